@@ -1,0 +1,37 @@
+using HuntingStand.Engine;
+using Raylib_cs;
+
+namespace HuntingStand.Desktop.Host;
+
+/// <summary>Writes PNGs of the back buffer: on F12 into the data folder, or to a path given on the command line.</summary>
+public sealed class Screenshots(string dataPath)
+{
+    /// <summary>Captures what has been drawn so far this frame (call before the buffers swap).</summary>
+    public void Capture(string? path)
+    {
+        path ??= Path.Combine(dataPath, "screenshots", $"shot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null)
+        {
+            Directory.CreateDirectory(folder);
+        }
+        // Draws are batched: flush them so the picture holds everything drawn this frame.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (Raylib.ExportImage(image, path))
+            {
+                Log.Info($"Screenshot written to {path}");
+            }
+            else
+            {
+                Log.Error($"Screenshot could not be written to {path}");
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

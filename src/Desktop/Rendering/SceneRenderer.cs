@@ -1,0 +1,121 @@
+using System.Numerics;
+using HuntingStand.Engine;
+using Raylib_cs;
+using static HuntingStand.Desktop.Rendering.Convert;
+using Camera = HuntingStand.Engine.Camera;
+
+namespace HuntingStand.Desktop.Rendering;
+
+/// <summary>Draws the 3D part of a frame: the sky, then every enabled camera from the lowest depth up.</summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly LitShader shader = new();
+    private readonly MeshCache meshes = new();
+    private readonly List<Camera> cameras = new();
+    private readonly Vector3[] pointPositions = new Vector3[LitShader.MaxPointLights];
+    private readonly Vector3[] pointColors = new Vector3[LitShader.MaxPointLights];
+    private readonly float[] pointRanges = new float[LitShader.MaxPointLights];
+    private Material material;
+
+    public SceneRenderer()
+    {
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+    }
+
+    public void Draw(GameRuntime runtime)
+    {
+        var look = runtime.ActiveScene.Look;
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        Raylib.ClearBackground(ToRaylib(look.SkyHorizon));
+        Raylib.DrawRectangleGradientV(0, 0, width, height, ToRaylib(look.SkyTop), ToRaylib(look.SkyHorizon));
+
+        SetLights(runtime.Rendering, look);
+        cameras.Clear();
+        cameras.AddRange(runtime.Rendering.Cameras);
+        cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        var first = true;
+        foreach (var camera in cameras)
+        {
+            if (!camera.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            if (!first)
+            {
+                // Later cameras draw over the earlier picture: keep the colour, start a fresh depth buffer.
+                Rlgl.DrawRenderBatchActive();
+                DepthBuffer.Clear();
+            }
+            DrawCamera(runtime.Rendering, camera);
+            first = false;
+        }
+    }
+
+    private void DrawCamera(RenderRegistry registry, Camera camera)
+    {
+        var transform = camera.Transform;
+        var position = transform.Position;
+        var view = new Camera3D
+        {
+            Position = ToGpu(position),
+            Target = ToGpu(position + transform.Forward),
+            Up = ToGpu(transform.Up),
+            FovY = camera.FieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        shader.SetView(position);
+        Raylib.BeginMode3D(view);
+        Rlgl.MultMatrixf(MirrorZ);
+        foreach (var renderer in registry.Renderers)
+        {
+            if (!renderer.Enabled || renderer.Mesh is null || !renderer.GameObject.ActiveInHierarchy || !camera.DrawsLayer(renderer.GameObject.Layer))
+            {
+                continue;
+            }
+            shader.SetUnlit(renderer.Unlit);
+            unsafe
+            {
+                material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(renderer.Color);
+            }
+            Raylib.DrawMesh(meshes.Get(renderer.Mesh), material, ToRaylib(renderer.Transform.LocalToWorld));
+        }
+        Raylib.EndMode3D();
+    }
+
+    private void SetLights(RenderRegistry registry, SceneLook look)
+    {
+        var sunDirection = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.4f));
+        var sunColor = Vector3.Zero;
+        var points = 0;
+        foreach (var light in registry.Lights)
+        {
+            if (!light.Enabled || !light.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+            if (light.Kind == LightKind.Directional && sunColor == Vector3.Zero)
+            {
+                sunDirection = light.Transform.Forward;
+                sunColor = ToVector(light.Color) * light.Intensity;
+            }
+            else if (light.Kind == LightKind.Point && points < LitShader.MaxPointLights)
+            {
+                pointPositions[points] = light.Transform.Position;
+                pointColors[points] = ToVector(light.Color) * light.Intensity;
+                pointRanges[points] = light.Range;
+                points++;
+            }
+        }
+        shader.SetScene(sunDirection, sunColor, ToVector(look.Ambient), ToVector(look.FogColor), new Vector2(look.FogStart, look.FogEnd));
+        shader.SetPointLights(pointPositions.AsSpan(0, points), pointColors.AsSpan(0, points), pointRanges.AsSpan(0, points));
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        shader.Dispose();
+    }
+}

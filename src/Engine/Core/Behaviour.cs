@@ -1,0 +1,71 @@
+using System.Collections;
+
+namespace HuntingStand.Engine;
+
+/// <summary>
+/// A component with hooks. The engine calls, per behaviour:
+/// <see cref="OnCreate"/> once when its object is first active (for scene content: after the whole scene is built),
+/// <see cref="OnEnable"/> each time it becomes enabled and active, <see cref="OnStart"/> once before its first frame,
+/// <see cref="OnFixedUpdate"/> per physics step, <see cref="OnUpdate"/> and <see cref="OnLateUpdate"/> every frame,
+/// <see cref="OnDisable"/> and <see cref="OnDestroy"/> on the way out. The order of one frame is documented in docs/architecture.md.
+/// </summary>
+public abstract partial class Behaviour : Component
+{
+    private bool enabled = true;
+
+    /// <summary>A disabled behaviour gets no per-frame hooks; its routines and delayed calls go on.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+            enabled = value;
+            GameObject.Runtime.Lifecycle.OnEnabledChanged(this);
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => IsLive && !IsDestroyed;
+
+    internal bool Created { get; set; }
+    internal bool Started { get; set; }
+    internal bool StartQueued { get; set; }
+    internal bool IsLive { get; set; }
+    internal int Slot { get; set; } = -1;
+
+    protected internal virtual void OnCreate() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void OnStart() { }
+    protected internal virtual void OnFixedUpdate() { }
+    protected internal virtual void OnUpdate() { }
+    protected internal virtual void OnLateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>The application lost (true) or regained (false) the foreground.</summary>
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    protected internal virtual void OnApplicationQuit() { }
+
+    /// <summary>
+    /// Starts a resumable routine bound to this behaviour. It runs at once up to its first wait, and stops
+    /// when the object is deactivated or destroyed. Yield null (next frame), <see cref="Wait"/> values or another routine.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator body) => GameObject.Runtime.Routines.Start(this, body);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => GameObject.Runtime.Routines.StopAll(this);
+
+    /// <summary>Calls the named parameterless operation of this behaviour after <paramref name="seconds"/> of scaled time.</summary>
+    public void CallLater(string operation, float seconds) => GameObject.Runtime.DelayedCalls.Schedule(this, operation, seconds);
+
+    /// <summary>Cancels pending delayed calls of one operation, or all of this behaviour's when no name is given.</summary>
+    public void CancelCallLater(string? operation = null) => GameObject.Runtime.DelayedCalls.Cancel(this, operation);
+
+    public bool IsCallPending(string? operation = null) => GameObject.Runtime.DelayedCalls.IsPending(this, operation);
+}

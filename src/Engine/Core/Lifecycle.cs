@@ -1,0 +1,216 @@
+namespace HuntingStand.Engine;
+
+/// <summary>Calls the created, enabled, start, per-frame and disabled hooks of behaviours at the right moments.</summary>
+internal sealed class Lifecycle
+{
+    private readonly GameRuntime runtime;
+    private readonly List<Behaviour> pendingActivation = new();
+    private readonly List<Behaviour> startQueue = new();
+    private readonly List<Behaviour> startBuffer = new();
+    private int batchDepth;
+
+    public Lifecycle(GameRuntime runtime) => this.runtime = runtime;
+
+    /// <summary>Behaviours that are enabled on active objects, in the order they went live.</summary>
+    public BehaviourSet Live { get; } = new();
+
+    /// <summary>
+    /// Holds back the hooks of behaviours added inside the batch until it ends, so a builder can wire
+    /// fields and place objects first. Batches nest.
+    /// </summary>
+    public BatchScope Batch()
+    {
+        batchDepth++;
+        return new BatchScope(this);
+    }
+
+    public void OnBehaviourAdded(Behaviour behaviour)
+    {
+        if (batchDepth > 0)
+        {
+            pendingActivation.Add(behaviour);
+            return;
+        }
+        Activate(behaviour);
+    }
+
+    public void OnHierarchyActiveChanged(Behaviour behaviour, bool active)
+    {
+        if (batchDepth > 0 && !behaviour.Created)
+        {
+            return;
+        }
+        if (active)
+        {
+            Activate(behaviour);
+        }
+        else
+        {
+            GoDormant(behaviour);
+            runtime.Routines.StopAll(behaviour);
+        }
+    }
+
+    public void OnEnabledChanged(Behaviour behaviour)
+    {
+        if (batchDepth > 0 && !behaviour.Created)
+        {
+            return;
+        }
+        if (behaviour.Enabled)
+        {
+            Activate(behaviour);
+        }
+        else
+        {
+            GoDormant(behaviour);
+        }
+    }
+
+    /// <summary>Runs the start hook of every live behaviour that has not started yet, including ones created by those hooks.</summary>
+    public void RunStartHooks()
+    {
+        while (startQueue.Count > 0)
+        {
+            startBuffer.Clear();
+            startBuffer.AddRange(startQueue);
+            startQueue.Clear();
+            foreach (var behaviour in startBuffer)
+            {
+                behaviour.StartQueued = false;
+                if (behaviour.Started || behaviour.IsDestroyed)
+                {
+                    continue;
+                }
+                if (!behaviour.IsLive)
+                {
+                    continue; // started later, when it goes live again
+                }
+                behaviour.Started = true;
+                Guard(behaviour, "OnStart", static b => b.OnStart());
+            }
+        }
+    }
+
+    public void RunFixedUpdate() => ForEachStarted("OnFixedUpdate", static b => b.OnFixedUpdate());
+
+    public void RunUpdate() => ForEachStarted("OnUpdate", static b => b.OnUpdate());
+
+    public void RunLateUpdate() => ForEachStarted("OnLateUpdate", static b => b.OnLateUpdate());
+
+    public void RunApplicationPause(bool paused)
+    {
+        for (var i = 0; i < Live.Count; i++)
+        {
+            var behaviour = Live[i];
+            if (behaviour is not null)
+            {
+                Guard(behaviour, "OnApplicationPause", b => b.OnApplicationPause(paused));
+            }
+        }
+    }
+
+    public void RunApplicationQuit() => ForEachStarted("OnApplicationQuit", static b => b.OnApplicationQuit());
+
+    /// <summary>Removes a behaviour for good: disabled hook if live, then destroyed hook if it was ever created.</summary>
+    public void Remove(Behaviour behaviour)
+    {
+        pendingActivation.Remove(behaviour);
+        GoDormant(behaviour);
+        runtime.Routines.StopAll(behaviour);
+        runtime.DelayedCalls.Cancel(behaviour, null);
+        if (behaviour.Created)
+        {
+            Guard(behaviour, "OnDestroy", static b => b.OnDestroy());
+        }
+    }
+
+    public void EndFrame() => Live.Compact();
+
+    private void Activate(Behaviour behaviour)
+    {
+        if (behaviour.IsDestroyed || !behaviour.GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+        if (!behaviour.Created)
+        {
+            behaviour.Created = true;
+            Guard(behaviour, "OnCreate", static b => b.OnCreate());
+        }
+        if (!behaviour.Enabled || behaviour.IsLive || behaviour.IsDestroyed || !behaviour.GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+        behaviour.IsLive = true;
+        Live.Add(behaviour);
+        Guard(behaviour, "OnEnable", static b => b.OnEnable());
+        if (!behaviour.Started && !behaviour.StartQueued)
+        {
+            behaviour.StartQueued = true;
+            startQueue.Add(behaviour);
+        }
+    }
+
+    private void GoDormant(Behaviour behaviour)
+    {
+        if (!behaviour.IsLive)
+        {
+            return;
+        }
+        behaviour.IsLive = false;
+        Live.Remove(behaviour);
+        Guard(behaviour, "OnDisable", static b => b.OnDisable());
+    }
+
+    private void ForEachStarted(string hook, Action<Behaviour> call)
+    {
+        var count = Live.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = Live[i];
+            if (behaviour is not null && behaviour.Started)
+            {
+                Guard(behaviour, hook, call);
+            }
+        }
+    }
+
+    /// <summary>One faulty hook is logged and must not stop the frame for everybody else.</summary>
+    private static void Guard(Behaviour behaviour, string hook, Action<Behaviour> call)
+    {
+        try
+        {
+            call(behaviour);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{behaviour.GetType().Name}.{hook} on '{behaviour.GameObject.Name}' failed: {e}");
+        }
+    }
+
+    private void EndBatch()
+    {
+        batchDepth--;
+        if (batchDepth > 0)
+        {
+            return;
+        }
+        // Hooks may add more behaviours; those are activated directly because the batch is over.
+        var pending = pendingActivation.ToArray();
+        pendingActivation.Clear();
+        foreach (var behaviour in pending)
+        {
+            Activate(behaviour);
+        }
+    }
+
+    public readonly struct BatchScope : IDisposable
+    {
+        private readonly Lifecycle owner;
+
+        public BatchScope(Lifecycle owner) => this.owner = owner;
+
+        public void Dispose() => owner.EndBatch();
+    }
+}

@@ -1,0 +1,45 @@
+namespace HuntingStand.Engine;
+
+/// <summary>Writes log lines to a text writer (the console) or to the log file of the data folder.</summary>
+public sealed class TextLogSink : ILogSink, IDisposable
+{
+    private readonly TextWriter writer;
+    private readonly bool ownsWriter;
+    private readonly LogLevel minimum;
+
+    public TextLogSink(TextWriter writer, LogLevel minimum = LogLevel.Info, bool ownsWriter = false)
+    {
+        this.writer = writer;
+        this.minimum = minimum;
+        this.ownsWriter = ownsWriter;
+    }
+
+    /// <summary>Appends to a file, keeping one previous run's log beside it.</summary>
+    public static TextLogSink ToFile(string path)
+    {
+        if (File.Exists(path))
+        {
+            File.Move(path, path + ".old", overwrite: true);
+        }
+        var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+        return new TextLogSink(new StreamWriter(stream) { AutoFlush = true }, ownsWriter: true);
+    }
+
+    public void Write(in LogEntry entry)
+    {
+        if (entry.Level < minimum)
+        {
+            return;
+        }
+        var level = entry.Level switch { LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR", _ => "INFO " };
+        writer.WriteLine($"[{entry.Frame,6}] {level} {entry.Message}");
+    }
+
+    public void Dispose()
+    {
+        if (ownsWriter)
+        {
+            writer.Dispose();
+        }
+    }
+}

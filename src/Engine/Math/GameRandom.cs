@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace HuntingStand.Engine;
+
+/// <summary>
+/// The game's random numbers. Integer ranges exclude their upper bound (0..3 from Range(0, 4));
+/// float ranges include both bounds. Seeded by the runtime (the --seed option or a test).
+/// </summary>
+public static class GameRandom
+{
+    private static Random random = new(Environment.TickCount);
+
+    public static void Seed(int seed) => random = new Random(seed);
+
+    /// <summary>A whole number from <paramref name="minInclusive"/> up to but excluding <paramref name="maxExclusive"/>; the minimum when the range is empty.</summary>
+    public static int Range(int minInclusive, int maxExclusive) =>
+        maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);
+
+    /// <summary>A number from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
+    public static float Range(float min, float max) => min + (max - min) * Value;
+
+    /// <summary>0 to 1, both included.</summary>
+    public static float Value => (float)(random.Next(0, 1 << 24) / (double)((1 << 24) - 1));
+
+    public static Vector3 InsideUnitSphere
+    {
+        get
+        {
+            while (true)
+            {
+                var v = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
+                if (v.LengthSquared() <= 1f)
+                {
+                    return v;
+                }
+            }
+        }
+    }
+
+    public static Vector2 InsideUnitCircle
+    {
+        get
+        {
+            while (true)
+            {
+                var v = new Vector2(Range(-1f, 1f), Range(-1f, 1f));
+                if (v.LengthSquared() <= 1f)
+                {
+                    return v;
+                }
+            }
+        }
+    }
+
+    public static Vector3 OnUnitSphere
+    {
+        get
+        {
+            while (true)
+            {
+                var v = InsideUnitSphere;
+                if (v.LengthSquared() > 1e-6f)
+                {
+                    return Vector3.Normalize(v);
+                }
+            }
+        }
+    }
+}

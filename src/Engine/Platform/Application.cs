@@ -1,0 +1,105 @@
+namespace HuntingStand.Engine;
+
+/// <summary>The platform the game believes it runs on; the SDK stand-ins behave as on that platform.</summary>
+public enum TargetPlatform
+{
+    Android,
+    IPhone,
+    Desktop,
+}
+
+/// <summary>Opens a URL outside the game (the desktop host passes it to the system opener).</summary>
+public interface IUrlOpener
+{
+    void Open(Uri url);
+}
+
+/// <summary>Application-level services for game code.</summary>
+public static class Application
+{
+    /// <summary>Schemes a link may use; store links are added by the build's settings.</summary>
+    private static readonly HashSet<string> DefaultSchemes = new(StringComparer.OrdinalIgnoreCase) { "http", "https", "market" };
+
+    private static AppState State => GameRuntime.Current.App;
+
+    /// <summary>The persistent-data folder.</summary>
+    public static string DataPath => GameRuntime.Current.DataPath;
+
+    public static TargetPlatform Platform
+    {
+        get => State.Platform;
+        set => State.Platform = value;
+    }
+
+    /// <summary>Seconds of inactivity before the screen may sleep; <see cref="NeverSleep"/> keeps it awake.</summary>
+    public static int SleepTimeout
+    {
+        get => State.SleepTimeout;
+        set => State.SleepTimeout = value;
+    }
+
+    public const int NeverSleep = -1;
+
+    public static bool QuitRequested => State.QuitRequested;
+
+    /// <summary>True while the platform's busy indicator is shown.</summary>
+    public static bool BusyIndicatorShown
+    {
+        get => State.BusyIndicator;
+        set => State.BusyIndicator = value;
+    }
+
+    public static void Quit()
+    {
+        Log.Info("Application quit requested.");
+        State.QuitRequested = true;
+    }
+
+    /// <summary>Allows one more URL scheme (a store's own links).</summary>
+    public static void AllowUrlScheme(string scheme) => State.ExtraSchemes.Add(scheme);
+
+    /// <summary>
+    /// Opens an http, https or store link through the platform opener, as one argument and never through a shell.
+    /// Anything else is refused with a warning. Returns whether it was handed on.
+    /// </summary>
+    public static bool OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)
+            || !(DefaultSchemes.Contains(uri.Scheme) || State.ExtraSchemes.Contains(uri.Scheme))
+            || url.Any(char.IsControl))
+        {
+            Log.Warning($"Refused to open link '{url}': only http, https and store links are opened.");
+            return false;
+        }
+        State.OpenedUrls.Add(uri.AbsoluteUri);
+        if (State.UrlOpener is null)
+        {
+            Log.Info($"Open link {uri.AbsoluteUri}");
+            return true;
+        }
+        try
+        {
+            State.UrlOpener.Open(uri);
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or IOException)
+        {
+            Log.Warning($"Link {uri.AbsoluteUri} could not be opened: {e.Message}");
+            return false;
+        }
+        return true;
+    }
+}
+
+/// <summary>Per-runtime application state behind <see cref="Application"/>.</summary>
+public sealed class AppState
+{
+    public TargetPlatform Platform { get; set; } = TargetPlatform.Android;
+    public int SleepTimeout { get; set; } = 30;
+    public bool QuitRequested { get; set; }
+    public bool BusyIndicator { get; set; }
+    public IUrlOpener? UrlOpener { get; set; }
+    public HashSet<string> ExtraSchemes { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Every link handed to the opener in this run, for tests.</summary>
+    public List<string> OpenedUrls { get; } = new();
+}

@@ -1,0 +1,23 @@
+namespace HuntingStand.Engine;
+
+/// <summary>Something that finishes later, such as an asynchronous scene load. A routine can yield it to wait until it is done.</summary>
+public class AsyncOperation
+{
+    public bool IsDone { get; private set; }
+
+    /// <summary>0 when started, 1 when done.</summary>
+    public float Progress { get; internal set; }
+
+    public event Action<AsyncOperation>? Completed;
+
+    internal void Finish()
+    {
+        if (IsDone)
+        {
+            return;
+        }
+        Progress = 1f;
+        IsDone = true;
+        Completed?.Invoke(this);
+    }
+}

@@ -1,0 +1,28 @@
+using System.Collections;
+
+namespace HuntingStand.Engine;
+
+/// <summary>A running resumable routine, bound to the behaviour that started it.</summary>
+public sealed class Routine
+{
+    internal Routine(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        Body = body;
+    }
+
+    public Behaviour Owner { get; }
+
+    internal IEnumerator Body { get; }
+
+    public bool IsFinished { get; private set; }
+
+    internal object? Waiting { get; set; }
+    internal double ResumeAt { get; set; }
+    internal long YieldFrame { get; set; }
+
+    /// <summary>Stops the routine; it never resumes.</summary>
+    public void Stop() => IsFinished = true;
+
+    internal void Finish() => IsFinished = true;
+}

@@ -1,0 +1,121 @@
+namespace HuntingStand.Engine;
+
+/// <summary>
+/// Loads scenes from the build list. Every load, synchronous or not, completes at the scene-load step of a
+/// later frame, never in the middle of a hook: the old scenes are removed (all but the kept objects), the new
+/// one is built, and its behaviours get their created and enabled hooks.
+/// </summary>
+internal sealed class SceneDirector
+{
+    private readonly GameRuntime runtime;
+    private readonly Scene kept = new("KeptAcrossLoads", -1);
+    private PendingLoad? pending;
+
+    public SceneDirector(GameRuntime runtime, SceneBuildList buildList)
+    {
+        this.runtime = runtime;
+        BuildList = buildList;
+        Active = new Scene("Empty", -1);
+    }
+
+    public SceneBuildList BuildList { get; }
+
+    public Scene Active { get; private set; }
+
+    public Scene Kept => kept;
+
+    /// <summary>Frames an asynchronous load spends "loading" before it completes.</summary>
+    public int AsyncLoadFrames { get; set; } = 3;
+
+    public event Action<Scene>? Loaded;
+
+    public AsyncOperation RequestLoad(int buildIndex, bool asynchronous)
+    {
+        var operation = new AsyncOperation();
+        if (buildIndex < 0 || buildIndex >= BuildList.Count)
+        {
+            Log.Error($"Scene with build index {buildIndex} couldn't be loaded: it is not in the build list.");
+            operation.Finish();
+            return operation;
+        }
+        pending = new PendingLoad(buildIndex, operation, asynchronous ? AsyncLoadFrames : 0);
+        return operation;
+    }
+
+    public AsyncOperation RequestLoad(string name, bool asynchronous)
+    {
+        var index = BuildList.IndexOf(name);
+        if (index < 0)
+        {
+            Log.Error($"Scene '{name}' couldn't be loaded: it is not in the build list.");
+            var operation = new AsyncOperation();
+            operation.Finish();
+            return operation;
+        }
+        return RequestLoad(index, asynchronous);
+    }
+
+    /// <summary>The frame's scene-load step.</summary>
+    public void Update()
+    {
+        if (pending is null)
+        {
+            return;
+        }
+        var load = pending;
+        if (load.FramesLeft > 0)
+        {
+            load.FramesLeft--;
+            load.Operation.Progress = 0.9f * (1f - (float)load.FramesLeft / Math.Max(1, AsyncLoadFrames));
+            return;
+        }
+        pending = null;
+        LoadNow(load.BuildIndex);
+        load.Operation.Finish();
+    }
+
+    /// <summary>Replaces every scene but the kept objects with a fresh build of the scene.</summary>
+    public void LoadNow(int buildIndex)
+    {
+        var definition = BuildList[buildIndex];
+        UnloadActive();
+        var scene = new Scene(definition.Name, buildIndex);
+        Active = scene;
+        using (runtime.Lifecycle.Batch())
+        {
+            definition.Build(scene);
+        }
+        Log.Info($"Scene '{definition.Name}' loaded.");
+        Loaded?.Invoke(scene);
+    }
+
+    public void MoveToKeptScene(GameObject root)
+    {
+        if (root.Scene == kept)
+        {
+            return;
+        }
+        root.Scene.RemoveRoot(root);
+        root.MoveToScene(kept);
+        kept.AddRoot(root);
+    }
+
+    private void UnloadActive()
+    {
+        var roots = Active.Roots.ToArray();
+        foreach (var root in roots)
+        {
+            runtime.Destruction.DestroyNow(root);
+        }
+    }
+
+    /// <summary>Where objects created outside a scene build go: the active scene.</summary>
+    public Scene SceneForNewObjects => Active;
+
+    private sealed class PendingLoad(int buildIndex, AsyncOperation operation, int framesLeft)
+    {
+        public int BuildIndex { get; } = buildIndex;
+        public AsyncOperation Operation { get; } = operation;
+        public int FramesLeft { get; set; } = framesLeft;
+    }
+}

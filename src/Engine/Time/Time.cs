@@ -1,0 +1,37 @@
+namespace HuntingStand.Engine;
+
+/// <summary>Frame time and clocks for game code.</summary>
+public static class Time
+{
+    private static Clock Clock => GameRuntime.Current.Clock;
+
+    /// <summary>Scaled seconds of this frame (0 while the time scale is 0); inside a physics step, the fixed step.</summary>
+    public static float DeltaTime => Clock.InFixedStep ? Clock.FixedDeltaTime * Clock.TimeScale : Clock.DeltaTime;
+
+    /// <summary>Seconds of this frame, ignoring the time scale.</summary>
+    public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
+
+    /// <summary>Multiplies game time: 0 freezes scaled waits, delayed calls, physics and countdowns.</summary>
+    public static float TimeScale
+    {
+        get => Clock.TimeScale;
+        set => Clock.TimeScale = Math.Max(0f, value);
+    }
+
+    /// <summary>Scaled seconds since the runtime started.</summary>
+    public static float TimeSinceStart => (float)Clock.ScaledTimeSinceStart;
+
+    /// <summary>Unscaled game-clock seconds since the runtime started.</summary>
+    public static float UnscaledTime => (float)Clock.UnscaledTimeSinceStart;
+
+    /// <summary>Wall-clock seconds since the runtime started; goes on while frozen.</summary>
+    public static float RealTimeSinceStart => (float)Clock.RealTimeSinceStart;
+
+    public static long FrameCount => Clock.FrameCount;
+
+    public static float FixedDeltaTime
+    {
+        get => Clock.FixedDeltaTime;
+        set => Clock.FixedDeltaTime = value;
+    }
+}

@@ -1,0 +1,26 @@
+namespace HuntingStand.Engine;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
+
+/// <summary>A line or block of text drawn inside its object's <see cref="UiRect"/>.</summary>
+public sealed class UiText : Component
+{
+    public string Text { get; set; } = string.Empty;
+
+    /// <summary>Size in reference pixels.</summary>
+    public float FontSize { get; set; } = 18f;
+
+    public Color Color { get; set; } = Color.White;
+
+    public TextAlign Align { get; set; } = TextAlign.Left;
+
+    /// <summary>Centres the text vertically in its rectangle (otherwise it starts at the top).</summary>
+    public bool MiddleVertically { get; set; } = true;
+
+    public bool Enabled { get; set; } = true;
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+using HuntingStand.Engine;
+
+namespace HuntingStand.Scenes.Placeholder;
+
+/// <summary>Circles its object slowly around a point, looking at it (a calm backdrop camera).</summary>
+public sealed class Spinner : Behaviour
+{
+    public Vector3 Target { get; set; }
+
+    public float DegreesPerSecond { get; set; } = 10f;
+
+    protected override void OnUpdate()
+    {
+        var offset = Transform.Position - Target;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, DegreesPerSecond * MathEx.Deg2Rad * Time.DeltaTime);
+        Transform.Position = Target + Vector3.Transform(offset, turn);
+        Transform.LookAt(Target);
+    }
+}
