@@ -3,11 +3,21 @@ using HuntingStand.Scenes.Placeholder;
 
 namespace HuntingStand.Scenes;
 
-/// <summary>The build list of the game: index 0 is the start scene.</summary>
+/// <summary>
+/// The build list of the game. Index 0 is the start scene; indexes 1 to 3 must be the hunting scenes of
+/// environments 1 to 3, because the level-end panels restart a level by build index.
+/// </summary>
 public static class GameScenes
 {
     public const string StartScene = "Startup";
+    public const string MainMenu = "MainMenu";
+
+    public static readonly string[] HuntingScenes = ["ForestEnv01", "ForestEnv02", "ForestEnv03"];
 
     public static SceneBuildList BuildList() => new SceneBuildList()
-        .Add(StartScene, PlaceholderScene.Build);
+        .Add(StartScene, PlaceholderScene.Build)
+        .Add(HuntingScenes[0], PlaceholderScene.Build)
+        .Add(HuntingScenes[1], PlaceholderScene.Build)
+        .Add(HuntingScenes[2], PlaceholderScene.Build)
+        .Add(MainMenu, PlaceholderScene.Build);
 }
