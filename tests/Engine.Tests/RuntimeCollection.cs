@@ -1,0 +1,7 @@
+namespace HuntingStand.Engine.Tests;
+
+/// <summary>Tests that start a runtime share process-wide state, so they never run in parallel.</summary>
+[CollectionDefinition("Runtime", DisableParallelization = true)]
+public sealed class RuntimeCollection
+{
+}
