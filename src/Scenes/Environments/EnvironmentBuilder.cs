@@ -31,6 +31,7 @@ public static class EnvironmentBuilder
     private static GameObject Ground(EnvironmentPlan plan)
     {
         var ground = new GameObject("Ground") { Tag = GroundTag };
+        ground.AddComponent(new TerrainCollider { HeightField = plan.Grid.Field });
         for (var i = 0; i < plan.Chunks.Length; i++)
         {
             var chunk = new GameObject($"Chunk{i:00}", ground.Transform) { Tag = GroundTag };
@@ -60,11 +61,7 @@ public static class EnvironmentBuilder
             obj.Transform.Rotation = MathEx.FromEulerDegrees(0, prop.Yaw, 0);
             obj.Transform.LocalScale = new Vector3(prop.Scale);
             obj.AddComponent(new MeshRenderer { Mesh = PropLibrary.MeshOf(prop.Kind, prop.Variant) });
-            var collider = PropLibrary.ColliderOf(prop.Kind);
-            if (collider is not null)
-            {
-                obj.AddComponent(collider);
-            }
+            PropLibrary.AddCollider(obj, prop.Kind);
         }
         return root;
     }
@@ -104,8 +101,8 @@ public static class EnvironmentBuilder
     private static Vector3 BirdTargetPosition(EnvironmentPlan plan)
     {
         // Ducks circle over the lake; parrots and vultures over the middle of the valley.
-        var centre = plan.Style.Water == WaterKind.Lake ? plan.Field.Shape.LakeCenter : System.Numerics.Vector2.Zero;
+        var centre = plan.Style.Water == WaterKind.Lake ? plan.Grid.Shape.LakeCenter : System.Numerics.Vector2.Zero;
         var height = plan.Style.Bird == Animals.BirdKind.Vulture ? 32f : 16f;
-        return new Vector3(centre.X, plan.Field.HeightAt(centre.X, centre.Y) + height, centre.Y);
+        return new Vector3(centre.X, plan.Grid.HeightAt(centre.X, centre.Y) + height, centre.Y);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using HuntingStand.Engine;
 using HuntingStand.Scenes.Environments.Stands;
-using HuntingStand.Scenes.Environments.Terrain;
 
 namespace HuntingStand.Scenes.Environments;
 
@@ -35,8 +34,8 @@ public sealed class EnvironmentLayout
     /// <summary>The ground, tagged "Desert" (flying birds that touch it are removed); its children are the terrain chunks.</summary>
     public GameObject Ground { get; }
 
-    /// <summary>Triangles of the ground for its terrain collider, in world space (the ground object sits at the origin).</summary>
-    public TerrainCollisionMesh GroundCollision => Plan.Collision;
+    /// <summary>The ground's collider, on <see cref="Ground"/> at the world origin.</summary>
+    public TerrainCollider GroundCollider => Ground.GetComponent<TerrainCollider>()!;
 
     /// <summary>The water sheet (tagged "water"), or null in the desert.</summary>
     public GameObject? Water { get; }
@@ -53,11 +52,11 @@ public sealed class EnvironmentLayout
 
     public LevelObjects[] Levels { get; }
 
-    /// <summary>Parent of every tree, rock and bush; each child carries its <c>ColliderShape</c> when it blocks.</summary>
+    /// <summary>Parent of every tree, rock and bush; each child that blocks carries its collider.</summary>
     public GameObject Props { get; }
 
     /// <summary>Ground height under a world point.</summary>
-    public float HeightAt(float x, float z) => Plan.Field.HeightAt(x, z);
+    public float HeightAt(float x, float z) => Plan.Grid.HeightAt(x, z);
 
     /// <summary>Where flying birds can be released: a ring around the bird target.</summary>
     public Vector3[] BirdStarts(int count)

@@ -22,29 +22,26 @@ public sealed class EnvironmentPlan
         Style = EnvironmentStyles.For(environment);
         Seed = seed;
         var sites = StandSites.For(seed);
-        Field = new HeightField(new TerrainShape(Style, seed + environment * 1000, sites));
-        (Stands, Levels) = new LevelPlanner(Field, seed + environment * 100).Plan(sites);
-        Props = new PropScatter(Style, Field, Stands, Levels, seed + environment * 10).Scatter().ToArray();
-        var painter = new GroundPainter(Style, Field.Shape, Trails());
+        Grid = new TerrainGrid(new TerrainShape(Style, seed + environment * 1000, sites));
+        (Stands, Levels) = new LevelPlanner(Grid, seed + environment * 100).Plan(sites);
+        Props = new PropScatter(Style, Grid, Stands, Levels, seed + environment * 10).Scatter().ToArray();
+        var painter = new GroundPainter(Style, Grid.Shape, Trails());
         Chunks = new Mesh[TerrainMesher.ChunksPerSide * TerrainMesher.ChunksPerSide];
         for (var z = 0; z < TerrainMesher.ChunksPerSide; z++)
         {
             for (var x = 0; x < TerrainMesher.ChunksPerSide; x++)
             {
-                Chunks[z * TerrainMesher.ChunksPerSide + x] = TerrainMesher.Chunk(Field, painter, x, z);
+                Chunks[z * TerrainMesher.ChunksPerSide + x] = TerrainMesher.Chunk(Grid, painter, x, z);
             }
         }
-        Water = WaterMesher.Build(Field, Style.WaterColor);
-        collision = new Lazy<TerrainCollisionMesh>(Field.CollisionMesh);
+        Water = WaterMesher.Build(Grid, Style.WaterColor);
     }
-
-    private readonly Lazy<TerrainCollisionMesh> collision;
 
     public EnvironmentStyle Style { get; }
 
     public int Seed { get; }
 
-    public HeightField Field { get; }
+    public TerrainGrid Grid { get; }
 
     public StandPlan[] Stands { get; }
 
@@ -57,10 +54,12 @@ public sealed class EnvironmentPlan
 
     public Mesh? Water { get; }
 
-    public TerrainCollisionMesh Collision => collision.Value;
-
+    /// <summary>The shared plan of an environment and seed, made on first use.</summary>
     public static EnvironmentPlan For(int environment, int seed = DefaultSeed) =>
-        Plans.GetOrAdd((environment, seed), key => new Lazy<EnvironmentPlan>(() => new EnvironmentPlan(key.Item1, key.Item2))).Value;
+        Plans.GetOrAdd((environment, seed), key => new Lazy<EnvironmentPlan>(() => Create(key.Item1, key.Item2))).Value;
+
+    /// <summary>A fresh plan, not shared (to compare two makings of the same plan).</summary>
+    public static EnvironmentPlan Create(int environment, int seed) => new(environment, seed);
 
     private IEnumerable<(System.Numerics.Vector2, System.Numerics.Vector2)> Trails()
     {

@@ -54,7 +54,7 @@ public static class AnimalModels
         var root = new GameObject(name, parent);
         var body = Part(Body, root.Transform, new Vector3(0, spec.BodyCentreY, 0), meshes.Body);
         body.Tag = FleshTag;
-        body.AddComponent(ColliderShape.Box(Vector3.Zero, new Vector3(spec.BodyWidth, spec.BodyHeight, spec.BodyLength)));
+        body.AddComponent(ColliderKit.Box(Vector3.Zero, new Vector3(spec.BodyWidth, spec.BodyHeight, spec.BodyLength)));
         var hipY = -spec.BodyHeight * 0.15f;
         var hipX = spec.BodyWidth * 0.28f;
         var hipZ = spec.BodyLength * 0.33f;
@@ -65,7 +65,7 @@ public static class AnimalModels
         var neck = Part(Neck, body.Transform, new Vector3(0, spec.BodyHeight * 0.2f, spec.BodyLength * 0.4f), meshes.Neck);
         var head = Part(Head, neck.Transform, AnimalMeshes.NeckDirection(spec) * spec.NeckLength, meshes.Head);
         head.Tag = FleshTag;
-        head.AddComponent(ColliderShape.Sphere(new Vector3(0, 0, spec.HeadLength * 0.25f), MathF.Max(spec.HeadSize, spec.HeadLength * 0.5f)));
+        head.AddComponent(ColliderKit.Sphere(new Vector3(0, 0, spec.HeadLength * 0.25f), MathF.Max(spec.HeadSize, spec.HeadLength * 0.5f)));
         Part(Tail, body.Transform, new Vector3(0, spec.BodyHeight * 0.15f, -spec.BodyLength * 0.48f), meshes.Tail);
         var rig = root.AddComponent(new PoseRig());
         rig.CaptureRestPose();

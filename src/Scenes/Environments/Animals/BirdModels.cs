@@ -44,7 +44,7 @@ public static class BirdModels
         var root = new GameObject(name, parent);
         var body = Part(AnimalModels.Body, root.Transform, Vector3.Zero, set.Body);
         body.Tag = AnimalModels.FleshTag;
-        body.AddComponent(ColliderShape.Box(Vector3.Zero, new Vector3(look.Length * 0.45f, look.Length * 0.4f, look.Length)));
+        body.AddComponent(ColliderKit.Box(Vector3.Zero, new Vector3(look.Length * 0.45f, look.Length * 0.4f, look.Length)));
         Part(AnimalModels.Head, body.Transform, new Vector3(0, look.Length * 0.12f, look.Length * 0.45f), set.Head);
         Part(WingLeft, body.Transform, new Vector3(-look.Length * 0.15f, look.Length * 0.08f, look.Length * 0.05f), set.WingL);
         Part(WingRight, body.Transform, new Vector3(look.Length * 0.15f, look.Length * 0.08f, look.Length * 0.05f), set.WingR);

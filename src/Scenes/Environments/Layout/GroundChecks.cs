@@ -8,9 +8,9 @@ public sealed class GroundChecks
 {
     private const float Margin = 110f;
 
-    private readonly HeightField field;
+    private readonly TerrainGrid field;
 
-    public GroundChecks(HeightField field) => this.field = field;
+    public GroundChecks(TerrainGrid field) => this.field = field;
 
     public Vector3 OnGround(Vector2 p, float lift = 0f) => new(p.X, field.HeightAt(p.X, p.Y) + lift, p.Y);
 

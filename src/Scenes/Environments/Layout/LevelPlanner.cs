@@ -14,11 +14,11 @@ public sealed class LevelPlanner
     public const float MinRange = 30f;
     public const float MaxRange = 90f;
 
-    private readonly HeightField field;
+    private readonly TerrainGrid field;
     private readonly GroundChecks ground;
     private readonly Random random;
 
-    public LevelPlanner(HeightField field, int seed)
+    public LevelPlanner(TerrainGrid field, int seed)
     {
         this.field = field;
         ground = new GroundChecks(field);
@@ -37,12 +37,12 @@ public sealed class LevelPlanner
             var site = sites[level];
             var standBase = ground.OnGround(site);
             var height = StandSites.HeightFor(level);
-            var eye = standBase + new Vector3(0, height + 1.85f, 0);
+            var eye = new StandPlan(level, standBase, 0f, height).Eye;
             var (centre, loop) = FindArea(level, site, eye);
             var toArea = centre - site;
             var yaw = MathF.Atan2(toArea.X, toArea.Y) * 180f / MathF.PI;
             stands[level] = new StandPlan(level, standBase, yaw, height);
-            levels[level] = Finish(level, site, centre, loop);
+            levels[level] = Finish(level, site, eye, centre, loop);
         }
         return (stands, levels);
     }
@@ -104,7 +104,7 @@ public sealed class LevelPlanner
         return range >= MinRange + 2f && range <= MaxRange - 2f && ground.Walkable(p) && ground.Visible(eye, p);
     }
 
-    private LevelPlan Finish(int level, Vector2 site, Vector2 centre, Vector2[] loop)
+    private LevelPlan Finish(int level, Vector2 site, Vector3 eye, Vector2 centre, Vector2[] loop)
     {
         var lift = 0.05f;
         var points = loop.Select(p => ground.OnGround(p, lift)).ToArray();
@@ -115,7 +115,8 @@ public sealed class LevelPlanner
             // Alternate waypoints and the middles between them, so animals start spread along the loop.
             var i = s / 2 % loop.Length;
             var next = loop[(i + 1) % loop.Length];
-            var p = s % 2 == 0 ? loop[i] : (loop[i] + next) / 2f;
+            var middle = (loop[i] + next) / 2f;
+            var p = s % 2 == 0 || !Fits(site, eye, middle) ? loop[i] : middle;
             var heading = next - p;
             spawns[s] = ground.OnGround(p, lift);
             yaws[s] = MathF.Atan2(heading.X, heading.Y) * 180f / MathF.PI;

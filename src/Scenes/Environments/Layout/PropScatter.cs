@@ -12,14 +12,14 @@ namespace HuntingStand.Scenes.Environments.Layout;
 public sealed class PropScatter
 {
     private readonly EnvironmentStyle style;
-    private readonly HeightField field;
+    private readonly TerrainGrid field;
     private readonly GroundChecks ground;
     private readonly StandPlan[] stands;
     private readonly LevelPlan[] levels;
     private readonly Random random;
     private readonly List<PropPlacement> placed = new();
 
-    public PropScatter(EnvironmentStyle style, HeightField field, StandPlan[] stands, LevelPlan[] levels, int seed)
+    public PropScatter(EnvironmentStyle style, TerrainGrid field, StandPlan[] stands, LevelPlan[] levels, int seed)
     {
         this.style = style;
         this.field = field;

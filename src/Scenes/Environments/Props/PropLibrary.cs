@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using HuntingStand.Engine;
-using HuntingStand.Scenes.Environments.Meshes;
 
 namespace HuntingStand.Scenes.Environments.Props;
 
@@ -18,18 +17,21 @@ public static class PropLibrary
     public static Mesh MeshOf(PropKind kind, int variant) =>
         Meshes.GetOrAdd((kind, Math.Clamp(variant, 0, Variants - 1)), static key => Create(key.Item1, key.Item2));
 
-    /// <summary>Collider in the prop's unscaled local space; null for soft cover that shots and animals pass through.</summary>
-    public static ColliderShape? ColliderOf(PropKind kind) => kind switch
+    /// <summary>Adds the prop's collider (in its unscaled local space); soft cover gets none, so shots and animals pass through.</summary>
+    public static Collider? AddCollider(GameObject prop, PropKind kind) => kind switch
     {
-        PropKind.Pine or PropKind.Oak or PropKind.DeadTree => ColliderShape.Cylinder(new Vector3(0, 2.5f, 0), 0.4f, 5f),
-        PropKind.BroadLeaf => ColliderShape.Cylinder(new Vector3(0, 4f, 0), 0.6f, 8f),
-        PropKind.Palm => ColliderShape.Cylinder(new Vector3(0, 3f, 0), 0.35f, 6f),
-        PropKind.Cactus => ColliderShape.Cylinder(new Vector3(0, 2f, 0), 0.4f, 4f),
-        PropKind.Rock => ColliderShape.Sphere(new Vector3(0, 0.5f, 0), 1.1f),
-        PropKind.Boulder => ColliderShape.Sphere(new Vector3(0, 0.9f, 0), 2f),
-        PropKind.Log => ColliderShape.Box(new Vector3(0, 0.35f, 0), new Vector3(5.5f, 0.7f, 0.7f)),
+        PropKind.Pine or PropKind.Oak or PropKind.DeadTree => Trunk(prop, 0.4f, 6f),
+        PropKind.BroadLeaf => Trunk(prop, 0.6f, 10f),
+        PropKind.Palm => Trunk(prop, 0.35f, 7f),
+        PropKind.Cactus => Trunk(prop, 0.4f, 4.5f),
+        PropKind.Rock => prop.AddComponent(new SphereCollider { Center = new Vector3(0, 0.5f, 0), Radius = 1.1f }),
+        PropKind.Boulder => prop.AddComponent(new SphereCollider { Center = new Vector3(0, 0.9f, 0), Radius = 2f }),
+        PropKind.Log => prop.AddComponent(new BoxCollider { Center = new Vector3(0, 0.35f, 0), Size = new Vector3(5.5f, 0.7f, 0.7f) }),
         _ => null,
     };
+
+    private static CapsuleCollider Trunk(GameObject prop, float radius, float height) =>
+        prop.AddComponent(new CapsuleCollider { Center = new Vector3(0, height / 2f, 0), Radius = radius, Height = height });
 
     /// <summary>Tag of the prop, which picks the impact effect of a shot ("wood", "concrete"; bushes none).</summary>
     public static string TagOf(PropKind kind) => kind switch

@@ -38,7 +38,7 @@ public static class RigMeshes
     {
         var shell = new GameObject("Shell");
         shell.AddComponent(new MeshRenderer { Mesh = Shell });
-        shell.AddComponent(ColliderShape.Box(Vector3.Zero, new Vector3(0.012f, 0.012f, 0.06f)));
+        shell.AddComponent(ColliderKit.Box(Vector3.Zero, new Vector3(0.012f, 0.012f, 0.06f)));
         return shell;
     });
 }

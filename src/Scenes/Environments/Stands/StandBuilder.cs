@@ -30,7 +30,7 @@ public static class StandBuilder
         var ladder = new GameObject(LadderName, root.Transform);
         ladder.Transform.LocalPosition = (top + foot) / 2f + new Vector3(0, 0, -0.35f);
         ladder.Transform.LocalRotation = MathEx.FromEulerDegrees(0, 180f, 0);
-        ladder.AddComponent(ColliderShape.Box(Vector3.Zero, new Vector3(1.1f, top.Y + 0.6f, 1.6f), trigger: true));
+        ladder.AddComponent(ColliderKit.Box(Vector3.Zero, new Vector3(1.1f, top.Y + 0.6f, 1.6f), trigger: true));
         var ladderTop = new GameObject("ladderTop", ladder.Transform);
         ladderTop.Transform.Position = root.Transform.TransformPoint(new Vector3(0, height + 1.1f, -PlatformEdgeInside));
         var ladderBottom = new GameObject("ladderBottom", ladder.Transform);
@@ -48,14 +48,14 @@ public static class StandBuilder
         var size = StandModel.PlatformSize;
         var h = size / 2f - 0.08f;
         var railY = height + StandModel.RailHeight / 2f;
-        root.AddComponent(ColliderShape.Box(new Vector3(0, height, 0), new Vector3(size, StandModel.PlatformThickness, size)));
-        root.AddComponent(ColliderShape.Box(new Vector3(0, railY, h), new Vector3(size, StandModel.RailHeight, 0.1f)));
-        root.AddComponent(ColliderShape.Box(new Vector3(h, railY, 0), new Vector3(0.1f, StandModel.RailHeight, size)));
-        root.AddComponent(ColliderShape.Box(new Vector3(-h, railY, 0), new Vector3(0.1f, StandModel.RailHeight, size)));
-        root.AddComponent(ColliderShape.Box(new Vector3(0, height + StandModel.RoofHeight + 0.1f, 0), new Vector3(size + 0.7f, 0.15f, size + 0.9f)));
+        root.AddComponent(ColliderKit.Box(new Vector3(0, height, 0), new Vector3(size, StandModel.PlatformThickness, size)));
+        root.AddComponent(ColliderKit.Box(new Vector3(0, railY, h), new Vector3(size, StandModel.RailHeight, 0.1f)));
+        root.AddComponent(ColliderKit.Box(new Vector3(h, railY, 0), new Vector3(0.1f, StandModel.RailHeight, size)));
+        root.AddComponent(ColliderKit.Box(new Vector3(-h, railY, 0), new Vector3(0.1f, StandModel.RailHeight, size)));
+        root.AddComponent(ColliderKit.Box(new Vector3(0, height + StandModel.RoofHeight + 0.1f, 0), new Vector3(size + 0.7f, 0.15f, size + 0.9f)));
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (1, 1), (-1, 1)])
         {
-            root.AddComponent(ColliderShape.Box(new Vector3(x * h, height / 2f, z * h), new Vector3(0.2f, height, 0.2f)));
+            root.AddComponent(ColliderKit.Box(new Vector3(x * h, height / 2f, z * h), new Vector3(0.2f, height, 0.2f)));
         }
     }
 }

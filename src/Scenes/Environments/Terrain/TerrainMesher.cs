@@ -12,19 +12,19 @@ namespace HuntingStand.Scenes.Environments.Terrain;
 public static class TerrainMesher
 {
     public const int ChunksPerSide = 8;
-    public const int CellsPerChunk = HeightField.Cells / ChunksPerSide;
+    public const int CellsPerChunk = TerrainGrid.Cells / ChunksPerSide;
     private const float SkirtDepth = 3f;
 
     /// <summary>Grid step of a chunk in cells: 1 in the valley, 2 on the hills, 4 at the far corners.</summary>
     public static int StepOf(int chunkX, int chunkZ)
     {
-        var size = CellsPerChunk * HeightField.Cell;
-        var centre = new Vector2((chunkX + 0.5f) * size - HeightField.Half, (chunkZ + 0.5f) * size - HeightField.Half);
+        var size = CellsPerChunk * TerrainGrid.Cell;
+        var centre = new Vector2((chunkX + 0.5f) * size - TerrainGrid.Half, (chunkZ + 0.5f) * size - TerrainGrid.Half);
         var r = centre.Length();
         return r < 115f ? 1 : r < 150f ? 2 : 4;
     }
 
-    public static Mesh Chunk(HeightField field, GroundPainter painter, int chunkX, int chunkZ)
+    public static Mesh Chunk(TerrainGrid field, GroundPainter painter, int chunkX, int chunkZ)
     {
         var kit = new MeshKit();
         var step = StepOf(chunkX, chunkZ);
@@ -38,8 +38,9 @@ public static class TerrainMesher
                 var p10 = field.Point(i + step, j);
                 var p01 = field.Point(i, j + step);
                 var p11 = field.Point(i + step, j + step);
-                Facet(kit, painter, p00, p01, p11, i, j, 0);
-                Facet(kit, painter, p00, p11, p10, i, j, 1);
+                // The same diagonal as the height field's, so the drawn ground is the ground collided with.
+                Facet(kit, painter, p00, p01, p10, i, j, 0);
+                Facet(kit, painter, p10, p01, p11, i, j, 1);
             }
         }
         AddSkirts(kit, field, painter, chunkX, chunkZ, step);
@@ -53,7 +54,7 @@ public static class TerrainMesher
         kit.Triangle(a, b, c, color);
     }
 
-    private static void AddSkirts(MeshKit kit, HeightField field, GroundPainter painter, int chunkX, int chunkZ, int step)
+    private static void AddSkirts(MeshKit kit, TerrainGrid field, GroundPainter painter, int chunkX, int chunkZ, int step)
     {
         var i0 = chunkX * CellsPerChunk;
         var j0 = chunkZ * CellsPerChunk;
@@ -81,7 +82,7 @@ public static class TerrainMesher
     private static bool Coarser(int chunkX, int chunkZ, int step) =>
         chunkX >= 0 && chunkZ >= 0 && chunkX < ChunksPerSide && chunkZ < ChunksPerSide && StepOf(chunkX, chunkZ) != step;
 
-    private static void Skirt(MeshKit kit, HeightField field, GroundPainter painter, int step, int i, int j, int di, int dj)
+    private static void Skirt(MeshKit kit, TerrainGrid field, GroundPainter painter, int step, int i, int j, int di, int dj)
     {
         var down = new Vector3(0, -SkirtDepth, 0);
         for (var n = 0; n < CellsPerChunk; n += step)

@@ -9,7 +9,7 @@ public static class WaterMesher
 {
     private const int Step = 2;
 
-    public static Mesh? Build(HeightField field, Color color)
+    public static Mesh? Build(TerrainGrid field, Color color)
     {
         var level = field.Shape.WaterLevel;
         if (float.IsNegativeInfinity(level))
@@ -18,16 +18,16 @@ public static class WaterMesher
         }
         var kit = new MeshKit();
         var any = false;
-        for (var j = 0; j < HeightField.Cells; j += Step)
+        for (var j = 0; j < TerrainGrid.Cells; j += Step)
         {
-            for (var i = 0; i < HeightField.Cells; i += Step)
+            for (var i = 0; i < TerrainGrid.Cells; i += Step)
             {
                 var low = MathF.Min(MathF.Min(field.Sample(i, j), field.Sample(i + Step, j)), MathF.Min(field.Sample(i, j + Step), field.Sample(i + Step, j + Step)));
                 if (low >= level)
                 {
                     continue;
                 }
-                Vector3 P(int a, int b) => new(a * HeightField.Cell - HeightField.Half, level, b * HeightField.Cell - HeightField.Half);
+                Vector3 P(int a, int b) => new(a * TerrainGrid.Cell - TerrainGrid.Half, level, b * TerrainGrid.Cell - TerrainGrid.Half);
                 // A faint checker of two tones gives the flat sheet some sparkle.
                 var tint = ((i + j) / Step & 1) == 0 ? color : color * 1.06f;
                 kit.Quad(P(i, j), P(i, j + Step), P(i + Step, j + Step), P(i + Step, j), tint);
