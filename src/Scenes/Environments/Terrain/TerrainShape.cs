@@ -98,7 +98,7 @@ public sealed class TerrainShape
     };
 
     /// <summary>Distance from a point to the edge region of the water (lake rim or river line).</summary>
-    private float WaterDistance(float x, float z) => style.Water switch
+    public float WaterDistance(float x, float z) => style.Water switch
     {
         WaterKind.Lake => MathF.Max(0f, Vector2.Distance(new Vector2(x, z), LakeCenter) - LakeRadius),
         WaterKind.River => RiverDistance(x, z),
