@@ -65,7 +65,7 @@ public sealed partial class AdManager : Singleton<AdManager>
         adLoadingCanvas?.SetActive(false);
         closeButton?.SetActive(false);
         InitializeNetworks();
-        releaseDate = BuildReleaseDate();
+        releaseDate = ReleaseDate.Build(Year, Month, Day, "Ad facade");
         Application.SleepTimeout = Application.NeverSleep;
     }
 
@@ -127,7 +127,7 @@ public sealed partial class AdManager : Singleton<AdManager>
     }
 
     /// <summary>True from midnight (local time) of the build's release date on.</summary>
-    public bool ShowAdsForTimeCheck() => releaseDate <= DeviceClock.Now;
+    public bool ShowAdsForTimeCheck() => ReleaseDate.HasCome(releaseDate);
 
     private void OnConsentGathered(string? error)
     {
@@ -161,16 +161,5 @@ public sealed partial class AdManager : Singleton<AdManager>
         SceneLoader.Load(MenuSceneName);
         yield return StartupStep;
         admobHandler?.ShowAppOpenAd();
-    }
-
-    private DateTime BuildReleaseDate()
-    {
-        if (Year is >= 1 and <= 9999 && Month is >= 1 and <= 12 && Day >= 1 && Day <= DateTime.DaysInMonth(Year, Month))
-        {
-            return new DateTime(Year, Month, Day, 0, 0, 0, DateTimeKind.Local);
-        }
-        // A wrong date in the build must not open the gated placements early.
-        Log.Error($"The ads' release date {Year}-{Month}-{Day} is not a calendar date; gated placements stay closed.");
-        return DateTime.MaxValue;
     }
 }
