@@ -1,4 +1,5 @@
 using HuntingStand.Engine;
+using HuntingStand.Scenes.Gallery;
 using HuntingStand.Scenes.Placeholder;
 
 namespace HuntingStand.Scenes;
@@ -19,5 +20,6 @@ public static class GameScenes
         .Add(HuntingScenes[0], PlaceholderScene.Build)
         .Add(HuntingScenes[1], PlaceholderScene.Build)
         .Add(HuntingScenes[2], PlaceholderScene.Build)
-        .Add(MainMenu, PlaceholderScene.Build);
+        .Add(MainMenu, PlaceholderScene.Build)
+        .Add(GalleryScene.Name, GalleryScene.Build);
 }
