@@ -65,20 +65,22 @@ public sealed class GameHost
         WindowPresenter.Apply(settings);
         settings.Changed += () => WindowPresenter.Apply(settings);
         var audioReady = AudioDevice.TryOpen();
-        using var audio = new RaylibAudioBackend(audioReady);
+        var audio = new RaylibAudioBackend(audioReady);
         HuntingStand.Engine.Audio.Backend = audio;
-
-        using var sceneRenderer = new SceneRenderer();
-        using var uiRenderer = new UiRenderer();
-        var loop = new Loop(runtime, options, script, new Screenshots(dataPath), sceneRenderer, uiRenderer);
+        var sceneRenderer = new SceneRenderer();
+        var uiRenderer = new UiRenderer();
         try
         {
-            loop.Run(settings, settingsPath);
+            new Loop(runtime, options, script, new Screenshots(dataPath), sceneRenderer, uiRenderer).Run(settings, settingsPath);
         }
         finally
         {
             runtime.Shutdown();
             HuntingStand.Engine.Audio.Backend = new SilentAudioBackend();
+            // Everything on the GPU and the sound device goes before the window and the device close.
+            uiRenderer.Dispose();
+            sceneRenderer.Dispose();
+            audio.Dispose();
             if (audioReady)
             {
                 Raylib.CloseAudioDevice();
