@@ -1,5 +1,6 @@
 using HuntingStand.Engine;
 using HuntingStand.Scenes.Environments;
+using HuntingStand.Scenes.Gallery;
 using HuntingStand.Scenes.Menu;
 using HuntingStand.Scenes.Placeholder;
 using HuntingStand.Scenes.Startup;
@@ -28,5 +29,6 @@ public static class GameScenes
         .Add(MainMenu, PlaceholderScene.Build)
         .Add(StartupNew, ForwardingScenes.BuildStartupNew)
         .Add(MainMenuNew, ForwardingScenes.BuildMainMenuNew)
-        .Add(MyGameScene, Menu.MyGameScene.Build);
+        .Add(MyGameScene, Menu.MyGameScene.Build)
+        .Add(GalleryScene.Name, GalleryScene.Build);
 }
