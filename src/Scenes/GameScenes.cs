@@ -24,7 +24,7 @@ public static class GameScenes
         .Add(HuntingScenes[0], PlaceholderScene.Build)
         .Add(HuntingScenes[1], PlaceholderScene.Build)
         .Add(HuntingScenes[2], PlaceholderScene.Build)
-        .Add(MainMenu, PlaceholderScene.Build)
+        .Add(MainMenu, MainMenuScene.Build)
         .Add(StartupNew, ForwardingScenes.BuildStartupNew)
         .Add(MainMenuNew, ForwardingScenes.BuildMainMenuNew)
         .Add(MyGameScene, Menu.MyGameScene.Build);
