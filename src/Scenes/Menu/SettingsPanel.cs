@@ -23,19 +23,19 @@ public static class SettingsPanel
         Ui.Label("Title", card.Transform, "Settings", TextSize.Title, Ui.TopLeft, new Vector2(400f, 56f), new Vector2(32f, 14f));
         var y = 78f;
 
-        Heading(card.Transform, "Sound", ref y);
-        settings.musicScrollbar = SliderRow(card.Transform, "Music", "music", ref y, out _);
-        settings.soundScrollbar = SliderRow(card.Transform, "Sound", "speaker", ref y, out _);
+        Heading(card.Transform, "Audio", "Sound", ref y);
+        settings.musicScrollbar = SliderRow(card.Transform, "Music", "Music", "music", ref y, out _);
+        settings.soundScrollbar = SliderRow(card.Transform, "Sound", "Sound", "speaker", ref y, out _);
         settings.musicScrollbar.ValueChanged += _ => settings.MusicValueChanged();
         settings.soundScrollbar.ValueChanged += _ => settings.SoundValueChanged();
 
         y += 6f;
-        Heading(card.Transform, "Controls and display", ref y);
+        Heading(card.Transform, "Controls", "Controls and display", ref y);
         var desktop = new DesktopSettingsSection();
-        desktop.sensitivitySlider = SliderRow(card.Transform, "Mouse sensitivity", null, ref y, out desktop.sensitivityText);
+        desktop.sensitivitySlider = SliderRow(card.Transform, "MouseSensitivity", "Mouse sensitivity", null, ref y, out desktop.sensitivityText);
         desktop.sensitivitySlider.ValueChanged += desktop.SensitivityChanged;
         desktop.invertYText = ChoiceRow(card.Transform, "InvertY", "Invert mouse Y", desktop.ToggleInvertY, ref y, out _);
-        desktop.fieldOfViewSlider = SliderRow(card.Transform, "Field of view", null, ref y, out desktop.fieldOfViewText);
+        desktop.fieldOfViewSlider = SliderRow(card.Transform, "FieldOfView", "Field of view", null, ref y, out desktop.fieldOfViewText);
         desktop.fieldOfViewSlider.ValueChanged += desktop.FieldOfViewChanged;
         desktop.windowModeText = ChoiceRow(card.Transform, "WindowMode", "Window mode", desktop.NextWindowMode, ref y, out _);
         desktop.vsyncText = ChoiceRow(card.Transform, "VSync", "Vertical sync", desktop.ToggleVSync, ref y, out _);
@@ -49,17 +49,16 @@ public static class SettingsPanel
         return settings;
     }
 
-    private static void Heading(Transform card, string text, ref float y)
+    private static void Heading(Transform card, string name, string text, ref float y)
     {
-        Ui.Label(text.Replace(" ", string.Empty) + "Heading", card, text.ToUpperInvariant(), TextSize.Body, Ui.TopLeft, new Vector2(400f, 28f),
+        Ui.Label(name + "Heading", card, text.ToUpperInvariant(), TextSize.Body, Ui.TopLeft, new Vector2(400f, 28f),
             new Vector2(32f, y), TextAlign.Left, Palette.Accent);
         y += 32f;
     }
 
     /// <summary>A labelled slider; with no icon a value text sits at its right end.</summary>
-    private static UiSlider SliderRow(Transform card, string label, string? icon, ref float y, out UiText? value)
+    private static UiSlider SliderRow(Transform card, string name, string label, string? icon, ref float y, out UiText? value)
     {
-        var name = label.Replace(" ", string.Empty);
         var row = Ui.Box(name + "Row", card, Ui.TopLeft, new Vector2(CardWidth - 64f, RowHeight), new Vector2(32f, y));
         if (icon is not null)
         {
