@@ -2,7 +2,6 @@ using HuntingStand.Engine;
 using HuntingStand.Scenes.Environments;
 using HuntingStand.Scenes.Gallery;
 using HuntingStand.Scenes.Menu;
-using HuntingStand.Scenes.Placeholder;
 using HuntingStand.Scenes.Startup;
 
 namespace HuntingStand.Scenes;
@@ -26,7 +25,7 @@ public static class GameScenes
         .Add(HuntingScenes[0], EnvironmentPreview.For(1))
         .Add(HuntingScenes[1], EnvironmentPreview.For(2))
         .Add(HuntingScenes[2], EnvironmentPreview.For(3))
-        .Add(MainMenu, PlaceholderScene.Build)
+        .Add(MainMenu, MainMenuScene.Build)
         .Add(StartupNew, ForwardingScenes.BuildStartupNew)
         .Add(MainMenuNew, ForwardingScenes.BuildMainMenuNew)
         .Add(MyGameScene, Menu.MyGameScene.Build)
