@@ -1,11 +1,10 @@
-using HuntingStand.Engine;
+using HuntingStand.Scenes.Services;
 
 namespace HuntingStand.Scenes.Startup;
 
 /// <summary>
-/// The objects of the start scene that outlive it. The ad facade (with its consent step) and the games-services
-/// facade belong here; until they are connected, <see cref="MenuSceneLauncher"/> moves the start-up on to the
-/// menu scene the way the facade's start-up routine will.
+/// The objects of the start scene that outlive it: the ad facade (whose start-up routine gathers consent and
+/// then moves on to the menu scene), the games-services facade, the review link and analytics.
 /// </summary>
 public static class StartupServices
 {
@@ -14,7 +13,9 @@ public static class StartupServices
 
     public static void Add()
     {
-        var launcher = new GameObject("StartupLauncher");
-        launcher.AddComponent(new MenuSceneLauncher { MenuSceneName = MenuSceneName });
+        ServicesContent.AddAdManager(MenuSceneName);
+        ServicesContent.AddGamesServices();
+        ServicesContent.AddReviewAndAnalytics();
+        ServicesContent.ConnectMenuHooks();
     }
 }
