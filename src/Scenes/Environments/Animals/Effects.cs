@@ -22,16 +22,17 @@ public static class Effects
         var dust = new GameObject("Dust", root.Transform);
         dust.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
         dust.Transform.LocalRotation = MathEx.FromEulerDegrees(-90f, 0, 0);
+        dust.Transform.LocalScale = new Vector3(0.45f);
         dust.AddComponent(new MeshRenderer { Mesh = EffectMeshes.Puff, Color = Color.FromHex("#C8B89A").WithAlpha(0.85f) });
         dust.AddComponent(new ParticleEmitter
         {
             MinSpeed = 0.5f, MaxSpeed = 2f, SpreadAngle = 80f, Lifetime = 1.4f, Gravity = -0.3f, Drag = 1.5f,
             StartSize = 0.3f, EndSize = 1.2f, StartColor = Color.FromHex("#CDBE9F").WithAlpha(0.8f), EndColor = Color.FromHex("#CDBE9F").WithAlpha(0f),
         });
-        dust.AddComponent(new EffectLife { Lifetime = 1.4f, Growth = 2.5f, Rise = 0.5f, Burst = 16 });
+        dust.AddComponent(new EffectLife { Lifetime = 1.4f, Growth = 1.8f, Rise = 0.4f, Burst = 16 });
         var spray = new GameObject("Spray", root.Transform);
         spray.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
-        spray.Transform.LocalScale = new Vector3(2f);
+        spray.Transform.LocalScale = new Vector3(1.4f);
         spray.AddComponent(new MeshRenderer { Mesh = EffectMeshes.Spray });
         spray.AddComponent(Droplets(1.2f));
         spray.AddComponent(new EffectLife { Lifetime = 0.9f, Growth = 1.8f, Rise = -0.6f, Burst = 24 });
