@@ -12,7 +12,6 @@ internal static class GroundCoverMeshes
         var kit = new MeshKit();
         kit.Ellipsoid(new Vector3(0, 0.7f, 0), new Vector3(1.3f, 0.9f, 1.2f), leaves, leaves * 0.7f, 3, 6, jitter: 0.2f, seed: variant);
         kit.Ellipsoid(new Vector3(0.9f, 0.5f, 0.4f), new Vector3(0.8f, 0.6f, 0.8f), leaves * 1.08f, leaves * 0.7f, 3, 5, jitter: 0.2f, seed: variant + 3);
-        kit.Ellipsoid(new Vector3(-0.7f, 0.55f, -0.5f), new Vector3(0.8f, 0.65f, 0.8f), leaves * 0.93f, leaves * 0.7f, 3, 5, jitter: 0.2f, seed: variant + 5);
         return kit.Build($"Bush {variant}");
     }
 
