@@ -156,6 +156,11 @@ public sealed class RigidbodyTests
 
         Assert.Equal(["floor"], log.Entered);
         Assert.Equal(["ball"], PhysicsScene.Find<RigidbodyTests.ContactLog>("floor").Entered);
+        Assert.Empty(log.Exited);
+
+        ball.Transform.Position = new Vector3(0, 20, 0);
+        runner.Step(3);
+        Assert.Equal(["floor"], log.Exited);
     }
 
     [Fact]
@@ -186,6 +191,10 @@ public sealed class RigidbodyTests
     {
         public List<string> Entered { get; } = new();
 
+        public List<string> Exited { get; } = new();
+
         protected internal override void OnCollisionEnter(Collision collision) => Entered.Add(collision.GameObject.Name);
+
+        protected internal override void OnCollisionExit(Collision collision) => Exited.Add(collision.GameObject.Name);
     }
 }
