@@ -193,8 +193,8 @@ public sealed class RigidbodyTests
 
         public List<string> Exited { get; } = new();
 
-        protected internal override void OnCollisionEnter(Collision collision) => Entered.Add(collision.GameObject.Name);
+        protected override void OnCollisionEnter(Collision collision) => Entered.Add(collision.GameObject.Name);
 
-        protected internal override void OnCollisionExit(Collision collision) => Exited.Add(collision.GameObject.Name);
+        protected override void OnCollisionExit(Collision collision) => Exited.Add(collision.GameObject.Name);
     }
 }
