@@ -18,6 +18,8 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private readonly Dictionary<RigidBodyShape, Collider> shapeOwners = new();
     private static PhysicsWorld? lastWorld;
 
+    static PhysicsWorld() => GameRuntime.RegisterProcessReset(static () => lastWorld = null);
+
     private PhysicsWorld(GameRuntime runtime)
     {
         Runtime = runtime;

@@ -100,6 +100,24 @@ public sealed class RigidbodyTests
         Assert.Equal(1f, turned.Velocity.X, 3);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AFrozenBodyIsPushedButNotTurned(bool freeze, bool turns)
+    {
+        using var runner = new HeadlessRunner();
+        HuntingStand.Engine.Physics.Gravity = Vector3.Zero;
+        var crate = PhysicsScene.Box(Vector3.Zero, Vector3.One, name: "crate").GameObject.AddComponent<Rigidbody>();
+        crate.FreezeRotation = freeze;
+        runner.Step();
+
+        crate.AddForceAtPosition(new Vector3(0, 0, 1), new Vector3(0.5f, 0, 0), ForceMode.Impulse);
+        runner.Step(10);
+
+        Assert.True(crate.Velocity.Z > 0.5f);
+        Assert.Equal(turns, MathEx.Angle(Quaternion.Identity, crate.Transform.Rotation) > 1f);
+    }
+
     [Fact]
     public void DragSlowsABodyAndAKinematicBodyFollowsItsTransform()
     {
