@@ -31,12 +31,9 @@ public abstract partial class Collider
         }
         else
         {
-            Body = physics.World.CreateRigidBody();
-            Body.Tag = this;
             lastPosition = Transform.Position;
             lastRotation = Transform.Rotation;
-            Body.Position = lastPosition.ToJitter();
-            Body.Orientation = lastRotation.ToJitter();
+            Body = physics.CreateBody(this, lastPosition, lastRotation);
             Body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
             Body.MotionType = OwnBodyMotion;
             Body.AffectedByGravity = false;

@@ -146,12 +146,9 @@ public sealed partial class Rigidbody : Component
             return Body;
         }
         world = physics;
-        Body = physics.World.CreateRigidBody();
-        Body.Tag = this;
         lastPosition = Transform.Position;
         lastRotation = Transform.Rotation;
-        Body.Position = lastPosition.ToJitter();
-        Body.Orientation = lastRotation.ToJitter();
+        Body = physics.CreateBody(this, lastPosition, lastRotation);
         Body.Damping = (0f, 0f);
         Body.AffectedByGravity = useGravity;
         Body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
