@@ -24,12 +24,12 @@ public static class GamesServicesScreens
 
     public static void ShowLeaderboard(string boardId, string title, GamesServicesRecords records)
     {
-        var card = Open(LeaderboardScreen, new Vector2(640, 580), title, "Your best scores on this device");
         var scores = records.Scores(boardId);
+        var card = Open(LeaderboardScreen, new Vector2(640, 160 + Math.Max(2, scores.Count) * 42), title, "Your best scores on this device");
         var top = new Vector2(0.5f, 0f);
         if (scores.Count == 0)
         {
-            OverlayKit.Label(card, "Empty", "No scores yet. Finish a level to post one.", OverlayKit.BodySize, top, new Vector2(560, 40), new Vector2(0, 200), color: OverlayKit.MutedText);
+            OverlayKit.Label(card, "Empty", "No scores yet. Finish a level to post one.", OverlayKit.BodySize, top, new Vector2(560, 40), new Vector2(0, 150), color: OverlayKit.MutedText);
             return;
         }
         for (var i = 0; i < scores.Count; i++)
