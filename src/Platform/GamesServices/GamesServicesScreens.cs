@@ -79,6 +79,7 @@ public static class GamesServicesScreens
     {
         Close();
         shown = OverlayKit.Screen(name, SortOrder);
+        GameObject.KeepAcrossLoads(shown); // the service's screen stays up until the player closes it
         var card = OverlayKit.Card(shown.Transform, "Card", size).Transform;
         var top = new Vector2(0.5f, 0f);
         OverlayKit.Label(card, "Title", title, OverlayKit.TitleSize, top, new Vector2(size.X - 160, 50), new Vector2(0, 22));

@@ -27,6 +27,8 @@ public static class RatingPrompt
     {
         shown = OverlayKit.Screen(ScreenName, SortOrder);
         var screen = shown;
+        // The store's card belongs to the platform, not to a scene: a scene load must not leave its flow unfinished.
+        GameObject.KeepAcrossLoads(screen);
         var card = OverlayKit.Card(screen.Transform, "Card", new Vector2(600, 330)).Transform;
         var top = new Vector2(0.5f, 0f);
         OverlayKit.Label(card, "Title", "Enjoying Hunting Stand?", OverlayKit.TitleSize, top, new Vector2(560, 50), new Vector2(0, 30));
