@@ -1,7 +1,7 @@
 using HuntingStand.Engine;
 using HuntingStand.Scenes.Environments;
+using HuntingStand.Scenes.Gallery;
 using HuntingStand.Scenes.Menu;
-using HuntingStand.Scenes.Placeholder;
 using HuntingStand.Scenes.Startup;
 
 namespace HuntingStand.Scenes;
@@ -25,8 +25,9 @@ public static class GameScenes
         .Add(HuntingScenes[0], EnvironmentPreview.For(1))
         .Add(HuntingScenes[1], EnvironmentPreview.For(2))
         .Add(HuntingScenes[2], EnvironmentPreview.For(3))
-        .Add(MainMenu, PlaceholderScene.Build)
+        .Add(MainMenu, MainMenuScene.Build)
         .Add(StartupNew, ForwardingScenes.BuildStartupNew)
         .Add(MainMenuNew, ForwardingScenes.BuildMainMenuNew)
-        .Add(MyGameScene, Menu.MyGameScene.Build);
+        .Add(MyGameScene, Menu.MyGameScene.Build)
+        .Add(GalleryScene.Name, GalleryScene.Build);
 }
