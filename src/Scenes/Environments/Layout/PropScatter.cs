@@ -66,7 +66,8 @@ public sealed class PropScatter
             {
                 continue;
             }
-            Add(kind, ground.OnGround(p, -0.1f), 0.8f + (float)random.NextDouble() * 0.5f);
+            // Sunk a little, so a prop on a slope does not float on its downhill side.
+            Add(kind, ground.OnGround(p, -0.25f), 0.8f + (float)random.NextDouble() * 0.5f);
             made++;
         }
     }
