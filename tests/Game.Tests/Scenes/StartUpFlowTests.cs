@@ -1,6 +1,9 @@
 using HuntingStand.Engine;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Ads;
+using HuntingStand.Game.Services;
 using HuntingStand.Game.State;
+using HuntingStand.Platform.Consent;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Scenes;
 
@@ -18,11 +21,17 @@ public sealed class StartUpFlowTests
         Assert.Equal(GameScenes.StartScene, SceneLoader.Active.Name);
         Assert.Equal(0, SceneLoader.Active.BuildIndex);
 
+        // A fresh install asks for consent first; the start-up goes on once the player answers.
+        Assert.True(runner.StepUntil(() => GameObject.Find(ConsentForm.AcceptButton) is not null, maxFrames: 200, frameSeconds: 0.05f));
+        GameObject.Find(ConsentForm.AcceptButton)!.GetComponent<UiButton>()!.Click();
         Assert.True(runner.StepUntil(() => GameObject.Find("MainMenu") is not null, maxFrames: 600, frameSeconds: 0.05f));
 
         Assert.Equal([GameScenes.StartupNew, GameScenes.MainMenuNew, GameScenes.MainMenu], visited);
         Assert.Equal(4, SceneLoader.Active.BuildIndex);
-        Assert.Empty(runner.LogSink.Errors);
+        Assert.NotNull(AdManager.Instance); // the facades came along from the start scene
+        Assert.NotNull(GPGManager.Instance);
+        // No ad network is connected yet: the facade reports that once, and nothing else goes wrong.
+        Assert.Equal([AdManager.MissingHandlerError], runner.LogSink.Errors.Select(e => e.Message));
     }
 
     [Fact]
