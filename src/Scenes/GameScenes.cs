@@ -1,5 +1,6 @@
 using HuntingStand.Engine;
 using HuntingStand.Scenes.Environments;
+using HuntingStand.Scenes.Gallery;
 using HuntingStand.Scenes.Menu;
 using HuntingStand.Scenes.Startup;
 
@@ -27,5 +28,6 @@ public static class GameScenes
         .Add(MainMenu, MainMenuScene.Build)
         .Add(StartupNew, ForwardingScenes.BuildStartupNew)
         .Add(MainMenuNew, ForwardingScenes.BuildMainMenuNew)
-        .Add(MyGameScene, Menu.MyGameScene.Build);
+        .Add(MyGameScene, Menu.MyGameScene.Build)
+        .Add(GalleryScene.Name, GalleryScene.Build);
 }

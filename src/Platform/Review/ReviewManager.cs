@@ -27,7 +27,7 @@ public sealed class ReviewManager
                 return;
             }
             var rated = StandInFile.Read(StateFileName).ContainsKey("rating");
-            operation.Finish(ReviewErrorCode.NoError, new ReviewInfo(!settings.Decline && !rated && !RatingPrompt.IsShowing));
+            operation.Finish(ReviewErrorCode.NoError, new ReviewInfo(!settings.Decline && !rated));
         });
         return operation;
     }
@@ -40,7 +40,7 @@ public sealed class ReviewManager
             SdkDispatcher.Post(0f, () => operation.Finish(ReviewErrorCode.ErrorValue, false));
             return operation;
         }
-        if (!info.WillShowPrompt)
+        if (!info.WillShowPrompt || RatingPrompt.IsShowing)
         {
             // The store may decline to prompt; that is not an error.
             SdkDispatcher.Post(0f, () => operation.Finish(ReviewErrorCode.NoError, false));

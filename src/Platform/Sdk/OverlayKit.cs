@@ -9,9 +9,9 @@ namespace HuntingStand.Platform.Sdk;
 /// </summary>
 public static class OverlayKit
 {
-    public static readonly Color Accent = Color.FromHex("#F26B1D");
-    public static readonly Color AccentHover = Color.FromHex("#FF8A3D");
-    public static readonly Color CardColor = new(0.07f, 0.08f, 0.1f, 0.88f);
+    public static readonly Color Accent = Color.FromHex("#E8701A");
+    public static readonly Color AccentHover = Color.FromHex("#F58A38");
+    public static readonly Color CardColor = new(0.07f, 0.08f, 0.09f, 0.86f);
     public static readonly Color RowColor = new(1f, 1f, 1f, 0.06f);
     public static readonly Color MutedText = Color.FromHex("#C9CED6");
 
@@ -36,7 +36,7 @@ public static class OverlayKit
     {
         var card = new GameObject(name, parent);
         card.AddComponent(new UiRect()).Place(new Vector2(0.5f, 0.5f), size, offset);
-        card.AddComponent(new UiImage { Color = CardColor, CornerRadius = 18f });
+        card.AddComponent(new UiImage { Color = CardColor, CornerRadius = 16f });
         return card;
     }
 
@@ -67,7 +67,7 @@ public static class OverlayKit
         {
             Normal = image.Color,
             Hovered = primary ? AccentHover : new Color(1f, 1f, 1f, 0.22f),
-            Pressed = primary ? Color.FromHex("#C9560F") : new Color(1f, 1f, 1f, 0.3f),
+            Pressed = primary ? Color.FromHex("#B9550F") : new Color(1f, 1f, 1f, 0.3f),
         });
         var textLeft = 0f;
         if (icon is not null)
