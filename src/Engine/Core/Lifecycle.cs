@@ -87,16 +87,16 @@ internal sealed class Lifecycle
                     continue; // started later, when it goes live again
                 }
                 behaviour.Started = true;
-                Guard(behaviour, "OnStart", static b => b.OnStart());
+                Guard(behaviour, "OnStart", static b => b.CallStart());
             }
         }
     }
 
-    public void RunFixedUpdate() => ForEachStarted("OnFixedUpdate", static b => b.OnFixedUpdate());
+    public void RunFixedUpdate() => ForEachStarted("OnFixedUpdate", static b => b.CallFixedUpdate());
 
-    public void RunUpdate() => ForEachStarted("OnUpdate", static b => b.OnUpdate());
+    public void RunUpdate() => ForEachStarted("OnUpdate", static b => b.CallUpdate());
 
-    public void RunLateUpdate() => ForEachStarted("OnLateUpdate", static b => b.OnLateUpdate());
+    public void RunLateUpdate() => ForEachStarted("OnLateUpdate", static b => b.CallLateUpdate());
 
     public void RunApplicationPause(bool paused)
     {
@@ -105,12 +105,12 @@ internal sealed class Lifecycle
             var behaviour = Live[i];
             if (behaviour is not null)
             {
-                Guard(behaviour, "OnApplicationPause", b => b.OnApplicationPause(paused));
+                Guard(behaviour, "OnApplicationPause", b => b.CallApplicationPause(paused));
             }
         }
     }
 
-    public void RunApplicationQuit() => ForEachStarted("OnApplicationQuit", static b => b.OnApplicationQuit());
+    public void RunApplicationQuit() => ForEachStarted("OnApplicationQuit", static b => b.CallApplicationQuit());
 
     /// <summary>Removes a behaviour for good: disabled hook if live, then destroyed hook if it was ever created.</summary>
     public void Remove(Behaviour behaviour)
@@ -121,7 +121,7 @@ internal sealed class Lifecycle
         runtime.DelayedCalls.Cancel(behaviour, null);
         if (behaviour.Created)
         {
-            Guard(behaviour, "OnDestroy", static b => b.OnDestroy());
+            Guard(behaviour, "OnDestroy", static b => b.CallDestroy());
         }
     }
 
@@ -136,7 +136,7 @@ internal sealed class Lifecycle
         if (!behaviour.Created)
         {
             behaviour.Created = true;
-            Guard(behaviour, "OnCreate", static b => b.OnCreate());
+            Guard(behaviour, "OnCreate", static b => b.CallCreate());
         }
         if (!behaviour.Enabled || behaviour.IsLive || behaviour.IsDestroyed || !behaviour.GameObject.ActiveInHierarchy)
         {
@@ -144,7 +144,7 @@ internal sealed class Lifecycle
         }
         behaviour.IsLive = true;
         Live.Add(behaviour);
-        Guard(behaviour, "OnEnable", static b => b.OnEnable());
+        Guard(behaviour, "OnEnable", static b => b.CallEnable());
         if (!behaviour.Started && !behaviour.StartQueued)
         {
             behaviour.StartQueued = true;
@@ -160,7 +160,7 @@ internal sealed class Lifecycle
         }
         behaviour.IsLive = false;
         Live.Remove(behaviour);
-        Guard(behaviour, "OnDisable", static b => b.OnDisable());
+        Guard(behaviour, "OnDisable", static b => b.CallDisable());
     }
 
     private void ForEachStarted(string hook, Action<Behaviour> call)

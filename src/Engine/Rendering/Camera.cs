@@ -35,7 +35,7 @@ public sealed class Camera : Behaviour
 
     public bool DrawsLayer(int layer) => (CullingMask & (1 << layer)) != 0;
 
-    protected internal override void OnEnable() => GameObject.Runtime.Rendering.Cameras.Add(this);
+    protected override void OnEnable() => GameObject.Runtime.Rendering.Cameras.Add(this);
 
-    protected internal override void OnDisable() => GameObject.Runtime.Rendering.Cameras.Remove(this);
+    protected override void OnDisable() => GameObject.Runtime.Rendering.Cameras.Remove(this);
 }

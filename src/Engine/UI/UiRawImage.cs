@@ -40,7 +40,7 @@ public sealed class UiRawImage : Behaviour
         }
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (!fading)
         {

@@ -1,0 +1,27 @@
+using HuntingStand.Engine;
+using HuntingStand.Game.Ads;
+
+namespace HuntingStand.Game.Services;
+
+/// <summary>Shows promotion icons from its own release date on; before it, they keep the state the scene gives them.</summary>
+public sealed class MarketingScript : Behaviour
+{
+    public GameObject[] marketingICONS = [];
+    public int Day = 1;
+    public int Month = 1;
+    public int Year = 2000;
+
+    private DateTime releaseDate;
+
+    protected override void OnStart()
+    {
+        releaseDate = ReleaseDate.Build(Year, Month, Day, "Promotion icons");
+        if (ReleaseDate.HasCome(releaseDate))
+        {
+            foreach (var icon in marketingICONS)
+            {
+                icon.SetActive(true);
+            }
+        }
+    }
+}

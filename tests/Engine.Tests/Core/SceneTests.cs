@@ -1,0 +1,87 @@
+using HuntingStand.Engine.Testing;
+
+namespace HuntingStand.Engine.Tests.Core;
+
+public sealed class SceneTests
+{
+    private static SceneBuildList TwoScenes(List<string> log) => new SceneBuildList()
+        .Add("First", _ => new GameObject("first-content").AddComponent(new Probe { Journal = log, Label = "first" }))
+        .Add("Second", _ => new GameObject("second-content").AddComponent(new Probe { Journal = log, Label = "second" }));
+
+    [Fact]
+    public void A_load_replaces_the_scene_but_keeps_kept_objects()
+    {
+        var log = new List<string>();
+        using var runner = new HeadlessRunner(TwoScenes(log));
+        var kept = new GameObject("kept");
+        kept.AddComponent(new Probe { Journal = log, Label = "kept" });
+        GameObject.KeepAcrossLoads(kept);
+        var first = GameObject.Find("first-content");
+        Assert.NotNull(first);
+
+        SceneLoader.Load("Second");
+        runner.Step();
+        Assert.Equal("Second", SceneLoader.Active.Name);
+        Assert.False(first.IsAlive());
+        Assert.True(kept.IsAlive());
+        Assert.NotNull(GameObject.Find("second-content"));
+        Assert.Contains("first.destroy", log);
+        Assert.DoesNotContain("kept.destroy", log);
+    }
+
+    [Fact]
+    public void An_asynchronous_load_reports_done_only_once_the_new_scene_exists()
+    {
+        var log = new List<string>();
+        using var runner = new HeadlessRunner(TwoScenes(log));
+        var operation = SceneLoader.LoadAsync(1);
+        var framesUntilDone = 0;
+        while (!operation.IsDone)
+        {
+            Assert.Null(GameObject.Find("second-content"));
+            runner.Step();
+            framesUntilDone++;
+        }
+        Assert.True(framesUntilDone > 1);
+        Assert.NotNull(GameObject.Find("second-content"));
+        Assert.Equal(1, SceneLoader.Active.BuildIndex);
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_logged_and_nothing_changes()
+    {
+        var log = new List<string>();
+        using var runner = new HeadlessRunner(TwoScenes(log));
+        var operation = SceneLoader.LoadAsync("Nowhere");
+        runner.Step();
+        Assert.True(operation.IsDone);
+        Assert.Equal("First", SceneLoader.Active.Name);
+        Assert.True(runner.LogSink.Contains("Nowhere", LogLevel.Error));
+    }
+
+    [Fact]
+    public void Template_objects_see_their_final_pose_when_created()
+    {
+        using var runner = new HeadlessRunner();
+        System.Numerics.Vector3 seen = default;
+        var template = new Template("marker", () =>
+        {
+            var obj = new GameObject("marker");
+            obj.AddComponent(new Probe { OnUpdateAction = null });
+            obj.AddComponent(new PoseRecorder(p => seen = p));
+            return obj;
+        });
+        var created = GameObject.Instantiate(template, new System.Numerics.Vector3(3, 4, 5), System.Numerics.Quaternion.Identity);
+        Assert.Equal(new System.Numerics.Vector3(3, 4, 5), seen);
+        Assert.Equal("marker", created.Name);
+    }
+
+    private sealed class PoseRecorder(Action<System.Numerics.Vector3> record) : Behaviour
+    {
+        public PoseRecorder() : this(_ => { })
+        {
+        }
+
+        protected override void OnCreate() => record(Transform.Position);
+    }
+}
