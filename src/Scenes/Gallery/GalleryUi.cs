@@ -28,7 +28,8 @@ public static class GalleryUi
 
     private static void Hud(Transform root)
     {
-        Button("PauseButton", root, string.Empty, TopLeft, new Vector2(56, 56), new Vector2(24, 16), icon: "pause");
+        var pause = Button("PauseButton", root, string.Empty, TopLeft, new Vector2(56, 56), new Vector2(24, 16), icon: "pause");
+        pause.Clicked += () => Time.TimeScale = Time.TimeScale == 0f ? 1f : 0f;
         Icon("HealthIcon", root, "heart", TopLeft, new Vector2(26, 26), new Vector2(92, 22));
         Bar("Health", root, TopLeft, new Vector2(220, 18), new Vector2(124, 26), Color.FromHex("#D23B32"), 0.72f);
         var timer = Card("Timer", root, TopCentre, new Vector2(150, 52), new Vector2(0, 16));
@@ -64,14 +65,14 @@ public static class GalleryUi
         };
         var scopeButton = Button("ScopeButton", t, "Scope view", TopLeft, new Vector2(260, 50), new Vector2(20, 152), Accent, "zoom");
         scopeButton.Clicked += () => scope.Visible = !scope.Visible;
-        var hurt = Button("HurtButton", t, "Hurt", TopLeft, new Vector2(125, 44), new Vector2(20, 212), icon: "heart");
+        var hurt = Button("HurtButton", t, "Hurt", TopLeft, new Vector2(125, 48), new Vector2(20, 212), icon: "heart");
         hurt.GameObject.Transform.Find("HurtButtonLabel")!.GameObject.GetComponent<UiText>()!.FontSize = BodySize;
         hurt.Clicked += () =>
         {
             flash.Alpha = 1f;
             flash.CrossFadeAlpha(0f, 1.2f, ignoreTimeScale: true);
         };
-        var locked = Button("LockedButton", t, "Locked", TopLeft, new Vector2(125, 44), new Vector2(155, 212), icon: "padlock");
+        var locked = Button("LockedButton", t, "Locked", TopLeft, new Vector2(125, 48), new Vector2(155, 212), icon: "padlock");
         locked.Interactable = false;
         locked.GameObject.Transform.Find("LockedButtonLabel")!.GameObject.GetComponent<UiText>()!.FontSize = BodySize;
 
