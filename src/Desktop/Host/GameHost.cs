@@ -45,7 +45,7 @@ public sealed class GameHost
         });
         Log.AddSink(new TextLogSink(Console.Out, LogLevel.Warning));
         Log.Info($"Data folder: {dataPath}");
-        var settingsPath = Path.Combine(dataPath, DesktopSettings.FileName);
+        var settingsPath = DesktopSettingsFile.PathInDataFolder;
         var settings = DesktopSettingsFile.Load(settingsPath);
         if (!File.Exists(settingsPath))
         {

@@ -49,6 +49,11 @@ public static class DesktopSettingsFile
 
     public static void Save(DesktopSettings settings, string path) => AtomicFile.WriteAllText(path, Format(settings));
 
+    /// <summary>Saves into the data folder, where the host reads the file at start (what a settings panel calls).</summary>
+    public static void Save(DesktopSettings settings) => Save(settings, PathInDataFolder);
+
+    public static string PathInDataFolder => Path.Combine(Application.DataPath, DesktopSettings.FileName);
+
     public static string Format(DesktopSettings settings)
     {
         var text = new StringBuilder();
