@@ -33,14 +33,16 @@ public sealed class GameWindowTests(ITestOutputHelper output)
         var data = GameProcess.NewDataFolder();
         var shot = Path.Combine(data, "start.png");
 
-        // The start scene's services log their own (expected) errors, so only the picture is judged here.
-        var (code, _) = Run("--frames", "120", "--screenshot", shot, "--data-dir", data, "--fixed-dt", Step, "--seed", "7");
+        var (code, log) = Run("--frames", "120", "--screenshot", shot, "--data-dir", data, "--fixed-dt", Step, "--seed", "7");
 
         Assert.Equal(0, code);
         var png = Png.Read(shot);
         Assert.Equal((1280, 720), (png.Width, png.Height));
         Assert.True(png.DistinctColours() > 200, $"only {png.DistinctColours()} colours: the frame is (nearly) flat");
         Assert.True(File.Exists(Path.Combine(data, "log.txt")));
+        // The ad networks' handlers are not part of the build yet: the facade reports their absence, as it should.
+        var errors = log.Split('\n').Where(l => l.Contains("ERROR", StringComparison.Ordinal) && !l.Contains("Ad Handler/Manager is missing!", StringComparison.Ordinal));
+        Assert.Empty(errors);
     }
 
     [WindowFact]
