@@ -40,9 +40,8 @@ public sealed class GameWindowTests(ITestOutputHelper output)
         Assert.Equal((1280, 720), (png.Width, png.Height));
         Assert.True(png.DistinctColours() > 200, $"only {png.DistinctColours()} colours: the frame is (nearly) flat");
         Assert.True(File.Exists(Path.Combine(data, "log.txt")));
-        // The ad networks' handlers are not part of the build yet: the facade reports their absence, as it should.
-        var errors = log.Split('\n').Where(l => l.Contains("ERROR", StringComparison.Ordinal) && !l.Contains("Ad Handler/Manager is missing!", StringComparison.Ordinal));
-        Assert.Empty(errors);
+        // The ad networks' handlers are not part of the build yet: the facade reports that, and nothing else may fail.
+        Assert.DoesNotContain("ERROR", log.Replace("ERROR Admob, Orvane or Chartboost Ad Handler/Manager is missing!", string.Empty));
     }
 
     [WindowFact]
@@ -92,6 +91,20 @@ public sealed class GameWindowTests(ITestOutputHelper output)
             }
         }
         Assert.Equal(0, differing);
+    }
+
+    [WindowFact]
+    public void A_bad_script_line_stops_the_start_and_names_the_line()
+    {
+        var data = GameProcess.NewDataFolder();
+        var script = Path.Combine(data, "bad.txt");
+        File.WriteAllLines(script, ["# fine", "10 key down W", "20 key sideways W"]);
+
+        var (code, log) = Run("--script", script, "--data-dir", data);
+
+        Assert.Equal(2, code);
+        Assert.Contains("line 3", log);
+        Assert.Contains("'key sideways' is not a command", log);
     }
 
     private (int ExitCode, string Output) Run(params string[] arguments)

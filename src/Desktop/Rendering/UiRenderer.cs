@@ -174,7 +174,8 @@ public sealed class UiRenderer : IDisposable
     {
         var size = MathF.Max(1f, text.FontSize * scale);
         var spacing = size * 0.02f;
-        var measured = Raylib.MeasureTextEx(fonts.Font, text.Text, size, spacing);
+        var font = fonts.For(size);
+        var measured = Raylib.MeasureTextEx(font, text.Text, size, spacing);
         var x = area.X + text.Align switch
         {
             TextAlign.Center => (area.Width - measured.X) / 2f,
@@ -187,9 +188,9 @@ public sealed class UiRenderer : IDisposable
         if (text.Color.R + text.Color.G + text.Color.B > 1.5f)
         {
             var shadow = (byte)(110 * text.Color.A);
-            Raylib.DrawTextEx(fonts.Font, text.Text, position + new Vector2(MathF.Max(1f, size * 0.05f)), size, spacing, new Raylib_cs.Color((byte)0, (byte)0, (byte)0, shadow));
+            Raylib.DrawTextEx(font, text.Text, position + new Vector2(MathF.Max(1f, size * 0.05f)), size, spacing, new Raylib_cs.Color((byte)0, (byte)0, (byte)0, shadow));
         }
-        Raylib.DrawTextEx(fonts.Font, text.Text, position, size, spacing, ToRaylib(text.Color));
+        Raylib.DrawTextEx(font, text.Text, position, size, spacing, ToRaylib(text.Color));
     }
 
     private static Rectangle ToWindow(Rect r, float scale, Vector2 offset) =>
