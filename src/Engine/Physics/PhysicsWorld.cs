@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -16,6 +17,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private readonly List<Collider> colliders = new();
     private readonly List<Rigidbody> bodies = new();
     private readonly Dictionary<RigidBodyShape, Collider> shapeOwners = new();
+    private static PhysicsWorld? lastWorld;
+
+    static PhysicsWorld() => GameRuntime.RegisterProcessReset(static () => lastWorld = null);
 
     private PhysicsWorld(GameRuntime runtime)
     {
@@ -45,12 +49,19 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     /// <summary>The world of a runtime, made on first use and registered as a fixed-step system.</summary>
     public static PhysicsWorld Of(GameRuntime runtime)
     {
+        // Queries run many times a frame: remember the last answer instead of searching the runtime's systems.
+        var last = lastWorld;
+        if (last is not null && last.Runtime == runtime)
+        {
+            return last;
+        }
         var world = runtime.GetSystem<PhysicsWorld>();
         if (world is null)
         {
             world = new PhysicsWorld(runtime);
             runtime.AddFixedStepSystem(world);
         }
+        lastWorld = world;
         return world;
     }
 
@@ -148,6 +159,16 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     }
 
     internal void Unregister(Rigidbody body) => bodies.Remove(body);
+
+    /// <summary>A new library body at a pose, pointing back to our component through its tag.</summary>
+    internal RigidBody CreateBody(object owner, Vector3 position, Quaternion rotation)
+    {
+        var body = World.CreateRigidBody();
+        body.Tag = owner;
+        body.Position = position.ToJitter();
+        body.Orientation = rotation.ToJitter();
+        return body;
+    }
 
     internal Collider? OwnerOf(RigidBodyShape shape) => shapeOwners.GetValueOrDefault(shape);
 

@@ -16,6 +16,7 @@ public sealed partial class Rigidbody : Component
     private float mass = 1f;
     private bool useGravity = true;
     private bool isKinematic;
+    private bool freezeRotation;
     private Vector3 lastPosition;
     private Quaternion lastRotation;
     private PhysicsWorld? world;
@@ -64,6 +65,20 @@ public sealed partial class Rigidbody : Component
         }
     }
 
+    /// <summary>Keeps the body upright: forces and contacts move it but never turn it (walking animals, crates that must not tip).</summary>
+    public bool FreezeRotation
+    {
+        get => freezeRotation;
+        set
+        {
+            freezeRotation = value;
+            if (Body is not null)
+            {
+                Body.AllowedMotion = value ? MotionAxes.Linear : MotionAxes.All;
+            }
+        }
+    }
+
     /// <summary>World-space velocity in units per second.</summary>
     public Vector3 Velocity
     {
@@ -98,6 +113,12 @@ public sealed partial class Rigidbody : Component
 
     internal RigidBody? Body { get; private set; }
 
+    /// <summary>Moves a kinematic body to a point over the next physics step (pushing what is in the way); teleports a dynamic one.</summary>
+    public void MovePosition(Vector3 position) => Transform.Position = position;
+
+    /// <summary>Turns the body to a rotation at the next physics step.</summary>
+    public void MoveRotation(Quaternion rotation) => Transform.Rotation = rotation;
+
     internal bool WantsWorld => !IsDestroyed && GameObject.ActiveInHierarchy;
 
     internal override void OnAttached() => RegatherColliders();
@@ -125,100 +146,19 @@ public sealed partial class Rigidbody : Component
             return Body;
         }
         world = physics;
-        Body = physics.World.CreateRigidBody();
-        Body.Tag = this;
         lastPosition = Transform.Position;
         lastRotation = Transform.Rotation;
-        Body.Position = lastPosition.ToJitter();
-        Body.Orientation = lastRotation.ToJitter();
+        Body = physics.CreateBody(this, lastPosition, lastRotation);
         Body.Damping = (0f, 0f);
         Body.AffectedByGravity = useGravity;
         Body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        Body.AllowedMotion = freezeRotation ? MotionAxes.Linear : MotionAxes.All;
         ApplyMass();
         physics.Register(this);
         return Body;
     }
 
     internal void OnShapesChanged() => ApplyMass();
-
-    /// <summary>Kinematic bodies and teleported dynamic ones take the pose of their transform.</summary>
-    internal void BeforeStep(float deltaTime)
-    {
-        var body = Body!;
-        var position = Transform.Position;
-        var rotation = Transform.Rotation;
-        var moved = position != lastPosition || rotation != lastRotation;
-        if (isKinematic)
-        {
-            FollowTransform(body, position, rotation, moved, deltaTime);
-            return;
-        }
-        if (moved)
-        {
-            SetPose(position, rotation);
-        }
-        ApplyPendingForces(body, deltaTime);
-        if (Drag > 0f)
-        {
-            body.Velocity *= 1f / (1f + Drag * deltaTime);
-        }
-        if (AngularDrag > 0f)
-        {
-            body.AngularVelocity *= 1f / (1f + AngularDrag * deltaTime);
-        }
-    }
-
-    /// <summary>Dynamic bodies write their pose back to the transform.</summary>
-    internal void AfterStep()
-    {
-        if (isKinematic)
-        {
-            return;
-        }
-        lastPosition = Body!.Position.ToNumerics();
-        lastRotation = Quaternion.Normalize(Body.Orientation.ToNumerics());
-        Transform.Position = lastPosition;
-        Transform.Rotation = lastRotation;
-        // Read back what the transform holds, so float noise from the parent chain is not taken for a teleport.
-        lastPosition = Transform.Position;
-        lastRotation = Transform.Rotation;
-    }
-
-    /// <summary>
-    /// A kinematic body reaches its transform's position by velocity during the step, so it pushes what it runs
-    /// into; a jump of more than <see cref="TeleportDistance"/> in one step is a teleport.
-    /// </summary>
-    private void FollowTransform(RigidBody body, Vector3 position, Quaternion rotation, bool moved, float deltaTime)
-    {
-        if (!moved)
-        {
-            if (body.Velocity != default)
-            {
-                body.Velocity = default;
-            }
-            return;
-        }
-        var delta = position - body.Position.ToNumerics();
-        if (delta.Length() > TeleportDistance)
-        {
-            SetPose(position, rotation);
-            body.Velocity = default;
-            return;
-        }
-        lastPosition = position;
-        lastRotation = rotation;
-        body.Velocity = (delta / deltaTime).ToJitter();
-        body.Orientation = rotation.ToJitter();
-        body.SetActivationState(true);
-    }
-
-    private void SetPose(Vector3 position, Quaternion rotation)
-    {
-        lastPosition = position;
-        lastRotation = rotation;
-        Body!.Position = position.ToJitter();
-        Body.Orientation = rotation.ToJitter();
-    }
 
     private RigidBody? EnsureBodyNow()
     {

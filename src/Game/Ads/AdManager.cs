@@ -16,9 +16,10 @@ public sealed partial class AdManager : Singleton<AdManager>
 
     private static readonly Wait StartupStep = Wait.RealSeconds(1f);
 
-    public int Day = 1;
-    public int Month = 1;
-    public int Year = 2000;
+    // The build's release date, filled by the scene; left empty it keeps what it gates closed.
+    public int Day;
+    public int Month;
+    public int Year;
     public bool isTestAds;
     public string MenuSceneName = string.Empty;
 

@@ -7,9 +7,10 @@ namespace HuntingStand.Game.Services;
 public sealed class MarketingScript : Behaviour
 {
     public GameObject[] marketingICONS = [];
-    public int Day = 1;
-    public int Month = 1;
-    public int Year = 2000;
+    // The build's release date, filled by the scene; left empty it keeps what it gates closed.
+    public int Day;
+    public int Month;
+    public int Year;
 
     private DateTime releaseDate;
 

@@ -80,19 +80,19 @@ public static class ConsentForm
     {
         var screen = OverlayKit.Screen(ScreenName, SortOrder);
         GameObject.KeepAcrossLoads(screen);
-        var card = OverlayKit.Card(screen.Transform, "Card", new Vector2(720, 430));
+        var card = OverlayKit.Card(screen.Transform, "Card", new Vector2(720, 390));
         var top = new Vector2(0.5f, 0f);
-        OverlayKit.Icon(card.Transform, "Shield", "check", top, new Vector2(44, 44), new Vector2(0, 34), OverlayKit.Accent);
-        OverlayKit.Label(card.Transform, "Title", title, OverlayKit.TitleSize, top, new Vector2(640, 50), new Vector2(0, 86));
+        OverlayKit.Icon(card.Transform, "Padlock", "padlock", top, new Vector2(44, 44), new Vector2(0, 28));
+        OverlayKit.Label(card.Transform, "Title", title, OverlayKit.TitleSize, top, new Vector2(640, 50), new Vector2(0, 80));
         OverlayKit.Label(card.Transform, "Body",
             "Hunting Stand is free because it shows ads.\n" +
             "With your consent, ads can be chosen for you using\n" +
             "data from this device. Without it you still see ads,\n" +
             "just less relevant ones. You can change this later.",
-            OverlayKit.BodySize, top, new Vector2(620, 120), new Vector2(0, 160), color: OverlayKit.MutedText);
+            OverlayKit.BodySize, top, new Vector2(620, 100), new Vector2(0, 150), color: OverlayKit.MutedText);
         var bottom = new Vector2(0.5f, 1f);
         var decline = OverlayKit.Button(card.Transform, DeclineButton, "Do not consent", bottom, new Vector2(290, 56), new Vector2(-155, -36), primary: false);
-        var accept = OverlayKit.Button(card.Transform, AcceptButton, "Consent", bottom, new Vector2(290, 56), new Vector2(155, -36), primary: true, icon: "check");
+        var accept = OverlayKit.Button(card.Transform, AcceptButton, "Consent", bottom, new Vector2(290, 56), new Vector2(155, -36), primary: true);
         decline.Clicked += () => choose(false);
         accept.Clicked += () => choose(true);
         return screen;

@@ -24,12 +24,12 @@ public static class GamesServicesScreens
 
     public static void ShowLeaderboard(string boardId, string title, GamesServicesRecords records)
     {
-        var card = Open(LeaderboardScreen, new Vector2(640, 580), title, "Your best scores on this device");
         var scores = records.Scores(boardId);
+        var card = Open(LeaderboardScreen, new Vector2(640, 160 + Math.Max(2, scores.Count) * 42), title, "Your best scores on this device");
         var top = new Vector2(0.5f, 0f);
         if (scores.Count == 0)
         {
-            OverlayKit.Label(card, "Empty", "No scores yet. Finish a level to post one.", OverlayKit.BodySize, top, new Vector2(560, 40), new Vector2(0, 200), color: OverlayKit.MutedText);
+            OverlayKit.Label(card, "Empty", "No scores yet. Finish a level to post one.", OverlayKit.BodySize, top, new Vector2(560, 40), new Vector2(0, 150), color: OverlayKit.MutedText);
             return;
         }
         for (var i = 0; i < scores.Count; i++)
@@ -79,6 +79,7 @@ public static class GamesServicesScreens
     {
         Close();
         shown = OverlayKit.Screen(name, SortOrder);
+        GameObject.KeepAcrossLoads(shown); // the service's screen stays up until the player closes it
         var card = OverlayKit.Card(shown.Transform, "Card", size).Transform;
         var top = new Vector2(0.5f, 0f);
         OverlayKit.Label(card, "Title", title, OverlayKit.TitleSize, top, new Vector2(size.X - 160, 50), new Vector2(0, 22));

@@ -27,7 +27,9 @@ public static class RatingPrompt
     {
         shown = OverlayKit.Screen(ScreenName, SortOrder);
         var screen = shown;
-        var card = OverlayKit.Card(screen.Transform, "Card", new Vector2(600, 380)).Transform;
+        // The store's card belongs to the platform, not to a scene: a scene load must not leave its flow unfinished.
+        GameObject.KeepAcrossLoads(screen);
+        var card = OverlayKit.Card(screen.Transform, "Card", new Vector2(600, 330)).Transform;
         var top = new Vector2(0.5f, 0f);
         OverlayKit.Label(card, "Title", "Enjoying Hunting Stand?", OverlayKit.TitleSize, top, new Vector2(560, 50), new Vector2(0, 30));
         OverlayKit.Label(card, "Body", "Tap a star to rate it on the store.", OverlayKit.BodySize, top, new Vector2(560, 26), new Vector2(0, 88), color: OverlayKit.MutedText);
@@ -41,7 +43,7 @@ public static class RatingPrompt
         {
             var value = i + 1;
             var star = new GameObject(StarButton(value), card);
-            star.AddComponent(new UiRect()).Place(top, new Vector2(72, 72), new Vector2((i - 2) * 84, 140));
+            star.AddComponent(new UiRect()).Place(top, new Vector2(72, 72), new Vector2((i - 2) * 84, 124));
             // The button tints its own clear backing; the star is a child so the tint never hides it.
             star.AddComponent(new UiImage { Color = Color.Clear, CornerRadius = 12f });
             stars[i] = OverlayKit.Icon(star.Transform, "Star", "star", new Vector2(0.5f, 0.5f), new Vector2(64, 64), Vector2.Zero, StarOff);

@@ -1,9 +1,12 @@
 using HuntingStand.Engine;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Ads;
+using HuntingStand.Game.Services;
 using HuntingStand.Game.State;
-using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.Consent;
+using HuntingStand.Game.UI.Menu;
 using HuntingStand.Scenes;
+using HuntingStand.Scenes.Menu;
 
 namespace HuntingStand.Game.Tests.Scenes;
 
@@ -19,14 +22,17 @@ public sealed class StartUpFlowTests
         Assert.Equal(GameScenes.StartScene, SceneLoader.Active.Name);
         Assert.Equal(0, SceneLoader.Active.BuildIndex);
 
-        // A first run asks for consent before anything else goes on.
-        Assert.True(runner.StepUntil(() => ConsentForm.IsShowing, 120));
-        runner.Runtime.Ui.FindButton(ConsentForm.AcceptButton)!.Click();
+        // A fresh install asks for consent first; the start-up goes on once the player answers.
+        Assert.True(runner.StepUntil(() => GameObject.Find(ConsentForm.AcceptButton) is not null, maxFrames: 200, frameSeconds: 0.05f));
+        GameObject.Find(ConsentForm.AcceptButton)!.GetComponent<UiButton>()!.Click();
         Assert.True(runner.StepUntil(() => GameObject.Find("MainMenu") is not null, maxFrames: 600, frameSeconds: 0.05f));
 
         Assert.Equal([GameScenes.StartupNew, GameScenes.MainMenuNew, GameScenes.MainMenu], visited);
         Assert.Equal(4, SceneLoader.Active.BuildIndex);
-        Assert.Single(runner.LogSink.Errors); // only the missing ad handlers, until they are built
+        Assert.NotNull(AdManager.Instance); // the facades came along from the start scene
+        Assert.NotNull(GPGManager.Instance);
+        // No ad network is connected yet: the facade reports that once, and nothing else goes wrong.
+        Assert.Equal([AdManager.MissingHandlerError], runner.LogSink.Errors.Select(e => e.Message));
     }
 
     [Fact]
@@ -44,6 +50,28 @@ public sealed class StartUpFlowTests
         Assert.False(game.IsShown("LoadingScreen"));
         Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == GameScenes.HuntingScenes[1], maxFrames: 5));
         Assert.NotNull(MenuManager.Instance); // the menu stack came along
+    }
+
+    [Fact]
+    public void Back_from_a_hunting_scene_the_menus_work_with_the_one_menu_stack_that_came_along()
+    {
+        using var game = new GameFixture(GameScenes.MainMenu);
+        var manager = MenuManager.Instance!;
+        manager.LoadScene(2);
+        Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == GameScenes.HuntingScenes[1], maxFrames: 20));
+        game.Seconds(MenuManager.BuildIndexLoadHold + 0.1f);
+
+        LoadingScript.Loading_Index = 1; // back after a completed level
+        manager.LoadScene(GameScenes.MainMenu);
+        Assert.True(game.Runner.StepUntil(() => game.IsShown("MainMenu"), maxFrames: 20));
+
+        Assert.Single(GameObject.FindObjectsOfType<MenuManager>(includeInactive: true));
+        Assert.Same(manager, MenuManager.Instance);
+        game.Click("HuntButton");
+        Assert.True(game.IsShown("LoadingVariant1"));
+        game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
+        Assert.True(game.IsShown("AnimalOverview"));
+        Assert.False(game.IsShown("LoadingScreen"));
     }
 
     [Fact]

@@ -60,6 +60,25 @@ public sealed class ReviewAndLinksTests
         Assert.False(RatingPrompt.IsShowing);
     }
 
+    [Fact]
+    public void The_rating_card_outlives_a_scene_load_and_its_flow_still_ends()
+    {
+        using var runner = new HeadlessRunner(new SceneBuildList().Add("A", _ => { }).Add("B", _ => { }));
+        var store = new ReviewManager();
+        var request = store.RequestReviewFlow();
+        Assert.True(runner.StepUntil(() => request.IsDone, 60));
+        var launch = store.LaunchReviewFlow(request.GetResult());
+        Assert.True(RatingPrompt.IsShowing);
+
+        runner.LoadScene("B");
+        Assert.True(RatingPrompt.IsShowing);
+        runner.Runtime.Ui.FindButton(RatingPrompt.LaterButton)!.Click();
+        runner.Step();
+        Assert.True(launch.IsDone);
+        Assert.Equal(ReviewErrorCode.NoError, launch.Error);
+        Assert.False(RatingPrompt.IsShowing);
+    }
+
     [Theory]
     [InlineData("https://huntingstand.example/more", true)]
     [InlineData("http://huntingstand.example/more", true)]
