@@ -69,7 +69,7 @@ internal static class GroundCoverMeshes
             var tip = new Vector3(MathF.Sin(a) * 0.8f, 0.9f + MeshKit.Hash(variant, i, 1) * 0.4f, MathF.Cos(a) * 0.8f);
             kit.Tube(Vector3.Zero, tip, 0.05f, 0f, 3, twig, caps: false);
         }
-        kit.Ellipsoid(new Vector3(0, 0.55f, 0), new Vector3(0.75f, 0.45f, 0.75f), Color.FromHex("#B5A46A"), Color.FromHex("#8C7E4E"), 3, 6, jitter: 0.3f, seed: variant);
+        kit.Ellipsoid(new Vector3(0, 0.38f, 0), new Vector3(0.75f, 0.45f, 0.75f), Color.FromHex("#B5A46A"), Color.FromHex("#8C7E4E"), 3, 6, jitter: 0.3f, seed: variant);
         return kit.Build($"DryShrub {variant}");
     }
 }

@@ -49,13 +49,16 @@ internal static class TreeMeshes
             kit.Tube(new Vector3(MathF.Sin(a) * 1.3f, 0, MathF.Cos(a) * 1.3f), new Vector3(0, 1.8f, 0), 0.25f, 0.1f, 3, GreyBark * 0.9f, caps: false);
         }
         var leaves = Color.FromHex(variant == 1 ? "#2F6A2C" : "#3A7A32");
-        kit.Ellipsoid(new Vector3(0, height + 0.6f, 0), new Vector3(4.6f, 1.5f, 4.3f), leaves, leaves * 0.7f, 3, 7, jitter: 0.15f, seed: variant);
-        kit.Ellipsoid(new Vector3(2.2f, height - 0.6f, 1.2f), new Vector3(2.6f, 1.1f, 2.4f), leaves * 1.08f, leaves * 0.7f, 3, 5, jitter: 0.2f, seed: variant + 5);
+        // Two branches carry a high, rounded main crown and a lower side crown.
+        kit.Tube(new Vector3(0, height * 0.65f, 0), new Vector3(2.3f, height - 0.8f, 1.1f), 0.18f, 0.1f, 4, GreyBark, caps: false);
+        kit.Tube(new Vector3(0, height * 0.75f, 0), new Vector3(-1.6f, height + 0.2f, -0.8f), 0.16f, 0.09f, 4, GreyBark, caps: false);
+        kit.Ellipsoid(new Vector3(-0.3f, height + 0.9f, -0.2f), new Vector3(4.2f, 2.3f, 4f), leaves, leaves * 0.65f, 3, 7, jitter: 0.18f, seed: variant);
+        kit.Ellipsoid(new Vector3(2.4f, height - 0.7f, 1.2f), new Vector3(2.6f, 1.7f, 2.4f), leaves * 1.1f, leaves * 0.65f, 3, 5, jitter: 0.22f, seed: variant + 5);
         var vine = Color.FromHex("#4E7A2A");
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < 3; i++)
         {
             // Vines hang from the crown's rim.
-            var a = MathF.Tau * (i + 0.3f * variant) / 4f;
+            var a = MathF.Tau * (i + 0.3f * variant) / 3f;
             var top = new Vector3(MathF.Sin(a) * 3.2f, height - 0.2f, MathF.Cos(a) * 3.2f);
             var length = 4f + MeshKit.Hash(variant, i, 3) * 4f;
             kit.Tube(top, top + new Vector3(0.3f, -length, 0.2f), 0.07f, 0.16f, 3, vine, caps: false);
