@@ -138,6 +138,7 @@ public sealed class GameRuntime
         Input.BeginFrame();
         Scenes.Update();
         Lifecycle.RunStartHooks();
+        Ui.Pointer.Process(this);
         RunFixedSteps();
         Lifecycle.RunUpdate();
         Routines.RunUpdate();

@@ -129,6 +129,25 @@ public sealed class Transform : Component
         GameObject.OnParentChanged();
     }
 
+    /// <summary>Position among the parent's children (0 first); user interface draws later siblings on top.</summary>
+    public int GetSiblingIndex() => Parent is null ? 0 : Parent.children.IndexOf(this);
+
+    /// <summary>Moves this transform to <paramref name="index"/> among its siblings (clamped to the valid range).</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null)
+        {
+            return;
+        }
+        var siblings = Parent.children;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
     /// <summary>Finds a descendant by name, or by a path of names separated by '/'.</summary>
     public Transform? Find(string path)
     {

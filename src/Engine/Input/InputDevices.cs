@@ -59,6 +59,8 @@ public sealed class InputDevices
 
     public bool WasPressed(GamepadButton button) => padButtons.Pressed((int)button);
 
+    public bool WasReleased(GamepadButton button) => padButtons.Released((int)button);
+
     public float Axis(GamepadAxis axis) => padAxes[(int)axis];
 
     /// <summary>Releases everything (focus lost, tests).</summary>

@@ -50,5 +50,8 @@ public enum GamepadButton
     DpadDown,
     DpadLeft,
     DpadRight,
+    /// <summary>The analogue triggers read as buttons (pressed past half way).</summary>
+    LeftTrigger,
+    RightTrigger,
     Count,
 }

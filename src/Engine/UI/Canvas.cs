@@ -25,4 +25,18 @@ public sealed class Canvas : Component
         var offset = (windowSize - ReferenceSize * scale) / 2f;
         return (scale, offset);
     }
+
+    /// <summary>Window pixels to this canvas's reference pixels, for a window of the given size.</summary>
+    public Vector2 ToReference(Vector2 windowPoint, Vector2 windowSize)
+    {
+        var (scale, offset) = FitTo(windowSize);
+        return scale > 0f ? (windowPoint - offset) / scale : Vector2.Zero;
+    }
+
+    /// <summary>Reference pixels of this canvas to window pixels, for a window of the given size.</summary>
+    public Vector2 ToWindow(Vector2 referencePoint, Vector2 windowSize)
+    {
+        var (scale, offset) = FitTo(windowSize);
+        return offset + referencePoint * scale;
+    }
 }

@@ -1,0 +1,48 @@
+using HuntingStand.Engine;
+
+namespace HuntingStand.Platform.Controls;
+
+/// <summary>Which physical inputs drive each virtual axis and button. Starts with the desktop defaults.</summary>
+public sealed class ControlBindings
+{
+    private readonly Dictionary<string, Binding[]> axes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Binding[]> buttons = new(StringComparer.Ordinal);
+
+    public ControlBindings()
+    {
+        ResetToDefaults();
+    }
+
+    public IReadOnlyDictionary<string, Binding[]> Axes => axes;
+
+    public IReadOnlyDictionary<string, Binding[]> Buttons => buttons;
+
+    public void SetAxis(string name, params Binding[] bindings) => axes[name] = bindings;
+
+    public void SetButton(string name, params Binding[] bindings) => buttons[name] = bindings;
+
+    public Binding[]? AxisBindings(string name) => axes.GetValueOrDefault(name);
+
+    public Binding[]? ButtonBindings(string name) => buttons.GetValueOrDefault(name);
+
+    public void ResetToDefaults()
+    {
+        axes.Clear();
+        buttons.Clear();
+        SetAxis(ControlNames.Horizontal, Binding.Of(Key.D), Binding.Of(Key.A, -1), Binding.Of(Key.Right), Binding.Of(Key.Left, -1), Binding.Of(GamepadAxis.LeftX));
+        // Screen and stick Y grow downwards; forward is positive.
+        SetAxis(ControlNames.Vertical, Binding.Of(Key.W), Binding.Of(Key.S, -1), Binding.Of(Key.Up), Binding.Of(Key.Down, -1), Binding.Of(GamepadAxis.LeftY, -1));
+        SetAxis(ControlNames.MouseX, new Binding(BindingSource.MouseX, 0), Binding.Of(GamepadAxis.RightX));
+        SetAxis(ControlNames.MouseY, new Binding(BindingSource.MouseY, 0, -1), Binding.Of(GamepadAxis.RightY, -1));
+        SetAxis(ControlNames.CycleWeapons, new Binding(BindingSource.Wheel, 0), Binding.Of(Key.E), Binding.Of(Key.Q, -1),
+            Binding.Of(GamepadButton.RightBumper), Binding.Of(GamepadButton.LeftBumper, -1));
+        SetButton(ControlNames.Crouch, Binding.Of(Key.C), Binding.Of(Key.LeftControl), Binding.Of(GamepadButton.East));
+        SetButton(ControlNames.Jump, Binding.Of(Key.Space), Binding.Of(GamepadButton.South));
+        SetButton(ControlNames.Aim, Binding.Of(MouseButton.Right), Binding.Of(GamepadButton.LeftTrigger));
+        SetButton(ControlNames.Reload, Binding.Of(Key.R), Binding.Of(GamepadButton.West));
+        SetButton(ControlNames.CycleWeapons, Binding.Of(Key.Tab), Binding.Of(GamepadButton.North));
+        SetButton(ControlNames.Fire, Binding.Of(MouseButton.Left), Binding.Of(GamepadButton.RightTrigger));
+        SetButton(ControlNames.Pause, Binding.Of(Key.Escape), Binding.Of(GamepadButton.Start));
+        SetButton(ControlNames.Run, Binding.Of(Key.LeftShift), Binding.Of(GamepadButton.LeftStick));
+    }
+}

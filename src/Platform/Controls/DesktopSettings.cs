@@ -1,0 +1,64 @@
+namespace HuntingStand.Platform.Controls;
+
+public enum WindowMode
+{
+    Windowed,
+
+    /// <summary>A borderless window the size of the screen.</summary>
+    Borderless,
+
+    /// <summary>Exclusive fullscreen at the screen's resolution.</summary>
+    Fullscreen,
+}
+
+/// <summary>
+/// The player's desktop settings: mouse sensitivity, invert Y, field of view, window mode, vsync or a frame-rate
+/// cap, and the control bindings. Kept in <see cref="FileName"/> in the data folder by
+/// <see cref="DesktopSettingsFile"/>; the game's settings panel changes them here and calls its save.
+/// Music and sound volumes are game state, not kept here.
+/// </summary>
+public sealed class DesktopSettings
+{
+    public const string FileName = "desktop-settings.txt";
+    public const float MinSensitivity = 0.05f, MaxSensitivity = 10f;
+    public const float MinFieldOfView = 40f, MaxFieldOfView = 110f;
+    public const int MaxFpsCap = 1000;
+
+    private float mouseSensitivity = 1f;
+    private float fieldOfView = 60f;
+    private int fpsCap;
+
+    /// <summary>Multiplies the look axes (mouse and sticks); kept in 0.05..10.</summary>
+    public float MouseSensitivity
+    {
+        get => mouseSensitivity;
+        set => mouseSensitivity = Math.Clamp(float.IsFinite(value) ? value : 1f, MinSensitivity, MaxSensitivity);
+    }
+
+    public bool InvertY { get; set; }
+
+    /// <summary>Vertical field of view in degrees of the player's view when not aiming; kept in 40..110.</summary>
+    public float FieldOfView
+    {
+        get => fieldOfView;
+        set => fieldOfView = Math.Clamp(float.IsFinite(value) ? value : 60f, MinFieldOfView, MaxFieldOfView);
+    }
+
+    public WindowMode WindowMode { get; set; } = WindowMode.Windowed;
+
+    public bool VSync { get; set; } = true;
+
+    /// <summary>Frames per second at most when vsync is off; 0 runs uncapped. Kept in 0..1000.</summary>
+    public int FpsCap
+    {
+        get => fpsCap;
+        set => fpsCap = Math.Clamp(value, 0, MaxFpsCap);
+    }
+
+    public ControlBindings Bindings { get; } = new();
+
+    /// <summary>Raised by <see cref="NotifyChanged"/> so the host applies window mode and frame pacing at once.</summary>
+    public event Action? Changed;
+
+    public void NotifyChanged() => Changed?.Invoke();
+}

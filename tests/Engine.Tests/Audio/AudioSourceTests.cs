@@ -1,0 +1,93 @@
+using HuntingStand.Engine.Testing;
+
+namespace HuntingStand.Engine.Tests.Audio;
+
+[Collection("Runtime")]
+public sealed class AudioSourceTests
+{
+    private sealed class RecordingBackend : IAudioBackend
+    {
+        public List<string> Calls { get; } = new();
+
+        public void Start(int voice, AudioClip clip, VoiceSettings settings) => Calls.Add($"start {voice} {clip.Name}");
+
+        public void Change(int voice, VoiceSettings settings) => Calls.Add($"change {voice} {settings.Volume:0.##}");
+
+        public void Pause(int voice) => Calls.Add($"pause {voice}");
+
+        public void Resume(int voice) => Calls.Add($"resume {voice}");
+
+        public void Stop(int voice) => Calls.Add($"stop {voice}");
+
+        public void Update() { }
+    }
+
+    private const float Frame = 0.01f;
+
+    private static AudioSource NewSource(HeadlessRunner runner)
+    {
+        var source = new GameObject("Speaker").AddComponent(new AudioSource());
+        runner.Step(1, Frame);
+        return source;
+    }
+
+    [Theory]
+    [InlineData(1.0f, 1.0f, true)]
+    [InlineData(1.0f, 2.0f, true)]
+    [InlineData(0.6f, 0.5f, true)]
+    [InlineData(0.8f, 1.6f, false)]
+    [InlineData(2.0f, 0.8f, false)]
+    public void A_sound_stops_playing_after_its_length_divided_by_its_pitch(float length, float pitch, bool oneShot)
+    {
+        using var runner = new HeadlessRunner();
+        var source = NewSource(runner);
+        source.Pitch = pitch;
+        var clip = new AudioClip("shot", length);
+        if (oneShot)
+        {
+            source.PlayOneShot(clip);
+        }
+        else
+        {
+            source.Clip = clip;
+            source.Play();
+        }
+        var lasts = length / pitch;
+
+        runner.StepSeconds(lasts - 2 * Frame, Frame);
+        Assert.True(source.IsPlaying);
+        runner.StepSeconds(3 * Frame, Frame);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void Loops_wrap_pauses_hold_and_disabling_stops_every_voice()
+    {
+        using var runner = new HeadlessRunner();
+        var backend = new RecordingBackend();
+        HuntingStand.Engine.Audio.Backend = backend;
+        var source = NewSource(runner);
+        source.Clip = new AudioClip("walk", 0.5f);
+        source.Loop = true;
+        source.Play();
+        source.PlayOneShot(new AudioClip("jump", 5f));
+
+        runner.StepSeconds(1.25f, Frame);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0.25f, source.Time, 2);
+        source.Pause();
+        runner.StepSeconds(1f, Frame);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0.25f, source.Time, 2);
+        source.UnPause();
+        source.Mute = true;
+        runner.Step(1, Frame);
+        source.Enabled = false;
+
+        Assert.False(source.IsPlaying);
+        Assert.Equal(["start 1 walk", "start 2 jump", "pause 1", "pause 2", "resume 1", "resume 2", "change 1 0", "change 2 0", "stop 1", "stop 2"], backend.Calls);
+        source.Enabled = true;
+        source.PlayOneShot(null); // no clip: nothing happens
+        Assert.False(source.IsPlaying);
+    }
+}

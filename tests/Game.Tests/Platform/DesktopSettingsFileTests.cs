@@ -1,0 +1,72 @@
+using HuntingStand.Engine;
+using HuntingStand.Engine.Testing;
+using HuntingStand.Platform.Controls;
+
+namespace HuntingStand.Game.Tests.Platform;
+
+[Collection("Runtime")]
+public sealed class DesktopSettingsFileTests
+{
+    [Fact]
+    public void Every_setting_and_binding_survives_a_save_and_a_load()
+    {
+        using var runner = new HeadlessRunner();
+        var path = Path.Combine(runner.DataPath, DesktopSettings.FileName);
+        var settings = new DesktopSettings
+        {
+            MouseSensitivity = 2.5f, InvertY = true, FieldOfView = 75f, WindowMode = WindowMode.Borderless, VSync = false, FpsCap = 144,
+        };
+        settings.Bindings.SetButton(ControlNames.Jump, Binding.Of(Key.J), Binding.Of(GamepadButton.North));
+        settings.Bindings.SetAxis(ControlNames.Horizontal, Binding.Of(Key.L), Binding.Of(Key.H, -1), Binding.Of(GamepadAxis.RightX, -1));
+
+        DesktopSettingsFile.Save(settings, path);
+        var loaded = DesktopSettingsFile.Load(path);
+
+        Assert.Equal(DesktopSettingsFile.Format(settings), DesktopSettingsFile.Format(loaded));
+        Assert.Equal((2.5f, true, 75f, WindowMode.Borderless, false, 144),
+            (loaded.MouseSensitivity, loaded.InvertY, loaded.FieldOfView, loaded.WindowMode, loaded.VSync, loaded.FpsCap));
+        Assert.Equal([Binding.Of(Key.L), Binding.Of(Key.H, -1), Binding.Of(GamepadAxis.RightX, -1)], loaded.Bindings.AxisBindings("Horizontal")!);
+        Assert.DoesNotContain(runner.LogSink.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void A_damaged_file_keeps_every_good_value_and_logs_each_bad_line()
+    {
+        using var runner = new HeadlessRunner();
+        var path = Path.Combine(runner.DataPath, DesktopSettings.FileName);
+        File.WriteAllLines(path,
+        [
+            "# comment",
+            "mouse_sensitivity = 3",
+            "invert_y = maybe",            // bad flag
+            "field_of_view = 500",         // out of range
+            "window_mode = fullscreen",
+            "fps_cap = -5",                // out of range
+            "vsync = off",
+            "garbage without equals",      // not a line
+            "colour = blue",               // unknown setting
+            "button.Jump = Space, pad:Nope", // unknown binding: the line is skipped whole
+            "button.Reload = F, mouse:Middle",
+            "window_mode = 2",             // numbers are not names
+        ]);
+
+        var loaded = DesktopSettingsFile.Load(path);
+
+        Assert.Equal((3f, false, 60f, WindowMode.Fullscreen, false, 0),
+            (loaded.MouseSensitivity, loaded.InvertY, loaded.FieldOfView, loaded.WindowMode, loaded.VSync, loaded.FpsCap));
+        Assert.Equal(new DesktopSettings().Bindings.ButtonBindings("Jump"), loaded.Bindings.ButtonBindings("Jump"));
+        Assert.Equal([Binding.Of(Key.F), Binding.Of(MouseButton.Middle)], loaded.Bindings.ButtonBindings("Reload")!);
+        int[] badLines = [3, 4, 6, 8, 9, 10, 12];
+        Assert.Equal(badLines.Select(n => $"line {n} skipped"),
+            runner.LogSink.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message[(e.Message.IndexOf("line ", StringComparison.Ordinal))..(e.Message.IndexOf(':'))]));
+    }
+
+    [Fact]
+    public void A_missing_file_gives_the_defaults_silently()
+    {
+        using var runner = new HeadlessRunner();
+        var loaded = DesktopSettingsFile.Load(Path.Combine(runner.DataPath, "none.txt"));
+        Assert.Equal(DesktopSettingsFile.Format(new DesktopSettings()), DesktopSettingsFile.Format(loaded));
+        Assert.DoesNotContain(runner.LogSink.Entries, e => e.Level >= LogLevel.Warning);
+    }
+}
