@@ -1,0 +1,164 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
+namespace HuntingStand.Engine;
+
+/// <summary>
+/// A walking character: an upright capsule (<see cref="Collider.Center"/>, <see cref="Height"/> end to end,
+/// <see cref="Radius"/>) moved only by <see cref="Move"/>, with collide-and-slide on swept capsules. It climbs
+/// steps up to <see cref="StepOffset"/> and slopes up to <see cref="SlopeLimit"/>; steeper faces are walls. It is
+/// a kinematic body to the rest of the world, so other characters, sweeps and triggers see it.
+/// </summary>
+public sealed class CharacterController : Collider
+{
+    private const int SlideIterations = 4;
+    private float height = 2f;
+    private float radius = 0.5f;
+
+    public float Height
+    {
+        get => height;
+        set => SetAndRebuild(ref height, MathF.Max(value, 0.02f));
+    }
+
+    public float Radius
+    {
+        get => radius;
+        set => SetAndRebuild(ref radius, MathF.Max(value, 0.01f));
+    }
+
+    /// <summary>Tallest ledge the character walks up without jumping.</summary>
+    public float StepOffset { get; set; } = 0.3f;
+
+    /// <summary>Steepest walkable slope in degrees.</summary>
+    public float SlopeLimit { get; set; } = 45f;
+
+    /// <summary>Gap kept between the capsule and what it touches, so the next sweep does not start inside.</summary>
+    public float SkinWidth { get; set; } = 0.02f;
+
+    /// <summary>Layers the character collides with.</summary>
+    public int CollisionMask { get; set; } = LayerMask.All;
+
+    /// <summary>True when the last move ended on ground (something below the capsule).</summary>
+    public bool IsGrounded => (CollisionFlags & CollisionFlags.Below) != 0;
+
+    /// <summary>What the last move touched.</summary>
+    public CollisionFlags CollisionFlags { get; private set; }
+
+    /// <summary>The velocity of the last move: distance actually moved over that frame's time.</summary>
+    public Vector3 Velocity { get; private set; }
+
+    internal override MotionType OwnBodyMotion => MotionType.Kinematic;
+
+    private float HalfLength => MathF.Max(height / 2f - radius, 0f);
+
+    /// <summary>
+    /// Moves by <paramref name="displacement"/> (world units, this frame) as far as the world allows, sliding along
+    /// what it meets: up by the step offset, across, then down again, so low steps and gentle slopes are climbed.
+    /// </summary>
+    public CollisionFlags Move(Vector3 displacement)
+    {
+        var physics = PhysicsWorld.Of(GameObject.Runtime);
+        physics.Flush();
+        var start = Transform.Position + Center;
+        var position = start;
+        var flags = CollisionFlags.None;
+        for (var i = 0; i < 2; i++)
+        {
+            var push = physics.Depenetrate(radius, HalfLength, position, Body, CollisionMask);
+            if (push.LengthSquared() < 1e-10f)
+            {
+                break;
+            }
+            position += push;
+        }
+        var horizontal = new Vector3(displacement.X, 0f, displacement.Z);
+        var stepUp = horizontal.LengthSquared() > 1e-10f ? MathF.Max(StepOffset, 0f) : 0f;
+        var rise = MathF.Max(displacement.Y, 0f);
+
+        var lifted = Sweep(physics, ref position, new Vector3(0f, stepUp + rise, 0f), out _);
+        if (lifted < rise - 1e-4f)
+        {
+            flags |= CollisionFlags.Above;
+        }
+        Slide(physics, ref position, horizontal, ref flags);
+        // Down again by what the step lifted, plus the fall: the net rise is what was asked for (or what the ceiling allowed).
+        var drop = MathF.Max(lifted - rise, 0f) + MathF.Max(-displacement.Y, 0f);
+        Sweep(physics, ref position, new Vector3(0f, -drop, 0f), out var landed);
+        if (landed)
+        {
+            flags |= CollisionFlags.Below;
+        }
+
+        Transform.Position = position - Center;
+        SetBodyPose(Transform.Position, Transform.Rotation);
+        var dt = Time.DeltaTime;
+        Velocity = dt > 0f ? (position - start) / dt : Vector3.Zero;
+        CollisionFlags = flags;
+        return flags;
+    }
+
+    /// <summary>Puts the character at a point at once, without sweeping (spawning, respawning).</summary>
+    public void Teleport(Vector3 position)
+    {
+        Transform.Position = position;
+        if (Body is not null)
+        {
+            SetBodyPose(position, Transform.Rotation);
+        }
+        Velocity = Vector3.Zero;
+    }
+
+    internal override void CreateShapes(Vector3 scale, List<RigidBodyShape> into) =>
+        into.Add(new CapsuleShape(radius, HalfLength * 2f));
+
+    /// <summary>Straight sweep, stopping a skin short of what it meets; returns the distance moved.</summary>
+    private float Sweep(PhysicsWorld physics, ref Vector3 position, Vector3 motion, out bool hit)
+    {
+        hit = false;
+        var length = motion.Length();
+        if (length < 1e-6f)
+        {
+            return 0f;
+        }
+        if (!physics.SweepCapsule(radius, HalfLength, position, motion, Body, CollisionMask, out var fraction, out _, out _))
+        {
+            position += motion;
+            return length;
+        }
+        hit = true;
+        var travel = MathF.Max(length * fraction - SkinWidth, 0f);
+        position += motion / length * travel;
+        return travel;
+    }
+
+    /// <summary>Collide and slide across the ground: walkable slopes are climbed, steeper faces are walls slid along sideways.</summary>
+    private void Slide(PhysicsWorld physics, ref Vector3 position, Vector3 motion, ref CollisionFlags flags)
+    {
+        var walkable = MathF.Cos(SlopeLimit * MathEx.Deg2Rad);
+        var remaining = motion;
+        for (var i = 0; i < SlideIterations && remaining.LengthSquared() > 1e-10f; i++)
+        {
+            if (!physics.SweepCapsule(radius, HalfLength, position, remaining, Body, CollisionMask, out var fraction, out var normal, out _))
+            {
+                position += remaining;
+                return;
+            }
+            var distance = remaining.Length();
+            var travel = MathF.Max(distance * fraction - SkinWidth, 0f);
+            position += remaining / distance * travel;
+            remaining -= remaining / distance * travel;
+            var ground = normal.Y >= walkable;
+            flags |= ground ? CollisionFlags.Below : normal.Y < -0.05f ? CollisionFlags.Above : CollisionFlags.Sides;
+            var plane = ground ? normal : Flatten(normal);
+            remaining -= plane * Vector3.Dot(remaining, plane);
+        }
+    }
+
+    private static Vector3 Flatten(Vector3 normal)
+    {
+        var flat = new Vector3(normal.X, 0f, normal.Z);
+        return flat.LengthSquared() > 1e-10f ? Vector3.Normalize(flat) : normal;
+    }
+}

@@ -1,0 +1,203 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
+namespace HuntingStand.Engine;
+
+/// <summary>
+/// A collision shape on a scene object, following the object's transform. Without a <see cref="Rigidbody"/> on the
+/// same object it is static scenery (moving its transform teleports it); with one, its shape is part of that body.
+/// A trigger collider takes no collision response; it reports enter, stay (every physics step) and exit to the
+/// behaviours of both objects. A collider on an inactive object, or disabled, is not in the world.
+/// Sizes are read with the object's scale when the collider joins the world; change a size to rebuild it.
+/// </summary>
+public abstract class Collider : Component
+{
+    private readonly List<RigidBodyShape> shapes = new();
+    private bool enabled = true;
+    private bool isTrigger;
+    private Vector3 center;
+    private Vector3 lastPosition;
+    private Quaternion lastRotation;
+    private PhysicsWorld? world;
+
+    /// <summary>A disabled collider leaves the world until enabled again.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled != value)
+            {
+                enabled = value;
+                Refresh();
+            }
+        }
+    }
+
+    /// <summary>Reported overlaps only, no collision response.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set => SetAndRebuild(ref isTrigger, value);
+    }
+
+    /// <summary>Offset of the shape in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => center;
+        set => SetAndRebuild(ref center, value);
+    }
+
+    /// <summary>The rigid body this collider's shape belongs to, if any.</summary>
+    public Rigidbody? AttachedRigidbody { get; private set; }
+
+    /// <summary>True while the collider's shape is in the physics world.</summary>
+    public bool IsInWorld => Body is not null;
+
+    internal RigidBody? Body { get; private set; }
+
+    internal IReadOnlyList<RigidBodyShape> Shapes => shapes;
+
+    internal bool QueuedForBuild { get; set; }
+
+    /// <summary>Characters are kinematic bodies of their own; scenery is static.</summary>
+    internal virtual MotionType OwnBodyMotion => MotionType.Static;
+
+    /// <summary>True for shapes that sweeps and triggers see as a moving thing (a body or a character).</summary>
+    internal bool IsMover => AttachedRigidbody is not null || OwnBodyMotion != MotionType.Static;
+
+    /// <summary>The shapes in the object's local space, scaled; <see cref="Center"/> is applied by the caller for convex shapes.</summary>
+    internal abstract void CreateShapes(Vector3 scale, List<RigidBodyShape> into);
+
+    /// <summary>Convex shapes are offset by <see cref="Center"/> here; meshes bake it into their vertices.</summary>
+    internal virtual bool AppliesCenterItself => false;
+
+    /// <summary>Marks the collider to be rebuilt at the next step or query.</summary>
+    protected void Rebuild()
+    {
+        if (Body is not null || QueuedForBuild)
+        {
+            Refresh();
+        }
+    }
+
+    protected void SetAndRebuild<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            Rebuild();
+        }
+    }
+
+    internal override void OnAttached() => Refresh();
+
+    internal override void OnHierarchyActiveChanged(bool active) => Refresh();
+
+    internal override void OnRemoved()
+    {
+        world?.Unqueue(this);
+        Leave();
+    }
+
+    /// <summary>Joins (lazily) or leaves the world to match the enabled and active state.</summary>
+    internal void Refresh()
+    {
+        world ??= PhysicsWorld.Of(GameObject.Runtime);
+        if (enabled && !IsDestroyed && GameObject.ActiveInHierarchy)
+        {
+            world.Queue(this);
+        }
+        else
+        {
+            world.Unqueue(this);
+            Leave();
+        }
+    }
+
+    internal void Build(PhysicsWorld physics)
+    {
+        Leave();
+        if (!enabled || IsDestroyed || !GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+        var scale = Transform.LossyScale;
+        CreateShapes(scale, shapes);
+        if (!AppliesCenterItself && center != Vector3.Zero)
+        {
+            for (var i = 0; i < shapes.Count; i++)
+            {
+                shapes[i] = new TransformedShape(shapes[i], (center * scale).ToJitter());
+            }
+        }
+        var rigidbody = GameObject.GetComponent<Rigidbody>();
+        if (rigidbody is not null && rigidbody.WantsWorld)
+        {
+            AttachedRigidbody = rigidbody;
+            Body = rigidbody.EnsureBody(physics);
+            Body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
+            rigidbody.OnShapesChanged();
+        }
+        else
+        {
+            Body = physics.World.CreateRigidBody();
+            Body.Tag = this;
+            lastPosition = Transform.Position;
+            lastRotation = Transform.Rotation;
+            Body.Position = lastPosition.ToJitter();
+            Body.Orientation = lastRotation.ToJitter();
+            Body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
+            Body.MotionType = OwnBodyMotion;
+            Body.AffectedByGravity = false;
+        }
+        physics.Register(this, Body, shapes);
+    }
+
+    /// <summary>Leaves the world at once (deactivation, removal, rebuild).</summary>
+    internal void Leave()
+    {
+        if (Body is null)
+        {
+            shapes.Clear();
+            return;
+        }
+        world!.Unregister(this, shapes);
+        if (AttachedRigidbody is null)
+        {
+            world.World.Remove(Body);
+        }
+        else if (Body.IsValid)
+        {
+            Body.RemoveShapes(shapes, MassInertiaUpdateMode.Preserve);
+            AttachedRigidbody.OnShapesChanged();
+        }
+        Body = null;
+        AttachedRigidbody = null;
+        shapes.Clear();
+    }
+
+    /// <summary>Static scenery and characters follow their transform; bodies of a rigid body are moved by it.</summary>
+    internal virtual void SyncFromTransform(float deltaTime)
+    {
+        if (Body is null || AttachedRigidbody is not null)
+        {
+            return;
+        }
+        var position = Transform.Position;
+        var rotation = Transform.Rotation;
+        if (position != lastPosition || rotation != lastRotation)
+        {
+            SetBodyPose(position, rotation);
+        }
+    }
+
+    internal void SetBodyPose(Vector3 position, Quaternion rotation)
+    {
+        lastPosition = position;
+        lastRotation = rotation;
+        Body!.Position = position.ToJitter();
+        Body.Orientation = rotation.ToJitter();
+    }
+}

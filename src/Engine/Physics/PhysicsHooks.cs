@@ -1,0 +1,78 @@
+namespace HuntingStand.Engine;
+
+internal enum TriggerPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}
+
+/// <summary>Calls the physics hooks of an object's live behaviours; a hook that throws is logged and the rest still run.</summary>
+internal static class PhysicsHooks
+{
+    public static void Trigger(GameObject target, Collider other, TriggerPhase phase)
+    {
+        if (target.IsDestroyed || !target.ActiveInHierarchy)
+        {
+            return;
+        }
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour { IsActiveAndEnabled: true } behaviour)
+            {
+                continue;
+            }
+            try
+            {
+                switch (phase)
+                {
+                    case TriggerPhase.Enter:
+                        behaviour.OnTriggerEnter(other);
+                        break;
+                    case TriggerPhase.Stay:
+                        behaviour.OnTriggerStay(other);
+                        break;
+                    default:
+                        behaviour.OnTriggerExit(other);
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{behaviour.GetType().Name}.OnTrigger{phase} on '{target.Name}' failed: {e}");
+            }
+        }
+    }
+
+    public static void Contact(GameObject target, Collision collision, bool began)
+    {
+        if (target.IsDestroyed || !target.ActiveInHierarchy)
+        {
+            return;
+        }
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour { IsActiveAndEnabled: true } behaviour)
+            {
+                continue;
+            }
+            try
+            {
+                if (began)
+                {
+                    behaviour.OnCollisionEnter(collision);
+                }
+                else
+                {
+                    behaviour.OnCollisionExit(collision);
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{behaviour.GetType().Name}.OnCollision{(began ? "Enter" : "Exit")} on '{target.Name}' failed: {e}");
+            }
+        }
+    }
+}

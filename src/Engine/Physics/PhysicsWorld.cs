@@ -1,0 +1,152 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
+namespace HuntingStand.Engine;
+
+/// <summary>
+/// The physics of one runtime: a deterministic Jitter world stepped at the runtime's fixed rate in scaled
+/// time (so it stands still at time scale 0). Colliders and bodies join it lazily: they are built or rebuilt
+/// from their components at the next step or query, so a builder may set sizes and poses after adding them.
+/// </summary>
+public sealed partial class PhysicsWorld : IFixedStepSystem
+{
+    private readonly List<Collider> pending = new();
+    private readonly List<Collider> colliders = new();
+    private readonly List<Rigidbody> bodies = new();
+    private readonly Dictionary<RigidBodyShape, Collider> shapeOwners = new();
+
+    private PhysicsWorld(GameRuntime runtime)
+    {
+        Runtime = runtime;
+        World = new World
+        {
+            SolveMode = SolveMode.Deterministic,
+            SubstepCount = 2,
+        };
+        World.BroadPhaseFilter = new TriggerPairFilter(this);
+        InitQueries();
+    }
+
+    /// <summary>Seconds of simulated time that have passed in this world.</summary>
+    public double SimulatedSeconds { get; private set; }
+
+    /// <summary>Physics steps taken so far.</summary>
+    public long StepCount { get; private set; }
+
+    internal GameRuntime Runtime { get; }
+
+    internal World World { get; }
+
+    /// <summary>The world of a runtime, made on first use and registered as a fixed-step system.</summary>
+    public static PhysicsWorld Of(GameRuntime runtime)
+    {
+        var world = runtime.GetSystem<PhysicsWorld>();
+        if (world is null)
+        {
+            world = new PhysicsWorld(runtime);
+            runtime.AddFixedStepSystem(world);
+        }
+        return world;
+    }
+
+    /// <summary>The world of the current runtime.</summary>
+    public static PhysicsWorld Current => Of(GameRuntime.Current);
+
+    /// <summary>One fixed step: bodies follow their transforms, the world steps, transforms follow bodies, hooks run.</summary>
+    public void Step(float fixedDeltaTime)
+    {
+        Flush();
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            colliders[i].SyncFromTransform(fixedDeltaTime);
+        }
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            bodies[i].BeforeStep(fixedDeltaTime);
+        }
+        World.Step(fixedDeltaTime, multiThread: false);
+        SimulatedSeconds += fixedDeltaTime;
+        StepCount++;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            bodies[i].AfterStep();
+        }
+        DispatchContacts();
+        UpdateTriggers();
+    }
+
+    /// <summary>Builds whatever joined or changed since the last step, so queries see the scene as it is now.</summary>
+    internal void Flush()
+    {
+        if (pending.Count == 0)
+        {
+            return;
+        }
+        // Index loop: building a collider may queue its siblings (a rigid body gathering its colliders).
+        for (var i = 0; i < pending.Count; i++)
+        {
+            var collider = pending[i];
+            collider.QueuedForBuild = false;
+            collider.Build(this);
+        }
+        pending.Clear();
+    }
+
+    internal void Queue(Collider collider)
+    {
+        if (!collider.QueuedForBuild)
+        {
+            collider.QueuedForBuild = true;
+            pending.Add(collider);
+        }
+    }
+
+    internal void Unqueue(Collider collider)
+    {
+        if (collider.QueuedForBuild)
+        {
+            collider.QueuedForBuild = false;
+            pending.Remove(collider);
+        }
+    }
+
+    internal void Register(Collider collider, RigidBody body, IReadOnlyList<RigidBodyShape> shapes)
+    {
+        if (!colliders.Contains(collider))
+        {
+            colliders.Add(collider);
+        }
+        foreach (var shape in shapes)
+        {
+            shapeOwners[shape] = collider;
+        }
+        WatchContacts(body);
+    }
+
+    internal void Unregister(Collider collider, IReadOnlyList<RigidBodyShape> shapes)
+    {
+        colliders.Remove(collider);
+        foreach (var shape in shapes)
+        {
+            shapeOwners.Remove(shape);
+        }
+        ForgetTriggerPairs(collider);
+    }
+
+    internal void Register(Rigidbody body)
+    {
+        if (!bodies.Contains(body))
+        {
+            bodies.Add(body);
+            WatchContacts(body.Body!);
+        }
+    }
+
+    internal void Unregister(Rigidbody body) => bodies.Remove(body);
+
+    internal Collider? OwnerOf(RigidBodyShape shape) => shapeOwners.GetValueOrDefault(shape);
+
+    internal Collider? OwnerOf(IDynamicTreeProxy? proxy) => proxy is RigidBodyShape shape ? OwnerOf(shape) : null;
+}

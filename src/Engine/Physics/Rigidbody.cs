@@ -1,0 +1,272 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+
+namespace HuntingStand.Engine;
+
+/// <summary>
+/// Makes an object a simulated body. Dynamic bodies fall, collide and write their pose back to the transform after
+/// each physics step; kinematic ones follow their transform (moved by game code) and push dynamic bodies. The
+/// colliders on the same object form the body's shape; the body's mass is <see cref="Mass"/>, spread over them.
+/// </summary>
+public sealed partial class Rigidbody : Component
+{
+    /// <summary>Farther than this in one physics step, a kinematic body is teleported rather than swept.</summary>
+    public const float TeleportDistance = 2f;
+
+    private float mass = 1f;
+    private bool useGravity = true;
+    private bool isKinematic;
+    private Vector3 lastPosition;
+    private Quaternion lastRotation;
+    private PhysicsWorld? world;
+
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            mass = MathF.Max(value, 1e-4f);
+            ApplyMass();
+        }
+    }
+
+    /// <summary>Linear drag: each step the velocity is multiplied by 1 / (1 + drag x step).</summary>
+    public float Drag { get; set; }
+
+    /// <summary>Angular drag, applied like <see cref="Drag"/> to the spin.</summary>
+    public float AngularDrag { get; set; } = 0.05f;
+
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            useGravity = value;
+            if (Body is not null)
+            {
+                Body.AffectedByGravity = value;
+            }
+        }
+    }
+
+    /// <summary>Kinematic bodies are moved by their transform, not by forces.</summary>
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            isKinematic = value;
+            if (Body is not null)
+            {
+                Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+                ApplyMass();
+            }
+        }
+    }
+
+    /// <summary>World-space velocity in units per second.</summary>
+    public Vector3 Velocity
+    {
+        get => Body?.Velocity.ToNumerics() ?? Vector3.Zero;
+        set
+        {
+            if (EnsureBodyNow() is { } body)
+            {
+                body.Velocity = value.ToJitter();
+            }
+        }
+    }
+
+    /// <summary>World-space angular velocity in radians per second.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => Body?.AngularVelocity.ToNumerics() ?? Vector3.Zero;
+        set
+        {
+            if (EnsureBodyNow() is { } body)
+            {
+                body.AngularVelocity = value.ToJitter();
+            }
+        }
+    }
+
+    /// <summary>The body's position in the world (the object's position).</summary>
+    public Vector3 Position => Body?.Position.ToNumerics() ?? Transform.Position;
+
+    /// <summary>True when the body has come to rest and the world let it sleep.</summary>
+    public bool IsSleeping => Body is not null && !Body.IsActive;
+
+    internal RigidBody? Body { get; private set; }
+
+    internal bool WantsWorld => !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    internal override void OnAttached() => RegatherColliders();
+
+    internal override void OnHierarchyActiveChanged(bool active)
+    {
+        if (!active)
+        {
+            DropBody();
+        }
+        RegatherColliders();
+    }
+
+    internal override void OnRemoved()
+    {
+        DropBody();
+        RegatherColliders();
+    }
+
+    /// <summary>The body, made at once if needed (colliders join it at the next flush).</summary>
+    internal RigidBody EnsureBody(PhysicsWorld physics)
+    {
+        if (Body is not null)
+        {
+            return Body;
+        }
+        world = physics;
+        Body = physics.World.CreateRigidBody();
+        Body.Tag = this;
+        lastPosition = Transform.Position;
+        lastRotation = Transform.Rotation;
+        Body.Position = lastPosition.ToJitter();
+        Body.Orientation = lastRotation.ToJitter();
+        Body.Damping = (0f, 0f);
+        Body.AffectedByGravity = useGravity;
+        Body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        ApplyMass();
+        physics.Register(this);
+        return Body;
+    }
+
+    internal void OnShapesChanged() => ApplyMass();
+
+    /// <summary>Kinematic bodies and teleported dynamic ones take the pose of their transform.</summary>
+    internal void BeforeStep(float deltaTime)
+    {
+        var body = Body!;
+        var position = Transform.Position;
+        var rotation = Transform.Rotation;
+        var moved = position != lastPosition || rotation != lastRotation;
+        if (isKinematic)
+        {
+            FollowTransform(body, position, rotation, moved, deltaTime);
+            return;
+        }
+        if (moved)
+        {
+            SetPose(position, rotation);
+        }
+        if (Drag > 0f)
+        {
+            body.Velocity *= 1f / (1f + Drag * deltaTime);
+        }
+        if (AngularDrag > 0f)
+        {
+            body.AngularVelocity *= 1f / (1f + AngularDrag * deltaTime);
+        }
+    }
+
+    /// <summary>Dynamic bodies write their pose back to the transform.</summary>
+    internal void AfterStep()
+    {
+        if (isKinematic)
+        {
+            return;
+        }
+        lastPosition = Body!.Position.ToNumerics();
+        lastRotation = Quaternion.Normalize(Body.Orientation.ToNumerics());
+        Transform.Position = lastPosition;
+        Transform.Rotation = lastRotation;
+        // Read back what the transform holds, so float noise from the parent chain is not taken for a teleport.
+        lastPosition = Transform.Position;
+        lastRotation = Transform.Rotation;
+    }
+
+    /// <summary>
+    /// A kinematic body reaches its transform's position by velocity during the step, so it pushes what it runs
+    /// into; a jump of more than <see cref="TeleportDistance"/> in one step is a teleport.
+    /// </summary>
+    private void FollowTransform(RigidBody body, Vector3 position, Quaternion rotation, bool moved, float deltaTime)
+    {
+        if (!moved)
+        {
+            if (body.Velocity != default)
+            {
+                body.Velocity = default;
+            }
+            return;
+        }
+        var delta = position - body.Position.ToNumerics();
+        if (delta.Length() > TeleportDistance)
+        {
+            SetPose(position, rotation);
+            body.Velocity = default;
+            return;
+        }
+        lastPosition = position;
+        lastRotation = rotation;
+        body.Velocity = (delta / deltaTime).ToJitter();
+        body.Orientation = rotation.ToJitter();
+        body.SetActivationState(true);
+    }
+
+    private void SetPose(Vector3 position, Quaternion rotation)
+    {
+        lastPosition = position;
+        lastRotation = rotation;
+        Body!.Position = position.ToJitter();
+        Body.Orientation = rotation.ToJitter();
+    }
+
+    private RigidBody? EnsureBodyNow()
+    {
+        if (!WantsWorld)
+        {
+            return null;
+        }
+        var physics = PhysicsWorld.Of(GameObject.Runtime);
+        physics.Flush();
+        return EnsureBody(physics);
+    }
+
+    private void ApplyMass()
+    {
+        if (Body is not null && Body.MotionType == MotionType.Dynamic)
+        {
+            Body.SetMassInertia(mass);
+        }
+    }
+
+    private void DropBody()
+    {
+        if (Body is null)
+        {
+            return;
+        }
+        world!.Unregister(this);
+        world.World.Remove(Body);
+        Body = null;
+    }
+
+    /// <summary>The colliders of this object move into (or out of) this body at the next flush.</summary>
+    private void RegatherColliders()
+    {
+        var physics = PhysicsWorld.Of(GameObject.Runtime);
+        foreach (var component in GameObject.Components)
+        {
+            if (component is Collider collider && !collider.IsDestroyed)
+            {
+                if (collider.AttachedRigidbody == this && Body is null)
+                {
+                    collider.Leave();
+                }
+                collider.Refresh();
+            }
+        }
+        if (WantsWorld)
+        {
+            EnsureBody(physics);
+        }
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using HuntingStand.Engine.Testing;
+
+namespace HuntingStand.Engine.Tests.Physics;
+
+[Collection("Runtime")]
+public sealed class RaycastTests
+{
+    [Fact]
+    public void RayHitsTheNearerOfTwoBoxesWithDistanceNormalAndOwner()
+    {
+        using var runner = new HeadlessRunner();
+        var far = PhysicsScene.Box(new Vector3(0, 0, 10), Vector3.One, name: "far");
+        var near = PhysicsScene.Box(new Vector3(0, 0, 5), Vector3.One, name: "near");
+
+        Assert.True(HuntingStand.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f));
+
+        Assert.Same(near, hit.Collider);
+        Assert.Same(near.GameObject, hit.GameObject);
+        Assert.Null(hit.Rigidbody);
+        Assert.Equal(4.5f, hit.Distance, 3);
+        Assert.Equal(new Vector3(0, 0, 4.5f), hit.Point, new Vector3Comparer(1e-3f));
+        Assert.Equal(-Vector3.UnitZ, hit.Normal, new Vector3Comparer(1e-3f));
+        Assert.NotSame(far, hit.Collider);
+    }
+
+    [Theory]
+    [InlineData(~0, "near")]
+    [InlineData(1 << 8, "far")]
+    [InlineData(1 << 3, null)]
+    public void LayerMaskDecidesWhatTheRayCanHit(int mask, string? expected)
+    {
+        using var runner = new HeadlessRunner();
+        PhysicsScene.Box(new Vector3(0, 0, 5), Vector3.One, layer: 0, name: "near");
+        PhysicsScene.Box(new Vector3(0, 0, 10), Vector3.One, layer: 8, name: "far");
+
+        var found = HuntingStand.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f, mask);
+
+        Assert.Equal(expected is not null, found);
+        Assert.Equal(expected, found ? hit.GameObject.Name : null);
+    }
+
+    [Theory]
+    [InlineData(4.4f, false)]
+    [InlineData(4.6f, true)]
+    public void RayStopsAtItsLength(float length, bool expected)
+    {
+        using var runner = new HeadlessRunner();
+        PhysicsScene.Box(new Vector3(0, 0, 5), Vector3.One);
+
+        Assert.Equal(expected, HuntingStand.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, length));
+    }
+
+    [Fact]
+    public void RayPassesTriggersAndShapesItStartsInsideAndMissesInactiveObjects()
+    {
+        using var runner = new HeadlessRunner();
+        var zone = PhysicsScene.Box(new Vector3(0, 0, 3), Vector3.One, name: "zone");
+        zone.IsTrigger = true;
+        PhysicsScene.Box(Vector3.Zero, Vector3.One, name: "shooter");
+        var hidden = PhysicsScene.Box(new Vector3(0, 0, 6), Vector3.One, name: "hidden");
+        PhysicsScene.Box(new Vector3(0, 0, 9), Vector3.One, name: "target");
+        hidden.GameObject.SetActive(false);
+
+        Assert.True(HuntingStand.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f));
+        Assert.Equal("target", hit.GameObject.Name);
+
+        Assert.True(HuntingStand.Engine.Physics.Raycast(new Vector3(0, 0, 1), Vector3.UnitZ, out hit, 100f, hitTriggers: true));
+        Assert.Equal("zone", hit.GameObject.Name);
+
+        hidden.GameObject.SetActive(true);
+        Assert.True(HuntingStand.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 100f));
+        Assert.Equal("hidden", hit.GameObject.Name);
+    }
+
+    [Fact]
+    public void CollidersFollowTheirTransformAndLeaveWhenDestroyed()
+    {
+        using var runner = new HeadlessRunner();
+        var box = PhysicsScene.Box(new Vector3(0, 0, 5), Vector3.One);
+        runner.Step();
+        box.Transform.Position = new Vector3(10, 0, 5);
+        runner.Step();
+
+        Assert.False(HuntingStand.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100f));
+        Assert.True(HuntingStand.Engine.Physics.Raycast(new Vector3(10, 0, 0), Vector3.UnitZ, 100f));
+
+        GameObject.Destroy(box.GameObject);
+        runner.Step();
+        Assert.False(HuntingStand.Engine.Physics.Raycast(new Vector3(10, 0, 0), Vector3.UnitZ, 100f));
+    }
+
+    [Fact]
+    public void RayFromAboveHitsTheTerrainAtItsSampledHeight()
+    {
+        using var runner = new HeadlessRunner();
+        var terrain = PhysicsScene.Terrain((x, z) => 0.2f * x + 0.1f * z);
+        var point = new Vector3(3.3f, 50f, -2.7f);
+
+        Assert.True(HuntingStand.Engine.Physics.Raycast(point, -Vector3.UnitY, out var hit, 100f));
+
+        Assert.Same(terrain, hit.Collider);
+        Assert.Equal(terrain.SampleHeight(point), hit.Point.Y, 3);
+        Assert.True(hit.Normal.Y > 0.9f);
+    }
+
+    [Fact]
+    public void OverlapSphereFindsEveryColliderWithinTheRadiusOnce()
+    {
+        using var runner = new HeadlessRunner();
+        PhysicsScene.Box(new Vector3(2, 0, 0), Vector3.One, name: "inside");
+        PhysicsScene.Box(new Vector3(3.4f, 0, 0), Vector3.One, name: "touching");
+        PhysicsScene.Box(new Vector3(5, 0, 0), Vector3.One, name: "outside");
+        PhysicsScene.Terrain(cells: 10).Transform.Position = new Vector3(0, -0.3f, 0);
+        var results = new List<Collider>();
+
+        var count = HuntingStand.Engine.Physics.OverlapSphere(Vector3.Zero, 3f, results);
+
+        Assert.Equal(3, count);
+        Assert.Equal(["inside", "terrain", "touching"], results.Select(c => c.GameObject.Name).Order());
+    }
+}
+
+internal sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
+{
+    public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+    public int GetHashCode(Vector3 v) => 0;
+}
