@@ -110,7 +110,7 @@ public sealed class AudioSource : Behaviour
 
     private AudioSystem System => system ??= AudioSystem.Of(GameObject.Runtime);
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         System.Sources.Add(this);
         if (PlayOnEnable)
@@ -119,7 +119,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         Stop();
         System.Sources.Remove(this);

@@ -1,0 +1,119 @@
+using System.Collections;
+using HuntingStand.Engine;
+using HuntingStand.Game.State;
+
+namespace HuntingStand.Game.UI.Menu;
+
+/// <summary>
+/// The menu stack: one panel on top, each move allowed by the current panel's <c>LegalMenus</c> and covered by
+/// the loading panel for <see cref="SwitchMenuDelay"/> seconds of real time (so moves finish while the game is
+/// paused). It also loads whole scenes with the loading panel up.
+/// </summary>
+public sealed class MenuManager : Singleton<MenuManager>
+{
+    /// <summary>After a load by build index the loading panel stays up this much longer (real seconds).</summary>
+    public const float BuildIndexLoadHold = 1.7f;
+
+    /// <summary>Panels that open over the current one instead of replacing it, matched by runtime type.</summary>
+    public IMenuController[] SubMenus = [];
+
+    public IMenuController? LoadingScreen;
+
+    public float SwitchMenuDelay = 1f;
+
+    /// <summary>The panel most recently moved to.</summary>
+    public IMenuController? TopStack;
+
+    public void SwitchNextMenu(IMenuController currentMenu, IMenuController nextMenu)
+    {
+        if (!HasType(currentMenu.LegalMenus, nextMenu))
+        {
+            return;
+        }
+        Log.Info("Switch");
+        TopStack = nextMenu;
+        nextMenu.setPreviousMenu(currentMenu);
+        currentMenu.IsFocus(false);
+        if (!IsSubMenu(nextMenu))
+        {
+            currentMenu.Deactivate();
+        }
+        StartRoutine(ActivateMenuWithDelay(nextMenu));
+    }
+
+    public bool SwitchPreviousMenu(IMenuController currentMenu)
+    {
+        var previous = currentMenu.getPreviousMenu();
+        if (!previous.IsAlive())
+        {
+            return false;
+        }
+        if (TopStack is null || TopStack.GetType() != currentMenu.GetType())
+        {
+            return false;
+        }
+        TopStack = previous;
+        currentMenu.Deactivate();
+        currentMenu.IsFocus(false);
+        StartRoutine(ActivateMenuWithDelay(previous));
+        return true;
+    }
+
+    public void LoadScene(string levelName) => StartRoutine(LoadAsyncScene(levelName));
+
+    public void LoadScene(int levelNo) => StartRoutine(LoadAsyncScene(levelNo));
+
+    public void OnSceneLoading() => LoadingScreen?.Activate();
+
+    public void OnSceneLoaded() => LoadingScreen?.Deactivate();
+
+    public void OnInitialize() => TopStack?.Activate();
+
+    private bool IsSubMenu(IMenuController next) => HasType(SubMenus, next);
+
+    // Only the runtime type counts; an unset entry of the scene data matches nothing.
+    private static bool HasType(IMenuController[] menus, IMenuController menu)
+    {
+        var type = menu.GetType();
+        foreach (var entry in menus)
+        {
+            if (entry is not null && entry.GetType() == type)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private IEnumerator ActivateMenuWithDelay(IMenuController nextMenu)
+    {
+        LoadingScreen?.Activate();
+        yield return Wait.RealSeconds(SwitchMenuDelay);
+        nextMenu.Activate();
+        nextMenu.IsFocus(true);
+        LoadingScreen?.Deactivate();
+    }
+
+    private IEnumerator LoadAsyncScene(string levelName)
+    {
+        LoadingScreen?.Activate();
+        var load = SceneLoader.LoadAsync(levelName);
+        while (!load.IsDone)
+        {
+            yield return null;
+        }
+        LoadingScreen?.Deactivate();
+    }
+
+    private IEnumerator LoadAsyncScene(int levelNo)
+    {
+        LoadingScreen?.Activate();
+        var load = SceneLoader.LoadAsync(levelNo);
+        while (!load.IsDone)
+        {
+            yield return null;
+        }
+        yield return Wait.RealSeconds(BuildIndexLoadHold);
+        LoadingScreen?.Deactivate();
+    }
+}
