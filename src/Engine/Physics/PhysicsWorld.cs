@@ -26,6 +26,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             SubstepCount = 2,
         };
         World.BroadPhaseFilter = new TriggerPairFilter(this);
+        // The library's default triangle-edge filter drops real contacts when a box's edges lie over the terrain's
+        // triangle edges (a unit crate on a one-metre grid sank in and froze); plain contacts are right there.
+        World.NarrowPhaseFilter = null;
         InitQueries();
     }
 

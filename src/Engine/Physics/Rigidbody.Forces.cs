@@ -6,6 +6,10 @@ namespace HuntingStand.Engine;
 
 public sealed partial class Rigidbody
 {
+    private Vector3 pendingForce;
+    private Vector3 pendingTorque;
+    private Vector3 pendingAngularAcceleration;
+
     /// <summary>Pushes the body through its centre of mass; world-space <paramref name="force"/>.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
@@ -17,10 +21,10 @@ public sealed partial class Rigidbody
         switch (mode)
         {
             case ForceMode.Force:
-                body.AddForce(f, true);
+                pendingForce += force;
                 break;
             case ForceMode.Acceleration:
-                body.AddForce(f * mass, true);
+                pendingForce += force * mass;
                 break;
             case ForceMode.Impulse:
                 body.ApplyImpulse(f, true);
@@ -42,7 +46,8 @@ public sealed partial class Rigidbody
         var p = position.ToJitter();
         if (mode is ForceMode.Force or ForceMode.Acceleration)
         {
-            body.AddForce(f, p, true);
+            pendingForce += f.ToNumerics();
+            pendingTorque += Vector3.Cross(position - body.Position.ToNumerics(), f.ToNumerics());
         }
         else
         {
@@ -65,12 +70,10 @@ public sealed partial class Rigidbody
         switch (mode)
         {
             case ForceMode.Force:
-                body.Torque += t;
+                pendingTorque += torque;
                 break;
             case ForceMode.Acceleration:
-                // Inertia ignored: the spin-up of one step, at once.
-                body.AngularVelocity += t * GameObject.Runtime.Clock.FixedDeltaTime;
-                body.SetActivationState(true);
+                pendingAngularAcceleration += torque;
                 break;
             case ForceMode.Impulse:
                 body.AngularVelocity += JVector.Transform(t, body.Data.InverseInertiaWorld);
@@ -112,6 +115,23 @@ public sealed partial class Rigidbody
         var direction = centre - from;
         direction = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : Vector3.UnitY;
         AddForce(direction * (explosionForce * falloff), mode);
+    }
+
+    /// <summary>
+    /// Continuous forces gathered since the last step act over the next one, as velocity changes made just before
+    /// it (the library itself would only apply them a step later).
+    /// </summary>
+    private void ApplyPendingForces(RigidBody body, float deltaTime)
+    {
+        if (pendingForce == Vector3.Zero && pendingTorque == Vector3.Zero && pendingAngularAcceleration == Vector3.Zero)
+        {
+            return;
+        }
+        body.Velocity += (pendingForce * (deltaTime / mass)).ToJitter();
+        body.AngularVelocity += JVector.Transform((pendingTorque * deltaTime).ToJitter(), body.Data.InverseInertiaWorld);
+        body.AngularVelocity += (pendingAngularAcceleration * deltaTime).ToJitter();
+        body.SetActivationState(true);
+        pendingForce = pendingTorque = pendingAngularAcceleration = Vector3.Zero;
     }
 
     private RigidBody? Dynamic()

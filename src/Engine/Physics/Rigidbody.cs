@@ -157,6 +157,7 @@ public sealed partial class Rigidbody : Component
         {
             SetPose(position, rotation);
         }
+        ApplyPendingForces(body, deltaTime);
         if (Drag > 0f)
         {
             body.Velocity *= 1f / (1f + Drag * deltaTime);

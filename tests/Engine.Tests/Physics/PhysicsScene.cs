@@ -33,4 +33,7 @@ internal static class PhysicsScene
         terrain.HeightField = HeightField.FromFunction(cells, cells, 1f, new Vector3(-half, 0f, -half), (x, z) => height?.Invoke(x - half, z - half) ?? 0f);
         return terrain;
     }
+
+    public static T Find<T>(string name) where T : Component =>
+        GameObject.Find(name)?.GetComponent<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} on '{name}'.");
 }
