@@ -1,6 +1,6 @@
 namespace HuntingStand.Engine;
 
-/// <summary>What the host's renderer walks each frame: renderers, enabled cameras and lights.</summary>
+/// <summary>What the host's renderer walks each frame: renderers, enabled cameras, lights, particle emitters and scopes.</summary>
 public sealed class RenderRegistry
 {
     public List<MeshRenderer> Renderers { get; } = new();
@@ -8,4 +8,8 @@ public sealed class RenderRegistry
     public List<Camera> Cameras { get; } = new();
 
     public List<Light> Lights { get; } = new();
+
+    public List<ParticleEmitter> Emitters { get; } = new();
+
+    public List<ScopeOverlay> Scopes { get; } = new();
 }
