@@ -63,7 +63,6 @@ public sealed class CharacterController : Collider
         physics.Flush();
         var start = Transform.Position + Center;
         var position = start;
-        var flags = CollisionFlags.None;
         for (var i = 0; i < 2; i++)
         {
             var push = physics.Depenetrate(radius, HalfLength, position, Body, CollisionMask);
@@ -75,28 +74,50 @@ public sealed class CharacterController : Collider
         }
         var horizontal = new Vector3(displacement.X, 0f, displacement.Z);
         var stepUp = horizontal.LengthSquared() > 1e-10f ? MathF.Max(StepOffset, 0f) : 0f;
-        var rise = MathF.Max(displacement.Y, 0f);
-
-        var lifted = Sweep(physics, ref position, new Vector3(0f, stepUp + rise, 0f), out _);
-        if (lifted < rise - 1e-4f)
+        var freed = position;
+        var flags = MoveInPasses(physics, ref position, displacement, stepUp);
+        // Stepping up must not become a way up a slope that is too steep to walk: then move again without it.
+        if (stepUp > 0f && OnSteepGround(physics, position))
         {
-            flags |= CollisionFlags.Above;
+            position = freed;
+            flags = MoveInPasses(physics, ref position, displacement, 0f);
         }
-        Slide(physics, ref position, horizontal, ref flags);
-        // Down again by what the step lifted, plus the fall: the net rise is what was asked for (or what the ceiling allowed).
-        var drop = MathF.Max(lifted - rise, 0f) + MathF.Max(-displacement.Y, 0f);
-        Sweep(physics, ref position, new Vector3(0f, -drop, 0f), out var landed);
-        if (landed)
-        {
-            flags |= CollisionFlags.Below;
-        }
-
         Transform.Position = position - Center;
         SetBodyPose(Transform.Position, Transform.Rotation);
         var dt = Time.DeltaTime;
         Velocity = dt > 0f ? (position - start) / dt : Vector3.Zero;
         CollisionFlags = flags;
         return flags;
+    }
+
+    /// <summary>Up by the step offset (and any rise), across with sliding, then down by the step and any fall.</summary>
+    private CollisionFlags MoveInPasses(PhysicsWorld physics, ref Vector3 position, Vector3 displacement, float stepUp)
+    {
+        var flags = CollisionFlags.None;
+        var rise = MathF.Max(displacement.Y, 0f);
+        var lifted = Advance(physics, ref position, new Vector3(0f, stepUp + rise, 0f), out _, out _);
+        if (lifted < rise - 1e-4f)
+        {
+            flags |= CollisionFlags.Above;
+        }
+        Slide(physics, ref position, new Vector3(displacement.X, 0f, displacement.Z), ref flags);
+        // The net rise is what was asked for, or what the ceiling allowed.
+        var drop = MathF.Max(lifted - rise, 0f) + MathF.Max(-displacement.Y, 0f);
+        Advance(physics, ref position, new Vector3(0f, -drop, 0f), out var landed, out _);
+        if (landed)
+        {
+            flags |= CollisionFlags.Below;
+        }
+        return flags;
+    }
+
+    /// <summary>True when the ground straight under the capsule's middle is steeper than the slope limit.</summary>
+    private bool OnSteepGround(PhysicsWorld physics, Vector3 position)
+    {
+        // A capsule on a slope touches it uphill of its middle: the surface under the middle lies up to a few radii lower.
+        var reach = height / 2f + StepOffset + 3f * radius;
+        return physics.Raycast(position, -Vector3.UnitY, out var hit, reach, CollisionMask, false, Body)
+            && hit.Normal.Y < MathF.Cos(SlopeLimit * MathEx.Deg2Rad);
     }
 
     /// <summary>Puts the character at a point at once, without sweeping (spawning, respawning).</summary>
@@ -113,23 +134,29 @@ public sealed class CharacterController : Collider
     internal override void CreateShapes(Vector3 scale, List<RigidBodyShape> into) =>
         into.Add(new CapsuleShape(radius, HalfLength * 2f));
 
-    /// <summary>Straight sweep, stopping a skin short of what it meets; returns the distance moved.</summary>
-    private float Sweep(PhysicsWorld physics, ref Vector3 position, Vector3 motion, out bool hit)
+    /// <summary>
+    /// Moves along <paramref name="motion"/> up to a skin short of the first obstacle. The sweep reaches a skin
+    /// further than the motion, so a surface within the skin counts as touched (a standing character is grounded).
+    /// </summary>
+    private float Advance(PhysicsWorld physics, ref Vector3 position, Vector3 motion, out bool hit, out Vector3 normal)
     {
         hit = false;
+        normal = default;
         var length = motion.Length();
         if (length < 1e-6f)
         {
             return 0f;
         }
-        if (!physics.SweepCapsule(radius, HalfLength, position, motion, Body, CollisionMask, out var fraction, out _, out _))
+        var direction = motion / length;
+        var reach = length + SkinWidth;
+        if (!physics.SweepCapsule(radius, HalfLength, position, direction * reach, Body, CollisionMask, out var fraction, out normal, out _))
         {
             position += motion;
             return length;
         }
         hit = true;
-        var travel = MathF.Max(length * fraction - SkinWidth, 0f);
-        position += motion / length * travel;
+        var travel = Math.Clamp(reach * fraction - SkinWidth, 0f, length);
+        position += direction * travel;
         return travel;
     }
 
@@ -140,15 +167,12 @@ public sealed class CharacterController : Collider
         var remaining = motion;
         for (var i = 0; i < SlideIterations && remaining.LengthSquared() > 1e-10f; i++)
         {
-            if (!physics.SweepCapsule(radius, HalfLength, position, remaining, Body, CollisionMask, out var fraction, out var normal, out _))
+            var travel = Advance(physics, ref position, remaining, out var hit, out var normal);
+            if (!hit)
             {
-                position += remaining;
                 return;
             }
-            var distance = remaining.Length();
-            var travel = MathF.Max(distance * fraction - SkinWidth, 0f);
-            position += remaining / distance * travel;
-            remaining -= remaining / distance * travel;
+            remaining -= Vector3.Normalize(remaining) * travel;
             var ground = normal.Y >= walkable;
             flags |= ground ? CollisionFlags.Below : normal.Y < -0.05f ? CollisionFlags.Above : CollisionFlags.Sides;
             var plane = ground ? normal : Flatten(normal);

@@ -20,7 +20,11 @@ public sealed partial class PhysicsWorld
 
     /// <summary>The nearest hit within <paramref name="maxDistance"/> of colliders whose layer is in the mask.</summary>
     /// <remarks>Shapes the ray starts inside are not hit (so a shot from inside the shooter's own capsule goes out).</remarks>
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, bool hitTriggers)
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, bool hitTriggers) =>
+        Raycast(origin, direction, out hit, maxDistance, layerMask, hitTriggers, null);
+
+    /// <summary>As the public ray cast, passing through the shapes of one body (the asking character's own).</summary>
+    internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, bool hitTriggers, RigidBody? ignored)
     {
         hit = default;
         if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0f))
@@ -29,7 +33,7 @@ public sealed partial class PhysicsWorld
         }
         Flush();
         var unit = Vector3.Normalize(direction);
-        BeginQuery(layerMask, hitTriggers, null);
+        BeginQuery(layerMask, hitTriggers, ignored);
         var found = World.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), MathF.Min(maxDistance, 1e9f), rayPre, rayPost, out var proxy, out var normal, out var lambda);
         if (!found || OwnerOf(proxy) is not { } collider)
         {
@@ -122,6 +126,36 @@ public sealed partial class PhysicsWorld
             }
         }
         return push;
+    }
+
+    /// <summary>
+    /// True when an upright box overlaps static scenery (not terrain, not triggers, nothing that moves): the
+    /// obstacles a walkable grid is baked around.
+    /// </summary>
+    internal bool OverlapsStaticObstacle(Vector3 center, Vector3 halfExtents, int layerMask)
+    {
+        Flush();
+        var box = SupportPrimitives.CreateBox(halfExtents.ToJitter());
+        QueryBox(center - halfExtents, center + halfExtents);
+        foreach (var proxy in candidates)
+        {
+            if (proxy is not RigidBodyShape shape || OwnerOf(shape) is not { } collider)
+            {
+                continue;
+            }
+            if (collider.IsTrigger || collider.IsMover || collider is TerrainCollider || (layerMask & (1 << collider.GameObject.Layer)) == 0)
+            {
+                continue;
+            }
+            var body = shape.RigidBody;
+            var orientation = body.Orientation;
+            var offset = body.Position - center.ToJitter();
+            if (NarrowPhase.Overlap(box, shape, orientation, offset))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     internal void QueryBox(Vector3 min, Vector3 max)

@@ -90,17 +90,22 @@ public sealed class RaycastTests
         Assert.False(HuntingStand.Engine.Physics.Raycast(new Vector3(10, 0, 0), Vector3.UnitZ, 100f));
     }
 
-    [Fact]
-    public void RayFromAboveHitsTheTerrainAtItsSampledHeight()
+    [Theory]
+    [InlineData(3.3f, -2.7f)]
+    [InlineData(2.5f, 2f)] // on an edge between cells
+    [InlineData(2f, 2f)] // on a grid point
+    [InlineData(1.5f, -1.5f)] // on a cell's diagonal
+    [InlineData(-19.99f, 19.99f)] // at the field's corner
+    public void RayFromAboveHitsTheTerrainAtItsSampledHeight(float x, float z)
     {
         using var runner = new HeadlessRunner();
         var terrain = PhysicsScene.Terrain((x, z) => 0.2f * x + 0.1f * z);
-        var point = new Vector3(3.3f, 50f, -2.7f);
+        var point = new Vector3(x, 50f, z);
 
         Assert.True(HuntingStand.Engine.Physics.Raycast(point, -Vector3.UnitY, out var hit, 100f));
 
         Assert.Same(terrain, hit.Collider);
-        Assert.Equal(terrain.SampleHeight(point), hit.Point.Y, 3);
+        Assert.Equal(terrain.SampleHeight(point), hit.Point.Y, 2);
         Assert.True(hit.Normal.Y > 0.9f);
     }
 

@@ -1,0 +1,170 @@
+using System.Numerics;
+
+namespace HuntingStand.Engine;
+
+/// <summary>
+/// Walks its object along paths planned on the scene's <see cref="NavGrid"/>: accelerates up to
+/// <see cref="Speed"/>, turns toward where it walks at <see cref="AngularSpeed"/> (when <see cref="UpdateRotation"/>
+/// is set), brakes to stop <see cref="StoppingDistance"/> short of the destination, and keeps its feet on the
+/// ground (the object's position is its feet, raised by <see cref="BaseOffset"/>). Moves in scaled time each frame.
+/// </summary>
+public sealed class NavAgent : Behaviour
+{
+    private readonly List<Vector3> corners = new();
+    private int nextCorner;
+    private Vector3 velocity;
+
+    /// <summary>Top speed in units per second.</summary>
+    public float Speed { get; set; } = 3.5f;
+
+    /// <summary>How fast it speeds up and brakes, in units per second squared.</summary>
+    public float Acceleration { get; set; } = 8f;
+
+    /// <summary>Turn rate in degrees per second.</summary>
+    public float AngularSpeed { get; set; } = 120f;
+
+    /// <summary>It stops this far short of its destination.</summary>
+    public float StoppingDistance { get; set; }
+
+    /// <summary>Slow down on the approach so it stops at the destination instead of overshooting it.</summary>
+    public bool AutoBraking { get; set; } = true;
+
+    /// <summary>Turn the object to face where it walks.</summary>
+    public bool UpdateRotation { get; set; } = true;
+
+    /// <summary>Height of the object's position above the ground.</summary>
+    public float BaseOffset { get; set; }
+
+    /// <summary>A stopped agent keeps its path but does not move (it brakes to a halt).</summary>
+    public bool IsStopped { get; set; }
+
+    /// <summary>The grid to walk on; by default the one baked for the object's scene.</summary>
+    public NavGrid? Grid { get; set; }
+
+    /// <summary>Where it was last sent (on the ground), or its own position when it has never been sent.</summary>
+    public Vector3 Destination { get; private set; }
+
+    public bool HasPath { get; private set; }
+
+    /// <summary>Current velocity in units per second.</summary>
+    public Vector3 Velocity => velocity;
+
+    /// <summary>Distance left along the path (straight to the destination once the path is done).</summary>
+    public float RemainingDistance { get; private set; }
+
+    /// <summary>The corners still ahead, the destination last.</summary>
+    public IReadOnlyList<Vector3> Corners => corners;
+
+    private NavGrid? ActiveGrid => Grid ?? NavGrid.For(GameObject.Scene);
+
+    /// <summary>Plans a path to <paramref name="target"/> at once; false (and no path) when none exists.</summary>
+    public bool SetDestination(Vector3 target)
+    {
+        var grid = ActiveGrid;
+        if (grid is null || !grid.FindPath(Transform.Position, target, corners))
+        {
+            ResetPath();
+            Log.Warning($"NavAgent on '{GameObject.Name}': no path to {target}.");
+            return false;
+        }
+        Destination = corners[^1];
+        nextCorner = 0;
+        HasPath = true;
+        RemainingDistance = PathLength();
+        return true;
+    }
+
+    /// <summary>Drops the path; the agent brakes to a halt.</summary>
+    public void ResetPath()
+    {
+        corners.Clear();
+        nextCorner = 0;
+        HasPath = false;
+        RemainingDistance = 0f;
+    }
+
+    /// <summary>Moves the agent to a point at once (on the ground), dropping its path and speed.</summary>
+    public void Warp(Vector3 position)
+    {
+        var grid = ActiveGrid;
+        var y = grid is null ? position.Y : grid.SampleHeight(position.X, position.Z) + BaseOffset;
+        Transform.Position = new Vector3(position.X, y, position.Z);
+        velocity = Vector3.Zero;
+        ResetPath();
+        Destination = Transform.Position;
+    }
+
+    protected internal override void OnCreate() => Destination = Transform.Position;
+
+    protected internal override void OnUpdate()
+    {
+        var dt = Time.DeltaTime;
+        if (dt <= 0f)
+        {
+            return;
+        }
+        var position = Transform.Position;
+        var desired = HasPath && !IsStopped ? Steer(position) : Vector3.Zero;
+        velocity = MathEx.MoveTowards(velocity, desired, Acceleration * dt);
+        position += velocity * dt;
+        if (ActiveGrid is { } grid)
+        {
+            position.Y = grid.SampleHeight(position.X, position.Z) + BaseOffset;
+        }
+        Transform.Position = position;
+        if (UpdateRotation && velocity.LengthSquared() > 1e-4f)
+        {
+            var facing = MathEx.LookRotation(new Vector3(velocity.X, 0f, velocity.Z), Vector3.UnitY);
+            Transform.Rotation = MathEx.RotateTowards(Transform.Rotation, facing, AngularSpeed * dt);
+        }
+        if (HasPath)
+        {
+            RemainingDistance = PathLength();
+        }
+    }
+
+    /// <summary>The velocity it wants: toward the next corner, slowed on the approach, zero on arrival.</summary>
+    private Vector3 Steer(Vector3 position)
+    {
+        var reach = MathF.Max(0.05f, Speed * Time.DeltaTime);
+        while (nextCorner < corners.Count - 1 && Flat(corners[nextCorner] - position).Length() <= reach)
+        {
+            nextCorner++;
+        }
+        var remaining = PathLength();
+        if (remaining <= MathF.Max(StoppingDistance, 0.02f))
+        {
+            // Arrived: it keeps the destination but drops the path.
+            corners.Clear();
+            HasPath = false;
+            RemainingDistance = Flat(Destination - position).Length();
+            return Vector3.Zero;
+        }
+        var toCorner = Flat(corners[nextCorner] - position);
+        var distance = toCorner.Length();
+        var speed = Speed;
+        if (AutoBraking)
+        {
+            // The speed from which braking at the agent's acceleration ends exactly at the stopping point.
+            speed = MathF.Min(speed, MathF.Sqrt(2f * Acceleration * MathF.Max(remaining - StoppingDistance, 0f)));
+        }
+        return distance > 1e-5f ? toCorner / distance * speed : Vector3.Zero;
+    }
+
+    private float PathLength()
+    {
+        if (corners.Count == 0)
+        {
+            return 0f;
+        }
+        var position = Transform.Position;
+        var length = Flat(corners[nextCorner] - position).Length();
+        for (var i = nextCorner + 1; i < corners.Count; i++)
+        {
+            length += Flat(corners[i] - corners[i - 1]).Length();
+        }
+        return length;
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}
