@@ -1,4 +1,5 @@
 using HuntingStand.Engine;
+using HuntingStand.Scenes.Environments;
 using HuntingStand.Scenes.Placeholder;
 
 namespace HuntingStand.Scenes;
@@ -16,8 +17,8 @@ public static class GameScenes
 
     public static SceneBuildList BuildList() => new SceneBuildList()
         .Add(StartScene, PlaceholderScene.Build)
-        .Add(HuntingScenes[0], PlaceholderScene.Build)
-        .Add(HuntingScenes[1], PlaceholderScene.Build)
-        .Add(HuntingScenes[2], PlaceholderScene.Build)
+        .Add(HuntingScenes[0], EnvironmentPreview.For(1))
+        .Add(HuntingScenes[1], EnvironmentPreview.For(2))
+        .Add(HuntingScenes[2], EnvironmentPreview.For(3))
         .Add(MainMenu, PlaceholderScene.Build);
 }

@@ -28,13 +28,13 @@ internal static class PhysicsHooks
                 switch (phase)
                 {
                     case TriggerPhase.Enter:
-                        behaviour.OnTriggerEnter(other);
+                        behaviour.CallTriggerEnter(other);
                         break;
                     case TriggerPhase.Stay:
-                        behaviour.OnTriggerStay(other);
+                        behaviour.CallTriggerStay(other);
                         break;
                     default:
-                        behaviour.OnTriggerExit(other);
+                        behaviour.CallTriggerExit(other);
                         break;
                 }
             }
@@ -62,11 +62,11 @@ internal static class PhysicsHooks
             {
                 if (began)
                 {
-                    behaviour.OnCollisionEnter(collision);
+                    behaviour.CallCollisionEnter(collision);
                 }
                 else
                 {
-                    behaviour.OnCollisionExit(collision);
+                    behaviour.CallCollisionExit(collision);
                 }
             }
             catch (Exception e)

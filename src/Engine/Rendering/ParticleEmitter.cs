@@ -101,7 +101,7 @@ public sealed class ParticleEmitter : Behaviour
         return (StartSize + (EndSize - StartSize) * t, Color.Lerp(StartColor, EndColor, t));
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var dt = Time.DeltaTime;
         if (EmitRate > 0f)
@@ -126,9 +126,9 @@ public sealed class ParticleEmitter : Behaviour
         }
     }
 
-    protected internal override void OnEnable() => GameObject.Runtime.Rendering.Emitters.Add(this);
+    protected override void OnEnable() => GameObject.Runtime.Rendering.Emitters.Add(this);
 
-    protected internal override void OnDisable() => GameObject.Runtime.Rendering.Emitters.Remove(this);
+    protected override void OnDisable() => GameObject.Runtime.Rendering.Emitters.Remove(this);
 
     private Vector3 ConeDirection()
     {

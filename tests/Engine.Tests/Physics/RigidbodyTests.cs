@@ -164,6 +164,6 @@ public sealed class RigidbodyTests
     {
         public List<string> Entered { get; } = new();
 
-        protected internal override void OnCollisionEnter(Collision collision) => Entered.Add(collision.GameObject.Name);
+        protected override void OnCollisionEnter(Collision collision) => Entered.Add(collision.GameObject.Name);
     }
 }

@@ -102,10 +102,10 @@ public sealed class TriggerTests
 
         public int Count(string entry) => Events.Count(e => e == entry);
 
-        protected internal override void OnTriggerEnter(Collider other) => Events.Add("enter " + other.GameObject.Name);
+        protected override void OnTriggerEnter(Collider other) => Events.Add("enter " + other.GameObject.Name);
 
-        protected internal override void OnTriggerStay(Collider other) => Events.Add("stay " + other.GameObject.Name);
+        protected override void OnTriggerStay(Collider other) => Events.Add("stay " + other.GameObject.Name);
 
-        protected internal override void OnTriggerExit(Collider other) => Events.Add("exit " + other.GameObject.Name);
+        protected override void OnTriggerExit(Collider other) => Events.Add("exit " + other.GameObject.Name);
     }
 }

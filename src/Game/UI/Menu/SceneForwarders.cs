@@ -1,0 +1,25 @@
+using HuntingStand.Engine;
+
+namespace HuntingStand.Game.UI.Menu;
+
+/// <summary>Goes on to "StartupNew" as soon as its scene starts.</summary>
+public sealed class SplashScriptNew : Behaviour
+{
+    protected override void OnStart() => SceneLoader.Load("StartupNew");
+}
+
+/// <summary>Goes on to "MainMenuNew" as soon as its scene starts.</summary>
+public sealed class StartupToMainMenuNew : Behaviour
+{
+    protected override void OnStart() => SceneLoader.Load("MainMenuNew");
+}
+
+/// <summary>Goes on to the menu scene "MainMenu" as soon as its scene starts, keeping the screen awake.</summary>
+public sealed class LoadingMainMEnu : Behaviour
+{
+    protected override void OnStart()
+    {
+        SceneLoader.Load("MainMenu");
+        Application.SleepTimeout = Application.NeverSleep;
+    }
+}

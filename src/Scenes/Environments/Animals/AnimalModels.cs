@@ -1,0 +1,83 @@
+using System.Numerics;
+using HuntingStand.Engine;
+using HuntingStand.Scenes.Environments.Meshes;
+
+namespace HuntingStand.Scenes.Environments.Animals;
+
+/// <summary>
+/// Builds a quadruped: a root on the ground facing +Z, carrying a <see cref="PoseRig"/> with the kind's clips,
+/// and the named parts Body, Neck, Head, LegFL, LegFR, LegBL, LegBR and Tail. Body and Head carry colliders
+/// tagged "flesh" so a hit shows blood.
+/// </summary>
+public static class AnimalModels
+{
+    public const string Body = "Body";
+    public const string Neck = "Neck";
+    public const string Head = "Head";
+    public const string Tail = "Tail";
+    public const string FleshTag = "flesh";
+    public const string AnimalTag = "Animal";
+
+    public static readonly string[] Legs = ["LegFL", "LegFR", "LegBL", "LegBR"];
+
+    public static readonly string[] Parts = [Body, Neck, Head, Tail, .. Legs];
+
+    /// <summary>A live animal, its root tagged "Animal", standing in its rest pose.</summary>
+    public static GameObject Create(AnimalKind kind, Transform? parent = null)
+    {
+        var root = Assemble(kind, parent, $"{kind}");
+        root.Tag = AnimalTag;
+        return root;
+    }
+
+    /// <summary>
+    /// The dead form: the same model lying on its side in the last pose of its "death" clip, untagged so the
+    /// level no longer counts it, with a dark patch of blood on the ground beside it.
+    /// </summary>
+    public static GameObject CreateDead(AnimalKind kind, Transform? parent = null)
+    {
+        var root = Assemble(kind, parent, $"{kind} (dead)");
+        var rig = root.GetComponent<PoseRig>()!;
+        rig.Pose(AnimalClips.Death, rig.Clips[AnimalClips.Death].Length);
+        var spec = AnimalSpec.Of(kind);
+        var pool = new GameObject("Blood", root.Transform);
+        pool.Transform.LocalPosition = new Vector3(spec.BodyWidth * 0.3f, 0.02f, 0);
+        pool.Transform.LocalScale = new Vector3(spec.BodyLength * 0.5f, 1f, spec.BodyLength * 0.4f);
+        pool.AddComponent(new MeshRenderer { Mesh = EffectMeshes.Pool, Color = Color.FromHex("#5A0E0C") });
+        return root;
+    }
+
+    private static GameObject Assemble(AnimalKind kind, Transform? parent, string name)
+    {
+        var spec = AnimalSpec.Of(kind);
+        var meshes = AnimalMeshes.Of(kind);
+        var root = new GameObject(name, parent);
+        var body = Part(Body, root.Transform, new Vector3(0, spec.BodyCentreY, 0), meshes.Body);
+        body.Tag = FleshTag;
+        body.AddComponent(ColliderKit.Box(Vector3.Zero, new Vector3(spec.BodyWidth, spec.BodyHeight, spec.BodyLength)));
+        var hipY = -spec.BodyHeight * 0.15f;
+        var hipX = spec.BodyWidth * 0.28f;
+        var hipZ = spec.BodyLength * 0.33f;
+        Part(Legs[0], body.Transform, new Vector3(-hipX, hipY, hipZ), meshes.Leg);
+        Part(Legs[1], body.Transform, new Vector3(hipX, hipY, hipZ), meshes.Leg);
+        Part(Legs[2], body.Transform, new Vector3(-hipX, hipY, -hipZ), meshes.Leg);
+        Part(Legs[3], body.Transform, new Vector3(hipX, hipY, -hipZ), meshes.Leg);
+        var neck = Part(Neck, body.Transform, new Vector3(0, spec.BodyHeight * 0.2f, spec.BodyLength * 0.4f), meshes.Neck);
+        var head = Part(Head, neck.Transform, AnimalMeshes.NeckDirection(spec) * spec.NeckLength, meshes.Head);
+        head.Tag = FleshTag;
+        head.AddComponent(ColliderKit.Sphere(new Vector3(0, 0, spec.HeadLength * 0.25f), MathF.Max(spec.HeadSize, spec.HeadLength * 0.5f)));
+        Part(Tail, body.Transform, new Vector3(0, spec.BodyHeight * 0.15f, -spec.BodyLength * 0.48f), meshes.Tail);
+        var rig = root.AddComponent(new PoseRig());
+        rig.CaptureRestPose();
+        rig.AddClips(AnimalClips.For(spec));
+        return root;
+    }
+
+    internal static GameObject Part(string name, Transform parent, Vector3 localPosition, Mesh mesh)
+    {
+        var part = new GameObject(name, parent);
+        part.Transform.LocalPosition = localPosition;
+        part.AddComponent(new MeshRenderer { Mesh = mesh });
+        return part;
+    }
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace HuntingStand.Scenes.Environments.Layout;
+
+/// <summary>Where the ten stands go: a ring around the valley floor, one every 36 degrees with a seeded wobble.</summary>
+public static class StandSites
+{
+    public const int Count = 10;
+    public const float RingRadius = 80f;
+
+    public static Vector2[] For(int seed)
+    {
+        var random = new Random(seed * 31 + 7);
+        var sites = new Vector2[Count];
+        var start = (float)random.NextDouble() * 36f;
+        for (var k = 0; k < Count; k++)
+        {
+            var angle = (start + k * 36f + ((float)random.NextDouble() - 0.5f) * 14f) * MathF.PI / 180f;
+            var radius = RingRadius + ((float)random.NextDouble() - 0.5f) * 10f;
+            sites[k] = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * radius;
+        }
+        return sites;
+    }
+
+    /// <summary>Platform height of the stand of a level: 4 m for the first, rising to 8 m for the tenth.</summary>
+    public static float HeightFor(int level) => 4f + MathF.Round(level * 4f / 9f * 2f) / 2f;
+}

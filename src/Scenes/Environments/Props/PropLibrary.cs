@@ -1,0 +1,73 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using HuntingStand.Engine;
+
+namespace HuntingStand.Scenes.Environments.Props;
+
+/// <summary>
+/// The shared meshes of every prop kind (two variants each, built once per process), the collider each needs and
+/// the impact tag a shot reads from it.
+/// </summary>
+public static class PropLibrary
+{
+    public const int Variants = 2;
+
+    private static readonly ConcurrentDictionary<(PropKind, int), Mesh> Meshes = new();
+
+    public static Mesh MeshOf(PropKind kind, int variant) =>
+        Meshes.GetOrAdd((kind, Math.Clamp(variant, 0, Variants - 1)), static key => Create(key.Item1, key.Item2));
+
+    /// <summary>Adds the prop's collider (in its unscaled local space); soft cover gets none, so shots and animals pass through.</summary>
+    public static Collider? AddCollider(GameObject prop, PropKind kind) => kind switch
+    {
+        PropKind.Pine or PropKind.Oak or PropKind.DeadTree => Trunk(prop, 0.4f, 6f),
+        PropKind.BroadLeaf => Trunk(prop, 0.6f, 10f),
+        PropKind.Palm => Trunk(prop, 0.35f, 7f),
+        PropKind.Cactus => Trunk(prop, 0.4f, 4.5f),
+        PropKind.Rock => prop.AddComponent(new SphereCollider { Center = new Vector3(0, 0.5f, 0), Radius = 1.1f }),
+        PropKind.Boulder => prop.AddComponent(new SphereCollider { Center = new Vector3(0, 0.9f, 0), Radius = 2f }),
+        PropKind.Log => prop.AddComponent(new BoxCollider { Center = new Vector3(0, 0.35f, 0), Size = new Vector3(5.5f, 0.7f, 0.7f) }),
+        _ => null,
+    };
+
+    private static CapsuleCollider Trunk(GameObject prop, float radius, float height) =>
+        prop.AddComponent(new CapsuleCollider { Center = new Vector3(0, height / 2f, 0), Radius = radius, Height = height });
+
+    /// <summary>Tag of the prop, which picks the impact effect of a shot ("wood", "concrete"; bushes none).</summary>
+    public static string TagOf(PropKind kind) => kind switch
+    {
+        PropKind.Rock or PropKind.Boulder => "concrete",
+        PropKind.Bush or PropKind.Fern or PropKind.DryShrub => "nodecal",
+        _ => "wood",
+    };
+
+    /// <summary>True for the props that block a line of sight; low cover only hides an animal's legs or body.</summary>
+    public static bool IsTall(PropKind kind) => kind is PropKind.Pine or PropKind.Oak or PropKind.BroadLeaf or PropKind.Palm or PropKind.Cactus or PropKind.DeadTree or PropKind.Boulder;
+
+    /// <summary>Radius in metres that a prop of this kind keeps clear around it when props are scattered.</summary>
+    public static float FootprintOf(PropKind kind) => kind switch
+    {
+        PropKind.BroadLeaf => 4f,
+        PropKind.Oak or PropKind.Boulder => 3f,
+        PropKind.Log => 3f,
+        PropKind.Pine or PropKind.Palm => 2.2f,
+        _ => 1.5f,
+    };
+
+    private static Mesh Create(PropKind kind, int variant) => kind switch
+    {
+        PropKind.Pine => TreeMeshes.Pine(variant),
+        PropKind.Oak => TreeMeshes.Oak(variant),
+        PropKind.BroadLeaf => TreeMeshes.BroadLeaf(variant),
+        PropKind.Palm => TreeMeshes.Palm(variant),
+        PropKind.DeadTree => TreeMeshes.DeadTree(variant),
+        PropKind.Cactus => TreeMeshes.Cactus(variant),
+        PropKind.Bush => GroundCoverMeshes.Bush(variant, Color.FromHex(variant == 1 ? "#3F7E36" : "#4A8A3A")),
+        PropKind.Fern => GroundCoverMeshes.Fern(variant),
+        PropKind.Rock => GroundCoverMeshes.Rock(variant, Color.FromHex("#8C8B84"), 1f),
+        PropKind.Boulder => GroundCoverMeshes.Rock(variant, Color.FromHex("#B0654A"), 1.8f),
+        PropKind.Log => GroundCoverMeshes.Log(variant),
+        PropKind.DryShrub => GroundCoverMeshes.DryShrub(variant),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+    };
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using HuntingStand.Engine;
+using HuntingStand.Scenes.Environments.Meshes;
+
+namespace HuntingStand.Scenes.Environments.Terrain;
+
+/// <summary>
+/// Cuts the height field into 8 x 8 chunks of 32 m, each its own mesh so the renderer can skip what is out of
+/// view. Chunks far from the valley use coarser cells (the fog hides the detail); a short skirt along a border
+/// with a coarser neighbour hides the cracks between the two resolutions.
+/// </summary>
+public static class TerrainMesher
+{
+    public const int ChunksPerSide = 8;
+    public const int CellsPerChunk = TerrainGrid.Cells / ChunksPerSide;
+    private const float SkirtDepth = 3f;
+
+    /// <summary>Grid step of a chunk in cells: 1 in the valley, 2 on the hills, 4 at the far corners.</summary>
+    public static int StepOf(int chunkX, int chunkZ)
+    {
+        var size = CellsPerChunk * TerrainGrid.Cell;
+        var centre = new Vector2((chunkX + 0.5f) * size - TerrainGrid.Half, (chunkZ + 0.5f) * size - TerrainGrid.Half);
+        var r = centre.Length();
+        return r < 115f ? 1 : r < 150f ? 2 : 4;
+    }
+
+    public static Mesh Chunk(TerrainGrid field, GroundPainter painter, int chunkX, int chunkZ)
+    {
+        var kit = new MeshKit();
+        var step = StepOf(chunkX, chunkZ);
+        var i0 = chunkX * CellsPerChunk;
+        var j0 = chunkZ * CellsPerChunk;
+        for (var j = j0; j < j0 + CellsPerChunk; j += step)
+        {
+            for (var i = i0; i < i0 + CellsPerChunk; i += step)
+            {
+                var p00 = field.Point(i, j);
+                var p10 = field.Point(i + step, j);
+                var p01 = field.Point(i, j + step);
+                var p11 = field.Point(i + step, j + step);
+                // The same diagonal as the height field's, so the drawn ground is the ground collided with.
+                Facet(kit, painter, p00, p01, p10, i, j, 0);
+                Facet(kit, painter, p10, p01, p11, i, j, 1);
+            }
+        }
+        AddSkirts(kit, field, painter, chunkX, chunkZ, step);
+        return kit.Build($"Terrain {chunkX},{chunkZ}");
+    }
+
+    private static void Facet(MeshKit kit, GroundPainter painter, Vector3 a, Vector3 b, Vector3 c, int i, int j, int half)
+    {
+        var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+        var color = painter.Facet((a + b + c) / 3f, normal, MeshKit.Hash(i, j, half));
+        kit.Triangle(a, b, c, color);
+    }
+
+    private static void AddSkirts(MeshKit kit, TerrainGrid field, GroundPainter painter, int chunkX, int chunkZ, int step)
+    {
+        var i0 = chunkX * CellsPerChunk;
+        var j0 = chunkZ * CellsPerChunk;
+        var i1 = i0 + CellsPerChunk;
+        var j1 = j0 + CellsPerChunk;
+        // Each border runs so that its skirt faces out of the chunk.
+        if (Coarser(chunkX, chunkZ - 1, step))
+        {
+            Skirt(kit, field, painter, step, i0, j0, 1, 0);
+        }
+        if (Coarser(chunkX, chunkZ + 1, step))
+        {
+            Skirt(kit, field, painter, step, i1, j1, -1, 0);
+        }
+        if (Coarser(chunkX - 1, chunkZ, step))
+        {
+            Skirt(kit, field, painter, step, i0, j1, 0, -1);
+        }
+        if (Coarser(chunkX + 1, chunkZ, step))
+        {
+            Skirt(kit, field, painter, step, i1, j0, 0, 1);
+        }
+    }
+
+    private static bool Coarser(int chunkX, int chunkZ, int step) =>
+        chunkX >= 0 && chunkZ >= 0 && chunkX < ChunksPerSide && chunkZ < ChunksPerSide && StepOf(chunkX, chunkZ) != step;
+
+    private static void Skirt(MeshKit kit, TerrainGrid field, GroundPainter painter, int step, int i, int j, int di, int dj)
+    {
+        var down = new Vector3(0, -SkirtDepth, 0);
+        for (var n = 0; n < CellsPerChunk; n += step)
+        {
+            var a = field.Point(i + di * n, j + dj * n);
+            var b = field.Point(i + di * (n + step), j + dj * (n + step));
+            var color = painter.Facet((a + b) / 2f, Vector3.UnitY, 0.5f) * 0.9f;
+            kit.Quad(a, b, b + down, a + down, color);
+        }
+    }
+}

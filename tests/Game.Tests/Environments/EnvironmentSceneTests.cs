@@ -1,0 +1,67 @@
+using System.Numerics;
+using HuntingStand.Engine;
+using HuntingStand.Engine.Testing;
+using HuntingStand.Scenes.Environments;
+using HuntingStand.Scenes.Environments.Stands;
+
+namespace HuntingStand.Game.Tests.Environments;
+
+[Collection("Runtime")]
+public sealed class EnvironmentSceneTests
+{
+    private static (HeadlessRunner Runner, EnvironmentLayout Layout) Load(int environment)
+    {
+        EnvironmentLayout? layout = null;
+        var runner = new HeadlessRunner(new SceneBuildList().Add("Valley", scene => layout = EnvironmentBuilder.Build(scene, environment)));
+        return (runner, layout!);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Every_stand_has_a_ladder_trigger_from_the_ground_to_its_platform_and_a_player_place_facing_its_animals(int environment)
+    {
+        var (runner, layout) = Load(environment);
+        using var _ = runner;
+        Assert.Equal(10, layout.PlayerPositions.Length);
+        foreach (var level in layout.Levels)
+        {
+            var stand = layout.Stands[level.Stand];
+            var place = stand.PlayerPosition.Position;
+            var foot = stand.Root.Transform.Position;
+            Assert.InRange(place.Y - foot.Y, 4f, 8.2f);
+            Assert.InRange(Vector2.Distance(new(place.X, place.Z), new(foot.X, foot.Z)), 0f, StandModel.PlatformSize / 2f - 0.3f);
+
+            Assert.Equal(StandBuilder.LadderName, stand.Ladder.Name);
+            var trigger = stand.Ladder.GetComponent<BoxCollider>();
+            Assert.True(trigger is { IsTrigger: true });
+            Assert.True(stand.LadderBottom.Position.Y < foot.Y + 0.5f && stand.LadderTop.Position.Y > place.Y);
+            // A climber faces the reverse of the trigger's forward: toward the tower.
+            var climbFacing = -stand.Ladder.Transform.Forward;
+            var toTower = Vector3.Normalize(foot - stand.LadderBottom.Position with { Y = foot.Y });
+            Assert.True(Vector3.Dot(climbFacing, toTower) > 0.95f);
+
+            var toAnimals = Vector3.Normalize((level.WayPointContainer.Position - place) with { Y = 0 });
+            Assert.True(Vector3.Dot(stand.PlayerPosition.Forward, toAnimals) > 0.95f);
+            Assert.Equal(level.WayPoints.Length, level.WayPointContainer.ChildCount);
+        }
+    }
+
+    [Fact]
+    public void The_ground_is_tagged_for_birds_collides_where_it_is_drawn_and_one_point_marks_where_birds_circle()
+    {
+        var (runner, layout) = Load(1);
+        using var _ = runner;
+        Assert.Same(layout.Ground, GameObject.FindWithTag(EnvironmentBuilder.GroundTag));
+        Assert.Single(GameObject.FindAllWithTag(EnvironmentBuilder.BirdTargetTag));
+        Assert.True(layout.BirdTarget.Transform.Position.Y > layout.HeightAt(layout.BirdTarget.Transform.Position.X, layout.BirdTarget.Transform.Position.Z) + 10f);
+
+        foreach (var spawn in layout.Levels[0].SpawnPoints.Concat(layout.Levels[9].SpawnPoints))
+        {
+            var p = spawn.Position;
+            Assert.True(Physics.Raycast(p + new Vector3(0, 50f, 0), -Vector3.UnitY, out var hit, 100f));
+            Assert.Same(layout.Ground, hit.GameObject);
+            Assert.Equal(layout.HeightAt(p.X, p.Z), hit.Point.Y, 2);
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using HuntingStand.Engine;
+using HuntingStand.Engine.Testing;
+using HuntingStand.Scenes.Environments;
+using HuntingStand.Scenes.Environments.Animals;
+using HuntingStand.Scenes.Environments.Rig;
+
+namespace HuntingStand.Game.Tests.Environments;
+
+[Collection("Runtime")]
+public sealed class ModelTests
+{
+    public static TheoryData<AnimalKind> AnimalKinds => new(Enum.GetValues<AnimalKind>());
+
+    [Theory]
+    [MemberData(nameof(AnimalKinds))]
+    public void An_animal_has_every_part_its_clips_pose_and_flesh_to_be_hit(AnimalKind kind)
+    {
+        using var runner = new HeadlessRunner();
+        var animal = AnimalModels.Create(kind);
+        var rig = animal.GetComponent<PoseRig>()!;
+
+        Assert.Equal(AnimalModels.AnimalTag, animal.Tag);
+        Assert.All(AnimalModels.Parts, part => Assert.NotNull(animal.Transform.FindDeep(part)));
+        Assert.All(AnimalClips.Names, name => Assert.True(rig.Clips.ContainsKey(name), name));
+        AssertClipsPoseOnlyExistingParts(rig);
+        Assert.Equal("flesh", animal.Transform.FindDeep(AnimalModels.Body)!.GameObject.Tag);
+        Assert.NotNull(animal.Transform.FindDeep(AnimalModels.Head)!.GameObject.GetComponent<Collider>());
+    }
+
+    [Fact]
+    public void Walking_swings_the_legs_and_the_dead_form_lies_on_its_side_untagged()
+    {
+        using var runner = new HeadlessRunner();
+        var deer = AnimalModels.Create(AnimalKind.Deer);
+        var rig = deer.GetComponent<PoseRig>()!;
+        var leg = deer.Transform.FindDeep("LegFL")!;
+        var rest = leg.LocalRotation;
+        rig.Pose(AnimalClips.Walk, 0f);
+        var stepA = leg.LocalRotation;
+        rig.Pose(AnimalClips.Walk, rig.Clips[AnimalClips.Walk].Length / 2f);
+        Assert.True(MathEx.Angle(stepA, leg.LocalRotation) > 30f);
+        rig.Pose(AnimalClips.Walk, rig.Clips[AnimalClips.Walk].Length);
+        Assert.True(MathEx.Angle(stepA, leg.LocalRotation) < 0.5f, "a looping walk ends where it starts");
+        Assert.True(MathEx.Angle(rest, stepA) > 10f);
+
+        var dead = AnimalModels.CreateDead(AnimalKind.Deer);
+        var body = dead.Transform.FindDeep(AnimalModels.Body)!;
+        Assert.NotEqual(AnimalModels.AnimalTag, dead.Tag);
+        Assert.True(MathF.Abs(body.Up.Y) < 0.1f, "the body's up axis lies flat");
+        Assert.True(body.Position.Y < AnimalSpec.Of(AnimalKind.Deer).BodyCentreY * 0.6f);
+    }
+
+    [Theory]
+    [InlineData(0.25f, 5f)]
+    [InlineData(0.75f, 15f)]
+    [InlineData(1.5f, 10f)]
+    [InlineData(2.25f, 5f)]
+    public void A_clip_blends_between_its_keys_and_a_loop_wraps_from_its_last_key_to_its_first(float time, float expectedPitch)
+    {
+        using var runner = new HeadlessRunner();
+        var root = new GameObject("root");
+        var part = new GameObject("Part", root.Transform);
+        var rig = root.AddComponent(new PoseRig());
+        rig.CaptureRestPose();
+        var clip = new PoseClip("nod", 2f, true, [new PoseTrack("Part", [new(0f, Vector3.Zero), new(0.5f, new Vector3(10f, 0, 0)), new(1f, new Vector3(20f, 0, 0))])]);
+
+        clip.Apply(rig, time);
+
+        Assert.Equal(expectedPitch, MathEx.Angle(Quaternion.Identity, part.Transform.LocalRotation), 2);
+    }
+
+    public static TheoryData<BirdKind> BirdKinds => new(Enum.GetValues<BirdKind>());
+
+    [Theory]
+    [MemberData(nameof(BirdKinds))]
+    public void A_bird_has_wings_and_its_flight_and_fall_clips(BirdKind kind)
+    {
+        using var runner = new HeadlessRunner();
+        var bird = BirdModels.Create(kind);
+        var rig = bird.GetComponent<PoseRig>()!;
+        Assert.All(BirdModels.Parts, part => Assert.NotNull(bird.Transform.FindDeep(part)));
+        Assert.All([BirdModels.Fly, BirdModels.Glide, BirdModels.Fall, BirdModels.DeadFall], name => Assert.True(rig.Clips.ContainsKey(name), name));
+        AssertClipsPoseOnlyExistingParts(rig);
+        Assert.NotEqual(AnimalModels.AnimalTag, BirdModels.CreateDead(kind).Tag);
+    }
+
+    public static TheoryData<GunKind> GunKinds => new(Enum.GetValues<GunKind>());
+
+    [Theory]
+    [MemberData(nameof(GunKinds))]
+    public void A_gun_has_its_parts_a_hidden_muzzle_flash_and_the_weapon_clips(GunKind kind)
+    {
+        using var runner = new HeadlessRunner();
+        var gun = GunModels.Create(kind);
+        var rig = gun.GetComponent<PoseRig>()!;
+        Assert.All(GunModels.CommonParts, part => Assert.NotNull(gun.Transform.FindDeep(part)));
+        Assert.Equal(kind == GunKind.SniperRifle, gun.Transform.FindDeep(GunModels.Scope) is not null);
+        Assert.False(gun.Transform.FindDeep(GunModels.Muzzle)!.GameObject.ActiveSelf);
+        Assert.All(GunClips.Names, name => Assert.True(rig.Clips.ContainsKey(name), name));
+        AssertClipsPoseOnlyExistingParts(rig);
+
+        GunModels.SetLayer(gun, 9);
+        Assert.Equal(9, gun.Transform.FindDeep(GunModels.Barrel)!.GameObject.Layer);
+    }
+
+    private static void AssertClipsPoseOnlyExistingParts(PoseRig rig)
+    {
+        var parts = rig.PartNames.ToHashSet();
+        foreach (var clip in rig.Clips.Values)
+        {
+            Assert.All(clip.Tracks, track => Assert.Contains(track.Part, parts));
+        }
+    }
+}
