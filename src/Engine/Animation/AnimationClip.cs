@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace HuntingStand.Engine;
+
+/// <summary>A call a clip makes when its time passes <see cref="Time"/>: the operation is sent by name to the animated object.</summary>
+public readonly record struct ClipEvent(float Time, string Operation, object? Argument = null);
+
+/// <summary>
+/// A named, procedurally made clip: keyframe tracks posing named child transforms (so a fire, reload or walk
+/// clip shows on the model), a length, a speed and a wrap mode, and events at given times. Built once and shared.
+/// </summary>
+public sealed class AnimationClip
+{
+    private readonly List<ClipTrack> tracks = new();
+    private readonly List<ClipEvent> events = new();
+
+    public AnimationClip(string name, float length)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        Name = name;
+        Length = MathF.Max(length, 0f);
+    }
+
+    public string Name { get; }
+
+    /// <summary>Seconds from start to end at speed 1.</summary>
+    public float Length { get; }
+
+    /// <summary>Playback rate; the clip takes <see cref="Length"/> / speed seconds.</summary>
+    public float Speed { get; set; } = 1f;
+
+    public WrapMode WrapMode { get; set; } = WrapMode.Once;
+
+    public IReadOnlyList<ClipTrack> Tracks => tracks;
+
+    /// <summary>Events ordered by time.</summary>
+    public IReadOnlyList<ClipEvent> Events => events;
+
+    /// <summary>Keys (time, local position) for the transform at <paramref name="path"/>.</summary>
+    public AnimationClip Position(string path, params (float Time, Vector3 Value)[] keys) => Add(path, TrackProperty.Position, keys);
+
+    /// <summary>Keys (time, local Euler angles in degrees) for the transform at <paramref name="path"/>.</summary>
+    public AnimationClip Rotation(string path, params (float Time, Vector3 Value)[] keys) => Add(path, TrackProperty.Rotation, keys);
+
+    public AnimationClip Scale(string path, params (float Time, Vector3 Value)[] keys) => Add(path, TrackProperty.Scale, keys);
+
+    /// <summary>Sends <paramref name="operation"/> (with an optional argument) to the animated object when the clip passes <paramref name="time"/>.</summary>
+    public AnimationClip Event(float time, string operation, object? argument = null)
+    {
+        events.Add(new ClipEvent(Math.Clamp(time, 0f, Length), operation, argument));
+        events.Sort(static (a, b) => a.Time.CompareTo(b.Time));
+        return this;
+    }
+
+    private AnimationClip Add(string path, TrackProperty property, (float Time, Vector3 Value)[] keys)
+    {
+        tracks.Add(new ClipTrack(path, property, keys));
+        return this;
+    }
+}

@@ -1,0 +1,215 @@
+namespace HuntingStand.Engine;
+
+/// <summary>
+/// Plays clips on one object: starts, cross-fades and stops them, advances their time by their wrap mode, fires
+/// their events and blends their poses. Shared by <see cref="ClipAnimation"/> and <see cref="ParameterAnimator"/>.
+/// </summary>
+internal sealed class ClipPlayer
+{
+    private readonly GameObject owner;
+    private readonly PoseBlender pose;
+    private readonly List<ClipState> states = new();
+
+    public ClipPlayer(GameObject owner)
+    {
+        this.owner = owner;
+        pose = new PoseBlender(owner.Transform);
+    }
+
+    public IReadOnlyList<ClipState> States => states;
+
+    public ClipState Add(AnimationClip clip)
+    {
+        var existing = Find(clip.Name);
+        if (existing is not null)
+        {
+            states.Remove(existing);
+        }
+        var bindings = new int[clip.Tracks.Count];
+        for (var i = 0; i < bindings.Length; i++)
+        {
+            bindings[i] = pose.Bind(clip.Tracks[i]);
+        }
+        var state = new ClipState(clip, bindings);
+        states.Add(state);
+        return state;
+    }
+
+    public ClipState? Find(string name)
+    {
+        foreach (var state in states)
+        {
+            if (state.Name == name)
+            {
+                return state;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Starts a clip from its beginning at full weight and stops every other.</summary>
+    public void Play(ClipState state)
+    {
+        foreach (var other in states)
+        {
+            if (other != state)
+            {
+                Halt(other);
+            }
+        }
+        Rewind(state);
+        state.Weight = 1f;
+        state.FadeTarget = 1f;
+        state.IsPlaying = true;
+    }
+
+    /// <summary>Fades a clip in over <paramref name="seconds"/> while every other playing clip fades out.</summary>
+    public void CrossFade(ClipState state, float seconds)
+    {
+        if (seconds <= 0f)
+        {
+            Play(state);
+            return;
+        }
+        var rate = 1f / seconds;
+        foreach (var other in states)
+        {
+            if (other != state && other.IsPlaying)
+            {
+                other.FadeTarget = 0f;
+                other.FadeRate = rate;
+            }
+        }
+        if (!state.IsPlaying)
+        {
+            Rewind(state);
+            state.Weight = 0f;
+            state.IsPlaying = true;
+        }
+        state.FadeTarget = 1f;
+        state.FadeRate = rate;
+    }
+
+    public void Stop(ClipState state) => Halt(state);
+
+    public void StopAll()
+    {
+        foreach (var state in states)
+        {
+            Halt(state);
+        }
+    }
+
+    public bool AnyPlaying()
+    {
+        foreach (var state in states)
+        {
+            if (state.IsPlaying)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>One frame: times, fades, events, then the blended pose. Clips played once stop after their last pose.</summary>
+    public void Animate(float deltaTime)
+    {
+        pose.Begin();
+        // Index loop: an event may start or stop clips.
+        for (var i = 0; i < states.Count; i++)
+        {
+            var state = states[i];
+            if (!state.IsPlaying)
+            {
+                continue;
+            }
+            state.Time += deltaTime * state.Clip.Speed * state.Speed;
+            state.Weight = MathEx.MoveTowards(state.Weight, state.FadeTarget, state.FadeRate * deltaTime);
+            if (state.FadeTarget > 0f)
+            {
+                FireEvents(state);
+            }
+            if (!state.IsPlaying)
+            {
+                continue; // an event stopped it
+            }
+            var sampleTime = SampleTime(state);
+            for (var t = 0; t < state.Bindings.Length; t++)
+            {
+                pose.Add(state.Bindings[t], state.Clip.Tracks[t], sampleTime, state.Weight);
+            }
+        }
+        pose.Apply();
+        foreach (var state in states)
+        {
+            var ended = state.Clip.WrapMode == WrapMode.Once && state.Time >= state.Length;
+            if (state.IsPlaying && (ended || (state.FadeTarget == 0f && state.Weight <= 0f)))
+            {
+                Halt(state);
+            }
+        }
+    }
+
+    private static float SampleTime(ClipState state)
+    {
+        var length = state.Length;
+        if (length <= 0f)
+        {
+            return 0f;
+        }
+        return state.Clip.WrapMode switch
+        {
+            WrapMode.Loop => MathEx.Repeat(state.Time, length),
+            WrapMode.PingPong => MathEx.PingPong(state.Time, length),
+            _ => Math.Clamp(state.Time, 0f, length),
+        };
+    }
+
+    /// <summary>Sends each event whose time the clip passed since the last frame, every cycle for a looping clip.</summary>
+    private void FireEvents(ClipState state)
+    {
+        var events = state.Clip.Events;
+        if (events.Count == 0)
+        {
+            return;
+        }
+        var length = state.Length;
+        var time = state.Time;
+        var loops = state.Clip.WrapMode == WrapMode.Loop && length > 0f;
+        var until = loops ? time : MathF.Min(time, length);
+        // Events count in unwrapped time: cycle c of a looping clip has its events at c x length + event time.
+        var first = loops ? (int)MathF.Floor(MathF.Max(state.EventTime, 0f) / length) : 0;
+        var last = loops ? Math.Min((int)MathF.Floor(time / length), first + 4) : 0;
+        for (var cycle = first; cycle <= last; cycle++)
+        {
+            foreach (var e in events)
+            {
+                var at = cycle * length + e.Time;
+                if (at <= state.EventTime || at > until)
+                {
+                    continue;
+                }
+                owner.SendMessage(e.Operation, e.Argument);
+                if (state.Time != time || !state.IsPlaying)
+                {
+                    return; // the event restarted or stopped this clip
+                }
+            }
+        }
+        state.EventTime = until;
+    }
+
+    private static void Rewind(ClipState state)
+    {
+        state.Time = 0f;
+        state.EventTime = -1f;
+    }
+
+    private static void Halt(ClipState state)
+    {
+        state.IsPlaying = false;
+        state.Weight = 0f;
+        state.FadeTarget = 0f;
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+
+namespace HuntingStand.Engine;
+
+/// <summary>
+/// The transforms an animation component poses, with their rest poses: clips add weighted samples each frame,
+/// and the blend is written to the transforms (a total weight below 1 leans toward the rest pose).
+/// </summary>
+internal sealed class PoseBlender
+{
+    private readonly Transform root;
+    private readonly List<Binding> bindings = new();
+
+    public PoseBlender(Transform root) => this.root = root;
+
+    /// <summary>The binding index for a track's target, or -1 when the animated object has no such child.</summary>
+    public int Bind(ClipTrack track)
+    {
+        var target = track.Path.Length == 0 ? root : root.Find(track.Path) ?? root.FindDeep(track.Path);
+        if (target is null)
+        {
+            Log.Warning($"Animation on '{root.GameObject.Name}': no child '{track.Path}' to pose.");
+            return -1;
+        }
+        for (var i = 0; i < bindings.Count; i++)
+        {
+            if (bindings[i].Target == target && bindings[i].Property == track.Property)
+            {
+                return i;
+            }
+        }
+        bindings.Add(new Binding(target, track.Property));
+        return bindings.Count - 1;
+    }
+
+    public void Begin()
+    {
+        foreach (var binding in bindings)
+        {
+            binding.Weight = 0f;
+            binding.Sum = Vector3.Zero;
+        }
+    }
+
+    public void Add(int index, ClipTrack track, float time, float weight)
+    {
+        if (index < 0 || weight <= 0f)
+        {
+            return;
+        }
+        var binding = bindings[index];
+        if (track.Property == TrackProperty.Rotation)
+        {
+            var sample = track.SampleRotation(time);
+            binding.Rotation = binding.Weight == 0f ? sample : Quaternion.Slerp(binding.Rotation, sample, weight / (binding.Weight + weight));
+        }
+        else
+        {
+            binding.Sum += track.SampleVector(time) * weight;
+        }
+        binding.Weight += weight;
+    }
+
+    public void Apply()
+    {
+        foreach (var binding in bindings)
+        {
+            if (binding.Weight <= 0f || binding.Target.IsDestroyed)
+            {
+                continue;
+            }
+            var w = MathF.Min(binding.Weight, 1f);
+            switch (binding.Property)
+            {
+                case TrackProperty.Position:
+                    binding.Target.LocalPosition = Vector3.Lerp(binding.RestVector, binding.Sum / binding.Weight, w);
+                    break;
+                case TrackProperty.Scale:
+                    binding.Target.LocalScale = Vector3.Lerp(binding.RestVector, binding.Sum / binding.Weight, w);
+                    break;
+                default:
+                    binding.Target.LocalRotation = Quaternion.Slerp(binding.RestRotation, binding.Rotation, w);
+                    break;
+            }
+        }
+    }
+
+    private sealed class Binding
+    {
+        public Binding(Transform target, TrackProperty property)
+        {
+            Target = target;
+            Property = property;
+            RestVector = property == TrackProperty.Scale ? target.LocalScale : target.LocalPosition;
+            RestRotation = target.LocalRotation;
+        }
+
+        public Transform Target { get; }
+
+        public TrackProperty Property { get; }
+
+        public Vector3 RestVector { get; }
+
+        public Quaternion RestRotation { get; }
+
+        public float Weight { get; set; }
+
+        public Vector3 Sum { get; set; }
+
+        public Quaternion Rotation { get; set; }
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.Tests.Physics;
+
+namespace HuntingStand.Engine.Tests.Animation;
+
+[Collection("Runtime")]
+public sealed class ClipAnimationTests
+{
+    /// <summary>A rifle with a bolt child; "fire" kicks the bolt back 0.2 and returns it over 1 s.</summary>
+    private static (ClipAnimation Animation, Transform Bolt) Rifle(WrapMode wrap = WrapMode.Once, float speed = 1f)
+    {
+        var rifle = new GameObject("rifle");
+        var bolt = new GameObject("bolt", rifle.Transform).Transform;
+        bolt.LocalPosition = new Vector3(0, 0.1f, 0);
+        var animation = rifle.AddComponent<ClipAnimation>();
+        animation.PlayAutomatically = false;
+        animation.AddClip(new AnimationClip("fire", 1f) { WrapMode = wrap, Speed = speed }
+            .Position("bolt", (0f, new Vector3(0, 0.1f, 0)), (0.5f, new Vector3(0, 0.1f, -0.2f)), (1f, new Vector3(0, 0.1f, 0)))
+            .Rotation("bolt", (0f, Vector3.Zero), (0.5f, new Vector3(0, 0, 90)), (1f, Vector3.Zero)));
+        animation.AddClip(new AnimationClip("idle", 2f) { WrapMode = WrapMode.Loop }
+            .Position("bolt", (0f, new Vector3(0, 0.1f, 0.1f))));
+        return (animation, bolt);
+    }
+
+    [Theory]
+    [InlineData(WrapMode.Once, 1f, 1f)]
+    [InlineData(WrapMode.Once, 2f, 0.5f)]
+    [InlineData(WrapMode.Loop, 1f, float.PositiveInfinity)]
+    [InlineData(WrapMode.ClampForever, 1f, float.PositiveInfinity)]
+    public void AClipStopsPlayingAfterItsLengthOverItsSpeedUnlessItWraps(WrapMode wrap, float speed, float stopsAfter)
+    {
+        using var runner = new HeadlessRunner();
+        var (animation, _) = Rifle(wrap, speed);
+        runner.Step();
+
+        Assert.True(animation.Play("fire"));
+        var start = Time.TimeSinceStart;
+        runner.StepUntil(() => !animation.IsPlaying("fire"), maxFrames: 60 * 5);
+        var lasted = Time.TimeSinceStart - start;
+
+        if (float.IsPositiveInfinity(stopsAfter))
+        {
+            Assert.True(animation.IsPlaying("fire"));
+            Assert.True(animation.IsPlaying());
+        }
+        else
+        {
+            Assert.InRange(lasted, stopsAfter - 0.02f, stopsAfter + 0.02f);
+            Assert.False(animation.IsPlaying());
+        }
+    }
+
+    [Fact]
+    public void AClipPosesItsNamedChildByItsKeys()
+    {
+        using var runner = new HeadlessRunner();
+        var (animation, bolt) = Rifle();
+        runner.Step();
+
+        animation.Play("fire");
+        runner.StepSeconds(0.25f);
+        Assert.Equal(-0.1f, bolt.LocalPosition.Z, 2);
+        Assert.Equal(45f, bolt.LocalEulerAngles.Z, 0);
+        runner.StepSeconds(0.25f);
+        Assert.Equal(-0.2f, bolt.LocalPosition.Z, 2);
+        runner.StepSeconds(1f);
+        // Played out: back at its last key, the rest pose.
+        Assert.Equal(new Vector3(0, 0.1f, 0), bolt.LocalPosition, new Vector3Comparer(1e-4f));
+        Assert.Equal(0f, MathEx.Angle(Quaternion.Identity, bolt.LocalRotation), 1);
+    }
+
+    [Fact]
+    public void CrossFadeBlendsThenLeavesOnlyTheNewClipAndStopStopsAll()
+    {
+        using var runner = new HeadlessRunner();
+        var (animation, bolt) = Rifle();
+        runner.Step();
+        animation.Play("idle");
+        runner.Step(3);
+        Assert.Equal(0.1f, bolt.LocalPosition.Z, 3);
+
+        animation.CrossFade("fire", 0.5f);
+        runner.StepSeconds(0.25f);
+        Assert.True(animation.IsPlaying("idle") && animation.IsPlaying("fire"));
+        // Halfway through the fade: half idle (0.1), half fire at 0.25 s (-0.1).
+        Assert.InRange(bolt.LocalPosition.Z, -0.02f, 0.02f);
+        runner.StepSeconds(0.3f);
+        Assert.False(animation.IsPlaying("idle"));
+        Assert.True(animation.IsPlaying("fire"));
+
+        animation.Stop();
+        Assert.False(animation.IsPlaying());
+        Assert.False(animation.Play("no such clip"));
+    }
+
+    [Fact]
+    public void NothingAdvancesAtTimeScaleZero()
+    {
+        using var runner = new HeadlessRunner();
+        var (animation, bolt) = Rifle();
+        runner.Step();
+        animation.Play("fire");
+        runner.StepSeconds(0.25f);
+        var held = bolt.LocalPosition;
+
+        Time.TimeScale = 0f;
+        runner.StepSeconds(2f);
+
+        Assert.True(animation.IsPlaying("fire"));
+        Assert.Equal(held, bolt.LocalPosition);
+        Time.TimeScale = 1f;
+    }
+}
