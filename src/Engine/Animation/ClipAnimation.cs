@@ -70,7 +70,7 @@ public sealed class ClipAnimation : Behaviour, IAnimated
 
     void IAnimated.Animate(float deltaTime) => Player.Animate(deltaTime);
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         AnimationSystem.Of(GameObject.Runtime).Add(this);
         if (PlayAutomatically && DefaultClip is not null && !Player.AnyPlaying())
@@ -79,7 +79,7 @@ public sealed class ClipAnimation : Behaviour, IAnimated
         }
     }
 
-    protected internal override void OnDisable() => AnimationSystem.Of(GameObject.Runtime).Remove(this);
+    protected override void OnDisable() => AnimationSystem.Of(GameObject.Runtime).Remove(this);
 
     private ClipState? Lookup(string name)
     {

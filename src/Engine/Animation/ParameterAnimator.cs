@@ -100,9 +100,9 @@ public sealed class ParameterAnimator : Behaviour, IAnimated
         Player.Animate(deltaTime);
     }
 
-    protected internal override void OnEnable() => AnimationSystem.Of(GameObject.Runtime).Add(this);
+    protected override void OnEnable() => AnimationSystem.Of(GameObject.Runtime).Add(this);
 
-    protected internal override void OnDisable() => AnimationSystem.Of(GameObject.Runtime).Remove(this);
+    protected override void OnDisable() => AnimationSystem.Of(GameObject.Runtime).Remove(this);
 
     private AnimatorTransition AddTransitionCore(string? from, string to, float duration, AnimatorCondition[] conditions)
     {

@@ -94,9 +94,9 @@ public sealed class NavAgent : Behaviour
         Destination = Transform.Position;
     }
 
-    protected internal override void OnCreate() => Destination = Transform.Position;
+    protected override void OnCreate() => Destination = Transform.Position;
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var dt = Time.DeltaTime;
         if (dt <= 0f)
