@@ -1,5 +1,5 @@
 using HuntingStand.Engine;
-using HuntingStand.Scenes.Environments;
+using HuntingStand.Scenes.Hunting;
 using HuntingStand.Scenes.Placeholder;
 
 namespace HuntingStand.Scenes;
@@ -17,8 +17,8 @@ public static class GameScenes
 
     public static SceneBuildList BuildList() => new SceneBuildList()
         .Add(StartScene, PlaceholderScene.Build)
-        .Add(HuntingScenes[0], EnvironmentPreview.For(1))
-        .Add(HuntingScenes[1], EnvironmentPreview.For(2))
-        .Add(HuntingScenes[2], EnvironmentPreview.For(3))
+        .Add(HuntingScenes[0], HuntingScene.For(1))
+        .Add(HuntingScenes[1], HuntingScene.For(2))
+        .Add(HuntingScenes[2], HuntingScene.For(3))
         .Add(MainMenu, PlaceholderScene.Build);
 }

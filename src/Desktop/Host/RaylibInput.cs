@@ -8,7 +8,11 @@ public sealed class RaylibInput(InputDevices devices)
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
     private bool cursorCaptured;
-    private bool dropNextDelta;
+    // Frames whose mouse delta is dropped after capturing the cursor: the recentring can take more than one frame
+    // (under a virtual X server it lands a frame or two late).
+    private const int CaptureSettleFrames = 4;
+    // The very first deltas are also dropped: the pointer's first position is reported as a jump from the corner.
+    private int dropDeltas = CaptureSettleFrames;
 
     public void Pump()
     {
@@ -23,17 +27,17 @@ public sealed class RaylibInput(InputDevices devices)
         devices.PointerPosition = Raylib.GetMousePosition();
         devices.ScreenSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         devices.AddWheel(Raylib.GetMouseWheelMove());
+        ApplyCursorCapture();
         var delta = Raylib.GetMouseDelta();
-        if (dropNextDelta)
+        if (dropDeltas > 0)
         {
-            // The first delta after capturing the cursor jumps by the recentring.
-            dropNextDelta = false;
+            // The deltas right after capturing the cursor jump by the recentring.
+            dropDeltas--;
         }
         else
         {
             devices.AddMouseDelta(delta);
         }
-        ApplyCursorCapture();
     }
 
     private void ApplyCursorCapture()
@@ -46,7 +50,7 @@ public sealed class RaylibInput(InputDevices devices)
         if (cursorCaptured)
         {
             Raylib.DisableCursor();
-            dropNextDelta = true;
+            dropDeltas = CaptureSettleFrames;
         }
         else
         {

@@ -63,6 +63,9 @@ public sealed partial class sniper : Behaviour, IMagazine
     /// <summary>The view camera whose field of view zooms; the scene's main camera when not set.</summary>
     public Camera? maincamera;
 
+    /// <summary>The scope's sight picture, shown once the view has zoomed most of the way in.</summary>
+    public ScopeOverlay? scope;
+
     public float nextField;
     public float weaponnextfield;
     public Vector3 wantedrotation;
@@ -148,6 +151,7 @@ public sealed partial class sniper : Behaviour, IMagazine
             weaponfirer.inaccuracy = inaccuracy;
         }
         BlendFieldsOfView();
+        ShowScope();
         if (inventory is not null)
         {
             inventory.currentammo = currentammo;
@@ -182,6 +186,16 @@ public sealed partial class sniper : Behaviour, IMagazine
         {
             weaponcamera.FieldOfView += (weaponnextfield - weaponcamera.FieldOfView) * blend;
         }
+    }
+
+    private void ShowScope()
+    {
+        if (scope is null)
+        {
+            return;
+        }
+        var main = maincamera;
+        scope.Visible = IsAimedView && main is not null && main.FieldOfView < (aimFOV + normalFOV) / 2f;
     }
 
     private void TakePose(float step)
