@@ -5,6 +5,7 @@ using HuntingStand.Game.Actors;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 using HuntingStand.Scenes.Hunting;
+using HuntingStand.Scenes.Services;
 
 namespace HuntingStand.Game.Tests;
 
@@ -20,15 +21,16 @@ internal sealed class LevelFixture : IDisposable
     /// <summary>Stands sit a little above the ground: a capsule that starts touching the ground sinks into it.</summary>
     public const float StandClearance = 0.05f;
 
-    public LevelFixture(int env = 1, int level = 0, int[]? levelAnimals = null, int[]? gameTimes = null, Action<GameMaster>? tune = null, string? dataPath = null)
+    public LevelFixture(int env = 1, int level = 0, int[]? levelAnimals = null, int[]? gameTimes = null, Action<GameMaster>? tune = null,
+        bool gamesServices = false)
     {
         var buildList = new SceneBuildList()
             .Add("Boot", _ => { })
-            .Add(LevelScene, _ => Build(levelAnimals, gameTimes, tune))
+            .Add(LevelScene, _ => Build(levelAnimals, gameTimes, tune, gamesServices))
             .Add("Level2", _ => { })
             .Add("Level3", _ => { })
             .Add("MainMenu", _ => new GameObject("menu-content"));
-        Runner = new HeadlessRunner(buildList, dataPath);
+        Runner = new HeadlessRunner(buildList);
         DataCentre.Load();
         DataCentre.EnvID = env;
         DataCentre.CurrentLevel = level;
@@ -59,8 +61,12 @@ internal sealed class LevelFixture : IDisposable
 
     public void Dispose() => Runner.Dispose();
 
-    private void Build(int[]? levelAnimals, int[]? gameTimes, Action<GameMaster>? tune)
+    private void Build(int[]? levelAnimals, int[]? gameTimes, Action<GameMaster>? tune, bool gamesServices)
     {
+        if (gamesServices)
+        {
+            ServicesContent.AddGamesServices();
+        }
         var ground = new GameObject("ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(400f, 1f, 400f);

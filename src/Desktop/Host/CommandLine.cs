@@ -11,6 +11,10 @@ public sealed record CommandLine
     public int? Seed { get; init; }
     public string? Scene { get; init; }
     public float? FixedDeltaTime { get; init; }
+    public string? ScriptPath { get; init; }
+    public string? RecordPath { get; init; }
+    public (int Width, int Height)? WindowSize { get; init; }
+    public bool ShowStats { get; init; }
     public bool ShowHelp { get; init; }
 
     public const string Usage = """
@@ -24,6 +28,11 @@ public sealed record CommandLine
           --seed N            seed the game's random numbers
           --scene NAME        start in the scene NAME instead of the start scene
           --fixed-dt SECONDS  run every frame with the same frame time
+          --script FILE       replay the timed input events of FILE instead of the devices
+                              (format: docs/automation.md)
+          --record FILE       write this session's input to FILE in the same format
+          --window WxH        open the window at this size (default 1280x720)
+          --stats             print frame-time figures on exit
           --help              show this text
         """;
 
@@ -43,6 +52,10 @@ public sealed record CommandLine
                 "--seed" => result with { Seed = Int(option, Value()) },
                 "--scene" => result with { Scene = Value() },
                 "--fixed-dt" => result with { FixedDeltaTime = PositiveFloat(option, Value()) },
+                "--script" => result with { ScriptPath = Value() },
+                "--record" => result with { RecordPath = Value() },
+                "--window" => result with { WindowSize = Size(option, Value()) },
+                "--stats" => result with { ShowStats = true },
                 "--help" or "-h" => result with { ShowHelp = true },
                 _ => throw new FormatException($"Unknown option '{option}'."),
             };
@@ -62,4 +75,14 @@ public sealed record CommandLine
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value > 0f
             ? value
             : throw new FormatException($"{option} expects a number of seconds above 0, not '{text}'.");
+
+    private static (int, int) Size(string option, string text)
+    {
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) && w is >= 320 and <= 16384
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && h is >= 200 and <= 16384
+            ? (w, h)
+            : throw new FormatException($"{option} expects a size like 1920x1080, not '{text}'.");
+    }
 }

@@ -1,16 +1,17 @@
 using System.Diagnostics;
+using HuntingStand.Desktop.Audio;
+using HuntingStand.Desktop.Automation;
 using HuntingStand.Desktop.Rendering;
 using HuntingStand.Engine;
+using HuntingStand.Platform.Controls;
 using HuntingStand.Scenes;
 using Raylib_cs;
 
 namespace HuntingStand.Desktop.Host;
 
-/// <summary>Opens the window, runs the engine on the real clock, draws every frame and cleans up.</summary>
+/// <summary>Opens the window, runs the engine on the real clock (or a fixed step), draws every frame and cleans up.</summary>
 public sealed class GameHost
 {
-    private const int WindowWidth = 1280;
-    private const int WindowHeight = 720;
     private const string Title = "Hunting Stand";
     private readonly CommandLine options;
 
@@ -25,6 +26,16 @@ public sealed class GameHost
             Console.Error.WriteLine($"Unknown scene '{options.Scene}'. Scenes: {string.Join(", ", Enumerable.Range(0, buildList.Count).Select(i => buildList[i].Name))}");
             return 2;
         }
+        InputScript? script;
+        try
+        {
+            script = options.ScriptPath is null ? null : InputScript.Load(options.ScriptPath);
+        }
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The script could not be read: {e.Message}");
+            return 2;
+        }
         var runtime = GameRuntime.Start(new RuntimeOptions
         {
             BuildList = buildList,
@@ -34,63 +45,42 @@ public sealed class GameHost
         });
         Log.AddSink(new TextLogSink(Console.Out, LogLevel.Warning));
         Log.Info($"Data folder: {dataPath}");
+        var settingsPath = Path.Combine(dataPath, DesktopSettings.FileName);
+        var settings = DesktopSettingsFile.Load(settingsPath);
+        if (!File.Exists(settingsPath))
+        {
+            DesktopSettingsFile.Save(settings, settingsPath); // so the player finds every setting to edit
+        }
+        TouchControls.Settings = settings;
         if (options.Scene is not null)
         {
             SceneLoader.Load(options.Scene);
         }
 
+        var (width, height) = options.WindowSize ?? (1280, 720);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (settings.VSync ? ConfigFlags.VSyncHint : 0));
+        Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        WindowPresenter.Apply(settings);
+        settings.Changed += () => WindowPresenter.Apply(settings);
         var audioReady = AudioDevice.TryOpen();
-
-        using var sceneRenderer = new SceneRenderer();
-        using var uiRenderer = new UiRenderer();
-        var input = new RaylibInput(runtime.Input);
-        var screenshots = new Screenshots(dataPath);
-        var clock = Stopwatch.StartNew();
-        var last = clock.Elapsed;
-        long frames = 0;
+        var audio = new RaylibAudioBackend(audioReady);
+        HuntingStand.Engine.Audio.Backend = audio;
+        var sceneRenderer = new SceneRenderer();
+        var uiRenderer = new UiRenderer();
         try
         {
-            while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
-            {
-                var now = clock.Elapsed;
-                var real = (float)(now - last).TotalSeconds;
-                last = now;
-                input.Pump();
-                if (Raylib.IsKeyPressed(KeyboardKey.F11))
-                {
-                    Raylib.ToggleBorderlessWindowed();
-                }
-                var lastFrame = options.Frames is { } limit && frames + 1 >= limit;
-                Raylib.BeginDrawing();
-                runtime.Frame(options.FixedDeltaTime ?? real, real, () =>
-                {
-                    sceneRenderer.Draw(runtime);
-                    uiRenderer.Draw(runtime);
-                });
-                if (Raylib.IsKeyPressed(KeyboardKey.F12))
-                {
-                    screenshots.Capture(null);
-                }
-                if (lastFrame && options.ScreenshotPath is not null)
-                {
-                    screenshots.Capture(options.ScreenshotPath);
-                }
-                Raylib.EndDrawing();
-                frames++;
-                if (lastFrame)
-                {
-                    break;
-                }
-            }
+            new Loop(runtime, options, script, new Screenshots(dataPath), sceneRenderer, uiRenderer).Run(settings, settingsPath);
         }
         finally
         {
             runtime.Shutdown();
+            HuntingStand.Engine.Audio.Backend = new SilentAudioBackend();
+            // Everything on the GPU and the sound device goes before the window and the device close.
+            uiRenderer.Dispose();
+            sceneRenderer.Dispose();
+            audio.Dispose();
             if (audioReady)
             {
                 Raylib.CloseAudioDevice();
@@ -99,5 +89,97 @@ public sealed class GameHost
             Log.ClearSinks();
         }
         return 0;
+    }
+
+    /// <summary>The frame loop: input (devices or script), the engine's frame with its render step, screenshots.</summary>
+    private sealed class Loop(GameRuntime runtime, CommandLine options, InputScript? script, Screenshots screenshots, SceneRenderer scene, UiRenderer ui)
+    {
+        private readonly RaylibInput devices = new();
+        private readonly InputFrame input = new();
+        private readonly FrameStats stats = new();
+        private readonly InputRecorder? recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
+
+        public void Run(DesktopSettings settings, string settingsPath)
+        {
+            var clock = Stopwatch.StartNew();
+            var last = clock.Elapsed;
+            long frames = 0;
+            try
+            {
+                while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
+                {
+                    var now = clock.Elapsed;
+                    var real = (float)(now - last).TotalSeconds;
+                    last = now;
+                    var window = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                    runtime.Input.ScreenSize = window;
+                    ReadInput(frames, window);
+                    if (script is null && Raylib.IsKeyPressed(KeyboardKey.F11))
+                    {
+                        WindowPresenter.Toggle(settings);
+                        DesktopSettingsFile.Save(settings, settingsPath);
+                    }
+                    var lastFrame = options.Frames is { } limit && frames + 1 >= limit;
+                    Raylib.BeginDrawing();
+                    runtime.Frame(options.FixedDeltaTime ?? real, real, () =>
+                    {
+                        scene.Draw(runtime);
+                        ScopeRenderer.Draw(runtime.Rendering);
+                        ui.Draw(runtime);
+                    });
+                    TakeScreenshots(lastFrame);
+                    Raylib.EndDrawing();
+                    frames++;
+                    stats.Add(real);
+                    if (lastFrame || script?.QuitRequested == true)
+                    {
+                        break;
+                    }
+                }
+            }
+            finally
+            {
+                recorder?.Save(frames);
+                var summary = stats.Summary() + $" Meshes drawn / culled in the last frame: {scene.Drawn} / {scene.Culled}.";
+                Log.Info(summary);
+                if (options.ShowStats)
+                {
+                    Console.WriteLine(summary);
+                }
+            }
+        }
+
+        private void ReadInput(long frame, System.Numerics.Vector2 window)
+        {
+            if (script is not null)
+            {
+                // A replay reads nothing from the devices, so it runs the same on every machine.
+                script.Apply(frame, input, runtime);
+                runtime.Input.CursorLocked = TouchControls.MouseLook;
+            }
+            else
+            {
+                devices.Read(input);
+                devices.ApplyCursor(runtime.Input);
+            }
+            recorder?.Record(frame, input, window);
+            input.ApplyTo(runtime.Input, window);
+        }
+
+        private void TakeScreenshots(bool lastFrame)
+        {
+            if (script is null && Raylib.IsKeyPressed(KeyboardKey.F12))
+            {
+                screenshots.Capture(null);
+            }
+            foreach (var path in script?.PendingScreenshots ?? [])
+            {
+                screenshots.Capture(path);
+            }
+            if (lastFrame && options.ScreenshotPath is not null)
+            {
+                screenshots.Capture(options.ScreenshotPath);
+            }
+        }
     }
 }

@@ -1,61 +1,106 @@
+using HuntingStand.Desktop.Automation;
 using HuntingStand.Engine;
+using HuntingStand.Platform.Controls;
 using Raylib_cs;
+using EngineButton = HuntingStand.Engine.MouseButton;
+using EngineAxis = HuntingStand.Engine.GamepadAxis;
+using EngineGamepadButton = HuntingStand.Engine.GamepadButton;
 
 namespace HuntingStand.Desktop.Host;
 
-/// <summary>Copies the window's keyboard and mouse state into the engine's input devices once a frame.</summary>
-public sealed class RaylibInput(InputDevices devices)
+/// <summary>
+/// Reads the window's keyboard, mouse and first gamepad into an <see cref="InputFrame"/> once a frame, and
+/// captures the cursor while the game looks around with the mouse (held Left Alt frees it for the on-screen
+/// buttons; so does losing the window's focus).
+/// </summary>
+public sealed class RaylibInput
 {
+    private const int Pad = 0;
     private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
-    private bool cursorCaptured;
-    // Frames whose mouse delta is dropped after capturing the cursor: the recentring can take more than one frame
-    // (under a virtual X server it lands a frame or two late).
-    private const int CaptureSettleFrames = 4;
-    // The very first deltas are also dropped: the pointer's first position is reported as a jump from the corner.
-    private int dropDeltas = CaptureSettleFrames;
 
-    public void Pump()
+    private static readonly (EngineGamepadButton Engine, Raylib_cs.GamepadButton Raylib)[] PadMap =
+    [
+        (EngineGamepadButton.South, Raylib_cs.GamepadButton.RightFaceDown), (EngineGamepadButton.East, Raylib_cs.GamepadButton.RightFaceRight),
+        (EngineGamepadButton.West, Raylib_cs.GamepadButton.RightFaceLeft), (EngineGamepadButton.North, Raylib_cs.GamepadButton.RightFaceUp),
+        (EngineGamepadButton.LeftBumper, Raylib_cs.GamepadButton.LeftTrigger1), (EngineGamepadButton.RightBumper, Raylib_cs.GamepadButton.RightTrigger1),
+        (EngineGamepadButton.Back, Raylib_cs.GamepadButton.MiddleLeft), (EngineGamepadButton.Start, Raylib_cs.GamepadButton.MiddleRight),
+        (EngineGamepadButton.LeftStick, Raylib_cs.GamepadButton.LeftThumb), (EngineGamepadButton.RightStick, Raylib_cs.GamepadButton.RightThumb),
+        (EngineGamepadButton.DpadUp, Raylib_cs.GamepadButton.LeftFaceUp), (EngineGamepadButton.DpadDown, Raylib_cs.GamepadButton.LeftFaceDown),
+        (EngineGamepadButton.DpadLeft, Raylib_cs.GamepadButton.LeftFaceLeft), (EngineGamepadButton.DpadRight, Raylib_cs.GamepadButton.LeftFaceRight),
+    ];
+
+    private bool cursorCaptured;
+    private bool dropNextDelta;
+
+    public void Read(InputFrame frame)
     {
         foreach (var (key, raylibKey) in KeyMap)
         {
-            devices.SetKey(key, Raylib.IsKeyDown(raylibKey));
+            frame.Keys[(int)key] = Raylib.IsKeyDown(raylibKey);
         }
-        devices.SetKey(Key.Back, Raylib.IsKeyDown(KeyboardKey.Escape));
-        devices.SetMouseButton(HuntingStand.Engine.MouseButton.Left, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
-        devices.SetMouseButton(HuntingStand.Engine.MouseButton.Right, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
-        devices.SetMouseButton(HuntingStand.Engine.MouseButton.Middle, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
-        devices.PointerPosition = Raylib.GetMousePosition();
-        devices.ScreenSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        devices.AddWheel(Raylib.GetMouseWheelMove());
-        ApplyCursorCapture();
+        frame.MouseButtons[(int)EngineButton.Left] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
+        frame.MouseButtons[(int)EngineButton.Right] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
+        frame.MouseButtons[(int)EngineButton.Middle] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
+        frame.Pointer = Raylib.GetMousePosition();
+        frame.Wheel += Raylib.GetMouseWheelMove();
         var delta = Raylib.GetMouseDelta();
-        if (dropDeltas > 0)
+        if (dropNextDelta)
         {
-            // The deltas right after capturing the cursor jump by the recentring.
-            dropDeltas--;
+            // The first delta after capturing the cursor jumps by the recentring.
+            dropNextDelta = false;
         }
-        else
+        else if (cursorCaptured)
         {
-            devices.AddMouseDelta(delta);
+            frame.MouseDelta += delta;
         }
+        ReadGamepad(frame);
     }
 
-    private void ApplyCursorCapture()
+    /// <summary>Captures or frees the cursor as the game's mouse look asks.</summary>
+    public void ApplyCursor(InputDevices devices)
     {
-        if (devices.CursorLocked == cursorCaptured)
+        var wanted = TouchControls.MouseLook && !Raylib.IsKeyDown(KeyboardKey.LeftAlt) && Raylib.IsWindowFocused();
+        devices.CursorLocked = wanted;
+        if (wanted == cursorCaptured)
         {
             return;
         }
-        cursorCaptured = devices.CursorLocked;
-        if (cursorCaptured)
+        cursorCaptured = wanted;
+        if (wanted)
         {
             Raylib.DisableCursor();
-            dropDeltas = CaptureSettleFrames;
+            dropNextDelta = true;
         }
         else
         {
             Raylib.EnableCursor();
         }
+    }
+
+    private static void ReadGamepad(InputFrame frame)
+    {
+        frame.PadConnected = Raylib.IsGamepadAvailable(Pad);
+        if (!frame.PadConnected)
+        {
+            Array.Clear(frame.PadButtons);
+            Array.Clear(frame.PadAxes);
+            return;
+        }
+        foreach (var (engine, raylib) in PadMap)
+        {
+            frame.PadButtons[(int)engine] = Raylib.IsGamepadButtonDown(Pad, raylib);
+        }
+        frame.PadAxes[(int)EngineAxis.LeftX] = Raylib.GetGamepadAxisMovement(Pad, Raylib_cs.GamepadAxis.LeftX);
+        frame.PadAxes[(int)EngineAxis.LeftY] = Raylib.GetGamepadAxisMovement(Pad, Raylib_cs.GamepadAxis.LeftY);
+        frame.PadAxes[(int)EngineAxis.RightX] = Raylib.GetGamepadAxisMovement(Pad, Raylib_cs.GamepadAxis.RightX);
+        frame.PadAxes[(int)EngineAxis.RightY] = Raylib.GetGamepadAxisMovement(Pad, Raylib_cs.GamepadAxis.RightY);
+        // Triggers rest at -1 and read 1 fully pulled; the engine keeps them 0..1 and also as buttons.
+        var left = (Raylib.GetGamepadAxisMovement(Pad, Raylib_cs.GamepadAxis.LeftTrigger) + 1f) / 2f;
+        var right = (Raylib.GetGamepadAxisMovement(Pad, Raylib_cs.GamepadAxis.RightTrigger) + 1f) / 2f;
+        frame.PadAxes[(int)EngineAxis.LeftTrigger] = left;
+        frame.PadAxes[(int)EngineAxis.RightTrigger] = right;
+        frame.PadButtons[(int)EngineGamepadButton.LeftTrigger] = left > 0.5f;
+        frame.PadButtons[(int)EngineGamepadButton.RightTrigger] = right > 0.5f;
     }
 
     private static (Key, KeyboardKey)[] BuildKeyMap()

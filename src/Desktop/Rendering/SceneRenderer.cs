@@ -23,8 +23,15 @@ public sealed class SceneRenderer : IDisposable
         material.Shader = shader.Shader;
     }
 
+    /// <summary>Meshes drawn and skipped by culling in the last frame, for the frame-time report.</summary>
+    public int Drawn { get; private set; }
+
+    public int Culled { get; private set; }
+
     public void Draw(GameRuntime runtime)
     {
+        Drawn = 0;
+        Culled = 0;
         var look = runtime.ActiveScene.Look;
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
@@ -69,12 +76,19 @@ public sealed class SceneRenderer : IDisposable
         shader.SetView(position);
         Raylib.BeginMode3D(view);
         Rlgl.MultMatrixf(MirrorZ);
+        var culling = new Culling(camera, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
         foreach (var renderer in registry.Renderers)
         {
             if (!renderer.Enabled || renderer.Mesh is null || !renderer.GameObject.ActiveInHierarchy || !camera.DrawsLayer(renderer.GameObject.Layer))
             {
                 continue;
             }
+            if (!culling.IsVisible(renderer.Mesh, renderer.Transform))
+            {
+                Culled++;
+                continue;
+            }
+            Drawn++;
             shader.SetUnlit(renderer.Unlit);
             unsafe
             {
@@ -82,6 +96,7 @@ public sealed class SceneRenderer : IDisposable
             }
             Raylib.DrawMesh(meshes.Get(renderer.Mesh), material, ToRaylib(renderer.Transform.LocalToWorld));
         }
+        ParticleRenderer.Draw(registry, camera);
         Raylib.EndMode3D();
     }
 

@@ -108,11 +108,15 @@ public sealed partial class NavGrid
         return false;
     }
 
+    /// <summary>
+    /// Octile distance, nudged up by a thousandth: among the many equally short ways across open ground the search
+    /// then follows one instead of widening over all of them (paths stay within 0.1 % of the shortest).
+    /// </summary>
     private static float Heuristic(int x, int z, int gx, int gz)
     {
         var dx = Math.Abs(x - gx);
         var dz = Math.Abs(z - gz);
-        return Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
+        return (Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz)) * 1.001f;
     }
 
     /// <summary>String-pulling: from each corner, head straight for the farthest cell of the path still in clear sight.</summary>

@@ -6,7 +6,8 @@ namespace HuntingStand.Engine;
 
 /// <summary>
 /// A collision shape on a scene object, following the object's transform. Without a <see cref="Rigidbody"/> on the
-/// same object it is static scenery (moving its transform teleports it); with one, its shape is part of that body.
+/// object or an ancestor it is static scenery (moving its transform teleports it); with one, its shape is part of
+/// that body (a child's collider keeps the pose it had relative to the body's object when it joined).
 /// A trigger collider takes no collision response; it reports enter, stay (every physics step) and exit to the
 /// behaviours of both objects. A collider on an inactive object, or disabled, is not in the world.
 /// Sizes are read with the object's scale when the collider joins the world; change a size to rebuild it.
@@ -125,15 +126,13 @@ public abstract class Collider : Component
         }
         var scale = Transform.LossyScale;
         CreateShapes(scale, shapes);
-        if (!AppliesCenterItself && center != Vector3.Zero)
+        var rigidbody = GameObject.GetComponentInParent<Rigidbody>();
+        if (rigidbody is not null && !rigidbody.WantsWorld)
         {
-            for (var i = 0; i < shapes.Count; i++)
-            {
-                shapes[i] = new TransformedShape(shapes[i], (center * scale).ToJitter());
-            }
+            rigidbody = null;
         }
-        var rigidbody = GameObject.GetComponent<Rigidbody>();
-        if (rigidbody is not null && rigidbody.WantsWorld)
+        PlaceShapes(scale, rigidbody);
+        if (rigidbody is not null)
         {
             AttachedRigidbody = rigidbody;
             Body = rigidbody.EnsureBody(physics);
@@ -153,6 +152,36 @@ public abstract class Collider : Component
             Body.AffectedByGravity = false;
         }
         physics.Register(this, Body, shapes);
+    }
+
+    /// <summary>
+    /// Offsets convex shapes by <see cref="Center"/> and, for a collider on a child of the rigid body's object, by
+    /// the child's pose relative to that object (the child's colliders are part of the parent's body).
+    /// </summary>
+    private void PlaceShapes(Vector3 scale, Rigidbody? rigidbody)
+    {
+        if (AppliesCenterItself)
+        {
+            return;
+        }
+        var offset = center * scale;
+        var turn = Quaternion.Identity;
+        if (rigidbody is not null && rigidbody.GameObject != GameObject)
+        {
+            var bodyRotation = Quaternion.Inverse(rigidbody.Transform.Rotation);
+            turn = Quaternion.Normalize(bodyRotation * Transform.Rotation);
+            offset = Vector3.Transform(Transform.Position - rigidbody.Transform.Position, bodyRotation) + Vector3.Transform(offset, turn);
+        }
+        if (offset == Vector3.Zero && turn == Quaternion.Identity)
+        {
+            return;
+        }
+        var translation = offset.ToJitter();
+        var matrix = turn.ToJitterMatrix();
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            shapes[i] = new TransformedShape(shapes[i], translation, matrix);
+        }
     }
 
     /// <summary>Leaves the world at once (deactivation, removal, rebuild).</summary>

@@ -45,6 +45,24 @@ internal static class PhysicsHooks
         }
     }
 
+    /// <summary>True when the object is live and has a live behaviour that could take a hook.</summary>
+    public static bool HasListeners(GameObject target)
+    {
+        if (target.IsDestroyed || !target.ActiveInHierarchy)
+        {
+            return false;
+        }
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour { IsActiveAndEnabled: true })
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     public static void Contact(GameObject target, Collision collision, bool began)
     {
         if (target.IsDestroyed || !target.ActiveInHierarchy)

@@ -82,8 +82,8 @@ public sealed partial class PhysicsWorld
             }
             var relative = b.Velocity.ToNumerics() - a.Velocity.ToNumerics();
             // The library's contact normal points from the second body to the first.
-            Deliver(colliderA.GameObject, new Collision(colliderB, point, normal, relative), began);
-            Deliver(colliderB.GameObject, new Collision(colliderA, point, -normal, -relative), began);
+            Deliver(colliderA, colliderB, point, normal, relative, began);
+            Deliver(colliderB, colliderA, point, -normal, -relative, began);
         }
         contactEvents.Clear();
     }
@@ -99,15 +99,6 @@ public sealed partial class PhysicsWorld
         };
     }
 
-    private Collider? FirstColliderOf(Rigidbody rigidbody)
-    {
-        foreach (var component in rigidbody.GameObject.Components)
-        {
-            if (component is Collider { IsInWorld: true } collider && collider.AttachedRigidbody == rigidbody)
-            {
-                return collider;
-            }
-        }
-        return null;
-    }
+    private static Collider? FirstColliderOf(Rigidbody rigidbody) =>
+        rigidbody.GameObject.GetComponentInChildren<Collider>() is { IsInWorld: true } collider && collider.AttachedRigidbody == rigidbody ? collider : null;
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 
@@ -129,5 +130,12 @@ public sealed partial class PhysicsWorld
         PhysicsHooks.Trigger(other.GameObject, trigger, phase);
     }
 
-    private static void Deliver(GameObject target, Collision collision, bool began) => PhysicsHooks.Contact(target, collision, began);
+    /// <summary>Builds the collision report only for an object that has behaviours to hear it.</summary>
+    private static void Deliver(Collider self, Collider other, Vector3 point, Vector3 normal, Vector3 relativeVelocity, bool began)
+    {
+        if (PhysicsHooks.HasListeners(self.GameObject))
+        {
+            PhysicsHooks.Contact(self.GameObject, new Collision(other, point, normal, relativeVelocity), began);
+        }
+    }
 }

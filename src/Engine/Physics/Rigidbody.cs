@@ -6,7 +6,7 @@ namespace HuntingStand.Engine;
 /// <summary>
 /// Makes an object a simulated body. Dynamic bodies fall, collide and write their pose back to the transform after
 /// each physics step; kinematic ones follow their transform (moved by game code) and push dynamic bodies. The
-/// colliders on the same object form the body's shape; the body's mass is <see cref="Mass"/>, spread over them.
+/// colliders on the object and its children form the body's shape; its mass is <see cref="Mass"/>, spread over them.
 /// </summary>
 public sealed partial class Rigidbody : Component
 {
@@ -250,20 +250,17 @@ public sealed partial class Rigidbody : Component
         Body = null;
     }
 
-    /// <summary>The colliders of this object move into (or out of) this body at the next flush.</summary>
+    /// <summary>The colliders of this object and its children move into (or out of) this body at the next flush.</summary>
     private void RegatherColliders()
     {
         var physics = PhysicsWorld.Of(GameObject.Runtime);
-        foreach (var component in GameObject.Components)
+        foreach (var collider in GameObject.GetComponentsInChildren<Collider>(includeInactive: true))
         {
-            if (component is Collider collider && !collider.IsDestroyed)
+            if (collider.AttachedRigidbody == this && Body is null)
             {
-                if (collider.AttachedRigidbody == this && Body is null)
-                {
-                    collider.Leave();
-                }
-                collider.Refresh();
+                collider.Leave();
             }
+            collider.Refresh();
         }
         if (WantsWorld)
         {

@@ -24,6 +24,15 @@ public sealed class UiRect : Component
 
     public Vector2 OffsetMax { get; set; }
 
+    /// <summary>
+    /// Scales the element about its centre together with everything inside it (offsets, sizes, text): a carousel
+    /// shrinks its side items this way. 1 is normal size.
+    /// </summary>
+    public float Scale { get; set; } = 1f;
+
+    /// <summary>The product of this element's and its ancestors' <see cref="Scale"/>: what the host multiplies text and corners by.</summary>
+    public float ContentScale => Scale * (ParentRect()?.ContentScale ?? 1f);
+
     /// <summary>Anchors a box of <paramref name="size"/> at one point of the parent, centred on it plus an offset.</summary>
     public UiRect Place(Vector2 anchor, Vector2 size, Vector2 offset = default)
     {
@@ -49,13 +58,23 @@ public sealed class UiRect : Component
     {
         get
         {
-            var parent = Transform.Parent?.GameObject.GetComponent<UiRect>();
+            var parent = ParentRect();
             var outer = parent?.ReferenceRect ?? CanvasRect();
-            var min = new Vector2(outer.X + outer.Width * AnchorMin.X, outer.Y + outer.Height * AnchorMin.Y) + OffsetMin;
-            var max = new Vector2(outer.X + outer.Width * AnchorMax.X, outer.Y + outer.Height * AnchorMax.Y) + OffsetMax;
+            var k = parent?.ContentScale ?? 1f;
+            var min = new Vector2(outer.X + outer.Width * AnchorMin.X, outer.Y + outer.Height * AnchorMin.Y) + OffsetMin * k;
+            var max = new Vector2(outer.X + outer.Width * AnchorMax.X, outer.Y + outer.Height * AnchorMax.Y) + OffsetMax * k;
+            if (Scale != 1f)
+            {
+                var centre = (min + max) / 2f;
+                var half = (max - min) / 2f * Scale;
+                min = centre - half;
+                max = centre + half;
+            }
             return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
         }
     }
+
+    private UiRect? ParentRect() => Transform.Parent?.GameObject.GetComponent<UiRect>();
 
     private Rect CanvasRect()
     {

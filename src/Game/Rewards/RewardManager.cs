@@ -1,4 +1,5 @@
 using HuntingStand.Engine;
+using HuntingStand.Game.Ads;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Level;
 
@@ -59,6 +60,11 @@ public sealed partial class RewardManager : Behaviour
             GameObject.Destroy(GameObject);
         }
     }
+
+    // Every earned rewarded video pays once, whichever screen asked for it.
+    protected override void OnEnable() => AdManager.OnUserRewarded += ManageAllRewards;
+
+    protected override void OnDisable() => AdManager.OnUserRewarded -= ManageAllRewards;
 
     protected override void OnUpdate()
     {

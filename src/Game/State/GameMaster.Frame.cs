@@ -98,7 +98,7 @@ public sealed partial class GameMaster
             return;
         }
         ab = 2;
-        HuntServiceHooks.UnlockAchievment(index + 1);
+        Achievements.Unlock(index + 1);
         CallLater(nameof(ResetAB), 1f);
     }
 }

@@ -1,4 +1,5 @@
 using HuntingStand.Engine;
+using HuntingStand.Game.Ads;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.UI.Level;
@@ -75,7 +76,7 @@ public sealed partial class GameMaster : Behaviour
         {
             menus.SwitchMenuDelay = 2f;
         }
-        MenuServiceHooks.ShowBanner();
+        AdManager.Instance?.ShowBanner();
         StartRoutine(BannerRoutine());
     }
 
@@ -105,9 +106,9 @@ public sealed partial class GameMaster : Behaviour
     private System.Collections.IEnumerator BannerRoutine()
     {
         yield return Wait.RealSeconds(4f);
-        if (MenuServiceHooks.ShowAdsForTimeCheck())
+        if (AdManager.Instance?.ShowAdsForTimeCheck() ?? false)
         {
-            MenuServiceHooks.ShowBanner02();
+            AdManager.Instance?.ShowBanner02();
         }
         Log.Info("Banner Shown");
     }

@@ -13,12 +13,12 @@ public sealed partial class HorizontalCarousel
             var child = Transform.GetChild(i).GameObject;
             if (child.GetComponent<UiRect>() is { } rect)
             {
-                // An item keeps the place and full size it had when first taken: the carousel itself reorders the
-                // siblings by depth and scales the rectangles, so neither can be read again later.
+                // An item keeps the place and size it had when first taken: the carousel itself reorders the
+                // siblings by depth and moves the rectangles, so neither can be read again later.
                 if (!known.TryGetValue(child, out var first))
                 {
                     var r = rect.ReferenceRect;
-                    first = known[child] = (new Vector2(r.Width, r.Height), known.Count);
+                    first = known[child] = (new Vector2(r.Width, r.Height) / rect.Scale, known.Count);
                 }
                 items.Add(new CarouselEntry(this, child, rect, first.Size, first.Order));
             }
@@ -45,7 +45,8 @@ public sealed partial class HorizontalCarousel
             var offset = i - position;
             var away = MathF.Abs(offset);
             var scale = away <= 1f ? 1f + (SideScale - 1f) * away : MathF.Max(MinScale, SideScale - (SideScale - MinScale) * (away - 1f) / 2f);
-            item.Rect.Place(new Vector2(0.5f, 0.5f), item.BaseSize * scale, new Vector2(offset * Spacing * (1f - 0.06f * MathF.Min(away, 3f)), CurveDrop * away * away));
+            item.Rect.Place(new Vector2(0.5f, 0.5f), item.BaseSize, new Vector2(offset * Spacing * (1f - 0.06f * MathF.Min(away, 3f)), CurveDrop * away * away));
+            item.Rect.Scale = scale;
             depthChanged |= item.SetDepth(1f - MathF.Min(away, items.Count) / items.Count, items.Count);
         }
         if (depthChanged)

@@ -123,6 +123,28 @@ public sealed class RigidbodyTests
     }
 
     [Fact]
+    public void CollidersOnChildrenArePartOfTheParentsBody()
+    {
+        using var runner = new HeadlessRunner();
+        PhysicsScene.Box(new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20), name: "floor");
+        var deer = new GameObject("deer");
+        deer.Transform.Position = new Vector3(0, 3, 0);
+        var body = deer.AddComponent<Rigidbody>();
+        var torso = new GameObject("torso", deer.Transform);
+        torso.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
+        torso.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.6f, 1.4f);
+
+        runner.StepSeconds(3f);
+
+        // The torso (its centre 0.5 above the body's origin) rests on the floor, carried by the body.
+        Assert.InRange(deer.Transform.Position.Y, -0.25f, -0.15f);
+        Assert.InRange(torso.Transform.Position.Y, 0.25f, 0.35f);
+        Assert.True(HuntingStand.Engine.Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var hit, 10f));
+        Assert.Same(torso, hit.GameObject);
+        Assert.Same(body, hit.Rigidbody);
+    }
+
+    [Fact]
     public void ContactEnterReachesBothObjectsOnce()
     {
         using var runner = new HeadlessRunner();

@@ -229,27 +229,26 @@ public sealed class LevelRuntimeTests
     }
 
     [Theory]
-    [InlineData(4, 0)]
-    [InlineData(5, 1)]
-    [InlineData(25, 3)]
-    [InlineData(1000, 7)]
-    public void Kill_counts_at_a_threshold_unlock_their_achievement_about_once_a_second(int hunted, int achievement)
+    [InlineData(4, null)]
+    [InlineData(5, "1st achievement Success")]
+    [InlineData(25, "3rd achievement Success")]
+    [InlineData(1000, "7th achievement Success")]
+    public void Kill_counts_at_a_threshold_unlock_their_achievement_about_once_a_second(int hunted, string? line)
     {
-        using var fixture = new LevelFixture();
-        var unlocked = new List<int>();
-        HuntServiceHooks.UnlockAchievment = unlocked.Add;
+        using var fixture = new LevelFixture(gamesServices: true);
+        fixture.Runner.StepSeconds(1f);
         DataCentre.BirdHunted = hunted;
 
-        fixture.Runner.StepSeconds(2.5f);
+        fixture.Runner.StepSeconds(2.6f);
 
-        if (achievement == 0)
+        if (line is null)
         {
-            Assert.Empty(unlocked);
+            Assert.False(fixture.Runner.LogSink.Contains("achievement Success"));
         }
         else
         {
-            Assert.InRange(unlocked.Count, 2, 3);
-            Assert.All(unlocked, a => Assert.Equal(achievement, a));
+            Assert.InRange(fixture.Runner.LogSink.Count(line), 2, 3);
+            Assert.Equal(fixture.Runner.LogSink.Count("achievement Success"), fixture.Runner.LogSink.Count(line));
         }
     }
 

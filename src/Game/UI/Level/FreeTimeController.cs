@@ -1,4 +1,5 @@
 using HuntingStand.Engine;
+using HuntingStand.Game.Ads;
 using HuntingStand.Game.Rewards;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
@@ -25,20 +26,20 @@ public sealed class FreeTimeController : IMenuController
     protected override void OnEnable()
     {
         Time.TimeScale = 0f;
-        if (MenuServiceHooks.ShowAdsForTimeCheck())
+        if (AdManager.Instance?.ShowAdsForTimeCheck() ?? false)
         {
-            MenuServiceHooks.ShowBanner02();
+            AdManager.Instance?.ShowBanner02();
         }
         ShowNoVideo(false);
-        HuntServiceHooks.OnRewardedAdNotAvailable += OnRewardedAdNotAvailable;
+        AdManager.OnRewardedAdNotAvailable += OnRewardedAdNotAvailable;
     }
 
     protected override void OnDisable()
     {
-        HuntServiceHooks.OnRewardedAdNotAvailable -= OnRewardedAdNotAvailable;
-        if (MenuServiceHooks.ShowAdsForTimeCheck())
+        AdManager.OnRewardedAdNotAvailable -= OnRewardedAdNotAvailable;
+        if (AdManager.Instance?.ShowAdsForTimeCheck() ?? false)
         {
-            MenuServiceHooks.HideBanner02();
+            AdManager.Instance?.HideBanner02();
         }
     }
 
@@ -52,7 +53,14 @@ public sealed class FreeTimeController : IMenuController
         {
             rewards.RewardType = ExtraTimeReward;
         }
-        HuntServiceHooks.ExecuteSequence_Rewarded(0);
+        var ads = AdManager.Instance;
+        if (ads is null)
+        {
+            // Started without the ad layer (straight into the hunt): no video can ever come.
+            ShowNoVideo(true);
+            return;
+        }
+        ads.ExecuteSequence_Rewarded(0);
     }
 
     public void SkipButton()

@@ -1,4 +1,5 @@
 using HuntingStand.Engine;
+using HuntingStand.Game.Ads;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
@@ -34,8 +35,8 @@ public sealed class HUDMenuController : IMenuController
     {
         Time.TimeScale = 1f;
         RefreshHealth();
-        MenuServiceHooks.ShowBanner02();
-        MenuServiceHooks.RequestInterstitial();
+        AdManager.Instance?.ShowBanner02();
+        AdManager.Instance?.RequestInterstitial();
         Application.SleepTimeout = Application.NeverSleep;
     }
 
@@ -128,7 +129,7 @@ public sealed class HUDMenuController : IMenuController
     {
         LoadingScript.Loading_Index = 0;
         CallLater(nameof(RotateEnable), 0.8f);
-        MenuServiceHooks.ExecuteSequence_Interstitial(0);
+        AdManager.Instance?.ExecuteSequence_Interstitial(0);
     }
 
     public override void OnLevelComplete()

@@ -22,7 +22,6 @@ public sealed class HuntKeyboard : Behaviour
     {
         var hunting = hud is not null && hud.GameObject.ActiveInHierarchy;
         TouchControls.MouseLook = hunting;
-        Input.CursorLocked = hunting;
         if (!hunting)
         {
             ReleaseHeld();
@@ -50,7 +49,6 @@ public sealed class HuntKeyboard : Behaviour
     {
         ReleaseHeld();
         TouchControls.MouseLook = false;
-        Input.CursorLocked = false;
     }
 
     private static void Follow(UiButton? button, string control)

@@ -1,4 +1,5 @@
 using HuntingStand.Engine;
+using HuntingStand.Game.Services;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
 
@@ -37,7 +38,7 @@ public sealed class LevelCompleteController : IMenuController
         SetText(totalCashText, totalCash.ToString());
         DataCentre.Coins += totalCash;
         Unlock(DataCentre.EnvID, level);
-        HuntServiceHooks.postScore(DataCentre.BirdHunted);
+        GPGManager.Instance?.postScore(DataCentre.BirdHunted);
         DataCentre.Save();
         LevelEndAds.Show(this);
     }
@@ -63,7 +64,7 @@ public sealed class LevelCompleteController : IMenuController
             DataCentre.UnlockEnvironment[env] = true;
             DataCentre.Save();
         }
-        HuntServiceHooks.UnlockAchievment(7 + env);
+        Achievements.Unlock(7 + env);
         ShowLastLevelMessage(env switch
         {
             1 => "You completed Rabbit Hunting in Jungle 01! Now Start Jungle 02",

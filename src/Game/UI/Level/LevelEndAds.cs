@@ -1,4 +1,5 @@
 using HuntingStand.Engine;
+using HuntingStand.Game.Ads;
 using HuntingStand.Game.UI.Menu;
 
 namespace HuntingStand.Game.UI.Level;
@@ -9,14 +10,14 @@ internal static class LevelEndAds
     public static void Show(Behaviour panel)
     {
         
-        MenuServiceHooks.ShowBanner02();
-        MenuServiceHooks.HideAdmobBannerRectangle();
-        MenuServiceHooks.ExecuteSequence_Interstitial(0);
-        if (MenuServiceHooks.ShowAdsForTimeCheck())
+        AdManager.Instance?.ShowBanner02();
+        AdManager.Instance?.HideAdmobBannerRectangle();
+        AdManager.Instance?.ExecuteSequence_Interstitial(0);
+        if (AdManager.Instance?.ShowAdsForTimeCheck() ?? false)
         {
             panel.StartRoutine(PauseMenuController.ShowBannerSoon());
         }
-        MenuServiceHooks.ExecuteSequence_Interstitial(0);
+        AdManager.Instance?.ExecuteSequence_Interstitial(0);
         Application.SleepTimeout = Application.NeverSleep;
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using HuntingStand.Engine;
+using HuntingStand.Game.Ads;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
 
@@ -14,9 +15,9 @@ public sealed class PauseMenuController : IMenuController
     protected override void OnEnable()
     {
         Time.TimeScale = 0f;
-        MenuServiceHooks.ShowBanner02();
-        MenuServiceHooks.HideAdmobBannerRectangle();
-        if (MenuServiceHooks.ShowAdsForTimeCheck())
+        AdManager.Instance?.ShowBanner02();
+        AdManager.Instance?.HideAdmobBannerRectangle();
+        if (AdManager.Instance?.ShowAdsForTimeCheck() ?? false)
         {
             StartRoutine(ShowBannerSoon());
         }
@@ -41,7 +42,7 @@ public sealed class PauseMenuController : IMenuController
     public void Resume()
     {
         LoadingScript.Loading_Index = 0;
-        MenuServiceHooks.ExecuteSequence_Interstitial(0);
+        AdManager.Instance?.ExecuteSequence_Interstitial(0);
     }
 
     public void Home()
@@ -49,7 +50,7 @@ public sealed class PauseMenuController : IMenuController
         LoadingScript.Loading_Index = 0;
         Time.TimeScale = 1f;
         LevelEndPanels.GoHome();
-        MenuServiceHooks.ExecuteSequence_Interstitial(0);
+        AdManager.Instance?.ExecuteSequence_Interstitial(0);
     }
 
     public void Restart()
@@ -57,12 +58,12 @@ public sealed class PauseMenuController : IMenuController
         LoadingScript.Loading_Index = 0;
         Time.TimeScale = 1f;
         LevelEndPanels.ReloadHuntingScene();
-        MenuServiceHooks.ExecuteSequence_Interstitial(0);
+        AdManager.Instance?.ExecuteSequence_Interstitial(0);
     }
 
     internal static IEnumerator ShowBannerSoon()
     {
         yield return Wait.RealSeconds(0.7f);
-        MenuServiceHooks.ShowBanner();
+        AdManager.Instance?.ShowBanner();
     }
 }

@@ -1,4 +1,5 @@
 using HuntingStand.Engine;
+using HuntingStand.Game.Ads;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Level;
 using HuntingStand.Platform.Carousel;
@@ -29,10 +30,10 @@ public sealed class LevelSelectionController : IMenuController
     {
         currentInt = 0;
         ManagingCurrentOpenedLevel();
-        if (MenuServiceHooks.ShowAdsForTimeCheck())
+        if ((AdManager.Instance?.ShowAdsForTimeCheck() ?? false))
         {
-            MenuServiceHooks.ShowBanner();
-            MenuServiceHooks.HideAdmobBannerRectangle();
+            AdManager.Instance?.ShowBanner();
+            AdManager.Instance?.HideAdmobBannerRectangle();
         }
         var env = DataCentre.EnvID;
         Levels01?.SetActive(env == 1);
@@ -63,7 +64,7 @@ public sealed class LevelSelectionController : IMenuController
             MenuManager.Instance?.LoadScene("ForestEnv0" + env);
         }
         DataCentre.Save();
-        MenuServiceHooks.ExecuteSequence_Interstitial(0);
+        AdManager.Instance?.ExecuteSequence_Interstitial(0);
     }
 
     // Levels unlock in order, so the count of unlocked levels points at the highest one.

@@ -48,14 +48,13 @@ public sealed class LevelEndTests
     }
 
     [Theory]
-    [InlineData(1, 1, "You completed Rabbit Hunting in Jungle 01! Now Start Jungle 02", 8)]
-    [InlineData(2, 2, "You completed Rabbit Hunting in Jungle 02! Now Start Jungle 03", 9)]
-    [InlineData(3, -1, "You completed Rabbit Hunting in Scene 03! Now Wait For Multiplayer Series Update!", 10)]
-    public void The_tenth_level_unlocks_the_next_environment_and_says_so(int env, int unlockedEnvironment, string message, int achievement)
+    [InlineData(1, 1, "You completed Rabbit Hunting in Jungle 01! Now Start Jungle 02", "8th achievement Success")]
+    [InlineData(2, 2, "You completed Rabbit Hunting in Jungle 02! Now Start Jungle 03", "9th achievement Success")]
+    [InlineData(3, -1, "You completed Rabbit Hunting in Scene 03! Now Wait For Multiplayer Series Update!", "10th achievement Success")]
+    public void The_tenth_level_unlocks_the_next_environment_and_says_so(int env, int unlockedEnvironment, string message, string achievement)
     {
-        using var fixture = new LevelFixture(env: env, level: 9);
-        var achievements = new List<int>();
-        HuntServiceHooks.UnlockAchievment = achievements.Add;
+        using var fixture = new LevelFixture(env: env, level: 9, gamesServices: true);
+        fixture.Runner.StepSeconds(1f);
         var levelsBefore = Unlocks();
 
         OpenComplete(fixture);
@@ -68,7 +67,8 @@ public sealed class LevelEndTests
         }
         Assert.True(fixture.Ui.Complete.LastLEvelText!.ActiveSelf);
         Assert.Equal(message, fixture.Ui.Complete.LastLEvelText.GetComponent<UiText>()!.Text);
-        Assert.Contains(achievement, achievements);
+        fixture.Runner.StepSeconds(0.5f);
+        Assert.True(fixture.Runner.LogSink.Contains(achievement));
     }
 
     [Fact]

@@ -132,25 +132,14 @@ public sealed class LevelSelectionTests
         using var runner = new HeadlessRunner(Scenes());
         DataCentre.Load();
         DataCentre.EnvID = env;
-        var interstitials = new List<int>();
-        var before = MenuServiceHooks.ExecuteSequence_Interstitial;
-        MenuServiceHooks.ExecuteSequence_Interstitial = interstitials.Add;
-        try
-        {
-            var selection = Build();
+        var selection = Build();
 
-            selection.Panel.LoadLevel(level);
-            runner.Step(5);
+        selection.Panel.LoadLevel(level);
+        runner.Step(5);
 
-            Assert.Equal(scene, SceneLoader.Active.Name);
-            DataCentre.Load();
-            Assert.Equal(level, DataCentre.CurrentLevel);
-            Assert.Equal([0], interstitials);
-        }
-        finally
-        {
-            MenuServiceHooks.ExecuteSequence_Interstitial = before;
-        }
+        Assert.Equal(scene, SceneLoader.Active.Name);
+        DataCentre.Load();
+        Assert.Equal(level, DataCentre.CurrentLevel);
     }
 
     [Fact]

@@ -1,0 +1,140 @@
+using System.Diagnostics;
+using HuntingStand.Engine;
+using HuntingStand.Platform.Audio;
+using Raylib_cs;
+
+namespace HuntingStand.Desktop.Audio;
+
+/// <summary>
+/// Plays the engine's voices through the window library's audio. Every catalogue clip is synthesised at start;
+/// each voice is an alias of its clip's sound, so one clip can sound several times at once. Loops are
+/// restarted here when the library's sound runs out. Without a sound device the samples are still made (so a
+/// broken synthesiser shows up anywhere) but nothing is loaded or played.
+/// </summary>
+public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+{
+    private readonly bool device;
+    private readonly Dictionary<string, Sound> sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, Voice> voices = new();
+    private readonly List<int> finished = new();
+
+    public RaylibAudioBackend(bool deviceReady)
+    {
+        device = deviceReady;
+        var clock = Stopwatch.StartNew();
+        var seconds = 0f;
+        foreach (var clip in SoundCatalogue.All)
+        {
+            Load(clip);
+            seconds += clip.Length;
+        }
+        Log.Info($"Synthesised {SoundCatalogue.All.Length} sounds ({seconds:0} s of audio) in {clock.ElapsedMilliseconds} ms{(device ? string.Empty : "; no sound device, so they stay silent")}.");
+    }
+
+    public void Start(int voice, AudioClip clip, VoiceSettings settings)
+    {
+        if (!device)
+        {
+            return;
+        }
+        if (!sounds.TryGetValue(clip.Name, out var sound))
+        {
+            sound = Load(clip);
+        }
+        var alias = Raylib.LoadSoundAlias(sound);
+        Apply(alias, settings);
+        Raylib.PlaySound(alias);
+        voices[voice] = new Voice(alias, settings.Loop);
+    }
+
+    public void Change(int voice, VoiceSettings settings)
+    {
+        if (voices.TryGetValue(voice, out var v))
+        {
+            Apply(v.Sound, settings);
+            voices[voice] = v with { Loop = settings.Loop };
+        }
+    }
+
+    public void Pause(int voice)
+    {
+        if (voices.TryGetValue(voice, out var v))
+        {
+            Raylib.PauseSound(v.Sound);
+            voices[voice] = v with { Paused = true };
+        }
+    }
+
+    public void Resume(int voice)
+    {
+        if (voices.TryGetValue(voice, out var v))
+        {
+            Raylib.ResumeSound(v.Sound);
+            voices[voice] = v with { Paused = false };
+        }
+    }
+
+    public void Stop(int voice)
+    {
+        if (voices.Remove(voice, out var v))
+        {
+            Raylib.StopSound(v.Sound);
+            Raylib.UnloadSoundAlias(v.Sound);
+        }
+    }
+
+    public void Update()
+    {
+        finished.Clear();
+        foreach (var (id, v) in voices)
+        {
+            if (v.Loop && !v.Paused && !Raylib.IsSoundPlaying(v.Sound))
+            {
+                finished.Add(id);
+            }
+        }
+        foreach (var id in finished)
+        {
+            Raylib.PlaySound(voices[id].Sound);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var id in voices.Keys.ToArray())
+        {
+            Stop(id);
+        }
+        foreach (var sound in sounds.Values)
+        {
+            Raylib.UnloadSound(sound);
+        }
+        sounds.Clear();
+    }
+
+    private static void Apply(Sound sound, VoiceSettings settings)
+    {
+        Raylib.SetSoundVolume(sound, settings.Volume);
+        Raylib.SetSoundPitch(sound, MathF.Max(0.05f, settings.Pitch));
+        // The library's pan runs 0..1 with 0.5 in the middle.
+        Raylib.SetSoundPan(sound, 0.5f + 0.5f * Math.Clamp(settings.Pan, -1f, 1f));
+    }
+
+    private unsafe Sound Load(AudioClip clip)
+    {
+        var pcm = ClipSynth.Make(clip).ToPcm16();
+        if (!device)
+        {
+            return default;
+        }
+        fixed (short* data = pcm)
+        {
+            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = SynthBuffer.SampleRate, SampleSize = 16, Channels = 1, Data = data };
+            var sound = Raylib.LoadSoundFromWave(wave);
+            sounds[clip.Name] = sound;
+            return sound;
+        }
+    }
+
+    private readonly record struct Voice(Sound Sound, bool Loop, bool Paused = false);
+}

@@ -1,0 +1,118 @@
+using HuntingStand.Engine;
+
+namespace HuntingStand.Desktop.Automation;
+
+/// <summary>
+/// Replays a script of timed input (see docs/automation.md) into the frame's input instead of the devices.
+/// Clicks by object name press over the element's centre and release on the next frame; screenshots and quit
+/// are handed back to the host to do after the frame is drawn.
+/// </summary>
+public sealed class InputScript
+{
+    private readonly List<ScriptCommand> commands;
+    private int next;
+    private long releaseClickAt = -1;
+
+    private InputScript(List<ScriptCommand> commands) => this.commands = commands;
+
+    /// <summary>Screenshots asked for by the frame just applied.</summary>
+    public List<string> PendingScreenshots { get; } = new();
+
+    public bool QuitRequested { get; private set; }
+
+    public bool Finished => next >= commands.Count && releaseClickAt < 0;
+
+    /// <summary>Reads a script file; a bad line stops the start with its line number (a half-run script proves nothing).</summary>
+    public static InputScript Load(string path)
+    {
+        var commands = new List<ScriptCommand>();
+        var lines = File.ReadAllLines(path);
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line[0] == '#')
+            {
+                continue;
+            }
+            try
+            {
+                commands.Add(ScriptCommand.Parse(line));
+            }
+            catch (FormatException e)
+            {
+                throw new FormatException($"{path} line {i + 1}: {e.Message}.");
+            }
+        }
+        // Stable: lines of the same frame keep their order.
+        return new InputScript(commands.OrderBy(c => c.Frame).ToList());
+    }
+
+    /// <summary>Applies every command of <paramref name="frame"/> to <paramref name="input"/>.</summary>
+    public void Apply(long frame, InputFrame input, GameRuntime runtime)
+    {
+        PendingScreenshots.Clear();
+        if (releaseClickAt >= 0 && frame >= releaseClickAt)
+        {
+            input.MouseButtons[(int)MouseButton.Left] = false;
+            releaseClickAt = -1;
+        }
+        while (next < commands.Count && commands[next].Frame <= frame)
+        {
+            Run(commands[next++], input, runtime);
+        }
+    }
+
+    private void Run(ScriptCommand command, InputFrame input, GameRuntime runtime)
+    {
+        var window = runtime.Input.ScreenSize;
+        switch (command.Action)
+        {
+            case ScriptAction.KeyDown or ScriptAction.KeyUp:
+                input.Keys[command.Code] = command.Action == ScriptAction.KeyDown;
+                break;
+            case ScriptAction.MouseDown or ScriptAction.MouseUp:
+                input.MouseButtons[command.Code] = command.Action == ScriptAction.MouseDown;
+                break;
+            case ScriptAction.PadDown or ScriptAction.PadUp:
+                input.PadButtons[command.Code] = command.Action == ScriptAction.PadDown;
+                input.PadConnected = true;
+                break;
+            case ScriptAction.PadAxis:
+                input.PadAxes[command.Code] = command.Value.X;
+                input.PadConnected = true;
+                break;
+            case ScriptAction.MouseMove:
+                input.Pointer = InputFrame.ReferenceSpace.ToWindow(command.Value, window);
+                break;
+            case ScriptAction.MouseDelta:
+                input.MouseDelta += command.Value;
+                break;
+            case ScriptAction.Wheel:
+                input.Wheel += command.Value.X;
+                break;
+            case ScriptAction.Click:
+                Click(command, input, runtime, window);
+                break;
+            case ScriptAction.Screenshot:
+                PendingScreenshots.Add(command.Text!);
+                break;
+            case ScriptAction.Quit:
+                QuitRequested = true;
+                break;
+        }
+    }
+
+    private void Click(ScriptCommand command, InputFrame input, GameRuntime runtime, System.Numerics.Vector2 window)
+    {
+        var element = runtime.Ui.FindElement(command.Text!);
+        var canvas = element?.GetComponentInParent<Canvas>();
+        if (element is null || canvas is null)
+        {
+            Log.Warning($"Script frame {command.Frame}: no user-interface element named '{command.Text}' to click.");
+            return;
+        }
+        input.Pointer = canvas.ToWindow(element.GetComponent<UiRect>()!.ReferenceRect.Center, window);
+        input.MouseButtons[(int)MouseButton.Left] = true;
+        releaseClickAt = command.Frame + 1;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Numerics;
+using HuntingStand.Engine;
+
+namespace HuntingStand.Desktop.Automation;
+
+public enum ScriptAction
+{
+    KeyDown, KeyUp, MouseMove, MouseDown, MouseUp, MouseDelta, Wheel, PadDown, PadUp, PadAxis, Click, Screenshot, Quit,
+}
+
+/// <summary>One timed line of an input script: at frame <see cref="Frame"/>, do <see cref="Action"/>.</summary>
+public sealed record ScriptCommand(long Frame, ScriptAction Action, int Code = 0, Vector2 Value = default, string? Text = null)
+{
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    /// <summary>Reads one line ("120 key down W"); throws <see cref="FormatException"/> saying what is wrong.</summary>
+    public static ScriptCommand Parse(string line)
+    {
+        var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length < 2 || !long.TryParse(words[0], NumberStyles.None, Invariant, out var frame))
+        {
+            throw new FormatException("a line starts with a frame number and a command");
+        }
+        string Word(int i) => i < words.Length ? words[i] : throw new FormatException($"'{words[1]}' needs more words");
+        float Number(int i) => float.TryParse(Word(i), NumberStyles.Float, Invariant, out var v) && float.IsFinite(v)
+            ? v : throw new FormatException($"'{Word(i)}' is not a number");
+        T Name<T>(int i) where T : struct, Enum => Enum.TryParse<T>(Word(i), true, out var v) && !char.IsDigit(Word(i)[0])
+            ? v : throw new FormatException($"'{Word(i)}' is not a {typeof(T).Name}");
+        var rest = words.Length > 2 ? string.Join(' ', words[2..]) : null;
+        return (words[1].ToLowerInvariant(), words.Length > 2 ? words[2].ToLowerInvariant() : string.Empty) switch
+        {
+            ("key", "down") => new ScriptCommand(frame, ScriptAction.KeyDown, (int)Name<Key>(3)),
+            ("key", "up") => new ScriptCommand(frame, ScriptAction.KeyUp, (int)Name<Key>(3)),
+            ("mouse", "move") => new ScriptCommand(frame, ScriptAction.MouseMove, Value: new Vector2(Number(3), Number(4))),
+            ("mouse", "delta") => new ScriptCommand(frame, ScriptAction.MouseDelta, Value: new Vector2(Number(3), Number(4))),
+            ("mouse", "down") => new ScriptCommand(frame, ScriptAction.MouseDown, (int)Name<MouseButton>(3)),
+            ("mouse", "up") => new ScriptCommand(frame, ScriptAction.MouseUp, (int)Name<MouseButton>(3)),
+            ("wheel", _) => new ScriptCommand(frame, ScriptAction.Wheel, Value: new Vector2(Number(2), 0)),
+            ("pad", "down") => new ScriptCommand(frame, ScriptAction.PadDown, (int)Name<GamepadButton>(3)),
+            ("pad", "up") => new ScriptCommand(frame, ScriptAction.PadUp, (int)Name<GamepadButton>(3)),
+            ("pad", "axis") => new ScriptCommand(frame, ScriptAction.PadAxis, (int)Name<GamepadAxis>(3), new Vector2(Number(4), 0)),
+            ("click", _) => new ScriptCommand(frame, ScriptAction.Click, Text: rest ?? throw new FormatException("click needs an object name")),
+            ("screenshot", _) => new ScriptCommand(frame, ScriptAction.Screenshot, Text: rest ?? throw new FormatException("screenshot needs a file")),
+            ("quit", _) => new ScriptCommand(frame, ScriptAction.Quit),
+            _ => throw new FormatException($"'{words[1]}{(words.Length > 2 ? " " + words[2] : string.Empty)}' is not a command"),
+        };
+    }
+
+    public override string ToString()
+    {
+        string F(float v) => v.ToString("0.##", Invariant);
+        var body = Action switch
+        {
+            ScriptAction.KeyDown => $"key down {(Key)Code}",
+            ScriptAction.KeyUp => $"key up {(Key)Code}",
+            ScriptAction.MouseMove => $"mouse move {F(Value.X)} {F(Value.Y)}",
+            ScriptAction.MouseDelta => $"mouse delta {F(Value.X)} {F(Value.Y)}",
+            ScriptAction.MouseDown => $"mouse down {(MouseButton)Code}",
+            ScriptAction.MouseUp => $"mouse up {(MouseButton)Code}",
+            ScriptAction.Wheel => $"wheel {F(Value.X)}",
+            ScriptAction.PadDown => $"pad down {(GamepadButton)Code}",
+            ScriptAction.PadUp => $"pad up {(GamepadButton)Code}",
+            ScriptAction.PadAxis => $"pad axis {(GamepadAxis)Code} {F(Value.X)}",
+            ScriptAction.Click => $"click {Text}",
+            ScriptAction.Screenshot => $"screenshot {Text}",
+            _ => "quit",
+        };
+        return $"{Frame} {body}";
+    }
+}

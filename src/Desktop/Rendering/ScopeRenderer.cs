@@ -1,0 +1,67 @@
+using System.Numerics;
+using HuntingStand.Engine;
+using Raylib_cs;
+using static HuntingStand.Desktop.Rendering.Convert;
+
+namespace HuntingStand.Desktop.Rendering;
+
+/// <summary>The aimed scope: black around a circular window, a slight vignette at its rim, a thin cross-hair with mil marks.</summary>
+public static class ScopeRenderer
+{
+    public static void Draw(RenderRegistry registry)
+    {
+        foreach (var scope in registry.Scopes)
+        {
+            if (scope.Visible && scope.GameObject.ActiveInHierarchy)
+            {
+                Draw(scope);
+                return;
+            }
+        }
+    }
+
+    private static void Draw(ScopeOverlay scope)
+    {
+        float w = Raylib.GetScreenWidth();
+        float h = Raylib.GetScreenHeight();
+        var centre = new Vector2(w / 2f, h / 2f);
+        var r = MathF.Max(10f, scope.Radius * h);
+        var black = new Raylib_cs.Color(0, 0, 0, 255);
+        Raylib.DrawRectangleRec(new Rectangle(0, 0, centre.X - r + 1, h), black);
+        Raylib.DrawRectangleRec(new Rectangle(centre.X + r - 1, 0, w - centre.X - r + 1, h), black);
+        Raylib.DrawRectangleRec(new Rectangle(centre.X - r, 0, 2 * r, centre.Y - r + 1), black);
+        Raylib.DrawRectangleRec(new Rectangle(centre.X - r, centre.Y + r - 1, 2 * r, h - centre.Y - r + 1), black);
+        Raylib.DrawRing(centre, r, r * 1.45f, 0f, 360f, 96, black);
+
+        const int rings = 10;
+        for (var i = 0; i < rings; i++)
+        {
+            var t = (i + 1) / (float)rings;
+            var alpha = (byte)(255 * MathEx.Clamp01(scope.Vignette) * t * t * 0.5f);
+            Raylib.DrawRing(centre, r * (0.78f + 0.22f * i / rings), r * (0.78f + 0.22f * (i + 1) / rings) + 0.5f, 0f, 360f, 96, new Raylib_cs.Color((byte)0, (byte)0, (byte)0, alpha));
+        }
+
+        var ink = ToRaylib(scope.ReticleColor);
+        var thin = MathF.Max(1f, h / 720f * 1.3f);
+        var thick = thin * 3.5f;
+        // Thin lines through the middle, heavy posts towards the rim.
+        Raylib.DrawLineEx(centre - new Vector2(r, 0), centre + new Vector2(r, 0), thin, ink);
+        Raylib.DrawLineEx(centre - new Vector2(0, r), centre + new Vector2(0, r), thin, ink);
+        foreach (var direction in (ReadOnlySpan<Vector2>)[new(1, 0), new(-1, 0), new(0, 1)])
+        {
+            Raylib.DrawLineEx(centre + direction * r * 0.55f, centre + direction * r, thick, ink);
+        }
+        var step = r * 0.07f;
+        for (var i = 1; i <= scope.MilMarks; i++)
+        {
+            var tick = i % 5 == 0 ? thin * 5f : thin * 3f;
+            foreach (var direction in (ReadOnlySpan<Vector2>)[new(1, 0), new(-1, 0), new(0, 1), new(0, -1)])
+            {
+                var at = centre + direction * step * i;
+                var across = new Vector2(direction.Y, direction.X) * tick;
+                Raylib.DrawLineEx(at - across, at + across, thin, ink);
+            }
+        }
+        Raylib.DrawCircleV(centre, thin * 1.2f, new Raylib_cs.Color(220, 40, 30, 230));
+    }
+}

@@ -1,0 +1,18 @@
+namespace HuntingStand.Engine;
+
+/// <summary>
+/// The device's calendar clock (local date and time), for rules tied to real dates such as release dates.
+/// Tests replace it with <see cref="Set"/>; every new runtime goes back to the system clock.
+/// </summary>
+public static class DeviceClock
+{
+    private static Func<DateTime>? source;
+
+    static DeviceClock() => GameRuntime.RegisterProcessReset(() => source = null);
+
+    /// <summary>The local date and time now.</summary>
+    public static DateTime Now => source?.Invoke() ?? DateTime.Now;
+
+    /// <summary>Makes <see cref="Now"/> read <paramref name="clock"/> until the next runtime starts.</summary>
+    public static void Set(Func<DateTime> clock) => source = clock;
+}

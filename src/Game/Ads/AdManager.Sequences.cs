@@ -1,0 +1,143 @@
+using System.Collections;
+using HuntingStand.Engine;
+
+namespace HuntingStand.Game.Ads;
+
+public sealed partial class AdManager
+{
+    /// <summary>Longest wait, in unscaled seconds, for a rewarded ad to load behind the overlay.</summary>
+    public const float RewardedLoadWait = 8f;
+
+    /// <summary>After this many unscaled seconds of waiting the overlay offers its close button.</summary>
+    public const float RewardedCloseOffer = 7f;
+
+    private static readonly Wait RewardDelay = Wait.RealSeconds(0.1f);
+
+    /// <summary>Raised after an earned reward, once per earned video, so the reward dispatcher can pay it.</summary>
+    public static event Action? OnUserRewarded;
+
+    public void RequestInterstitial()
+    {
+        admobHandler?.RequestNewInterstitial();
+        orvaneAdsHandler?.RequestNewInterstitial();
+    }
+
+    /// <summary>Asks for interstitials after <paramref name="delayTime"/> seconds of scaled game time.</summary>
+    public void RequestInterstitialDelayed(float delayTime) => CallLater(nameof(RequestInterstitial), delayTime);
+
+    public void ExecuteSequence_Interstitial(int sequenceNo) => StartRoutine(ShowInterstitial_SeperateThread(sequenceNo));
+
+    public void ExecuteSequence_Rewarded(int sequenceNo) => StartRoutine(ShowRewardedAd_SeperateThread(sequenceNo));
+
+    public void ExecuteSequence_Rewarded(int sequenceNo, VideoRewardType videoRewardType, int oneTimeWeaponIndex)
+    {
+        this.videoRewardType = videoRewardType;
+        freeOneTimeWeaponIndex = oneTimeWeaponIndex;
+        ExecuteSequence_Rewarded(sequenceNo);
+    }
+
+    public void UpdaterRewardType(VideoRewardType newType) => videoRewardType = newType;
+
+    /// <summary>A network reports that the player earned the reward of a video.</summary>
+    public void RewardUser() => StartRoutine(WaitAndRewardUser());
+
+    private IEnumerator ShowInterstitial_SeperateThread(int sequenceNo)
+    {
+        yield return Wait.EndOfFrame;
+        var networks = Networks(interstitialAdSequences, sequenceNo);
+        if (networks is null)
+        {
+            yield break;
+        }
+        var shown = false;
+        foreach (var network in networks)
+        {
+            switch (network)
+            {
+                case ADNetWork.ADMOB:
+                    shown = admobHandler?.ShowInterstitial() ?? false;
+                    break;
+                case ADNetWork.ORVANE:
+                    shown = shown || (orvaneAdsHandler?.ShowInterstitialAd() ?? false);
+                    break;
+                default:
+                    continue;
+            }
+            yield return Wait.EndOfFrame;
+            if (shown)
+            {
+                yield break;
+            }
+            yield return Wait.EndOfFrame;
+        }
+        yield return Wait.EndOfFrame;
+    }
+
+    private IEnumerator ShowRewardedAd_SeperateThread(int sequenceNo)
+    {
+        admobHandler?.RequestNewRewardedAd();
+        orvaneAdsHandler?.RequestNewRewardedAd();
+
+        var waited = 0f;
+        adLoadingCanvas?.SetActive(true);
+        closeButton?.SetActive(false);
+        // Unscaled time: the offer is made while the game is paused.
+        while (!(admobHandler?.IsAnyRewardedAdReady ?? false) && waited < RewardedLoadWait)
+        {
+            waited += Time.UnscaledDeltaTime;
+            if (waited > RewardedCloseOffer && closeButton is not null && !closeButton.ActiveSelf)
+            {
+                closeButton.SetActive(true);
+            }
+            yield return Wait.EndOfFrame;
+        }
+        closeButton?.SetActive(false);
+        adLoadingCanvas?.SetActive(false);
+        yield return Wait.EndOfFrame;
+
+        var networks = Networks(rewardedAdSequences, sequenceNo);
+        if (networks is null)
+        {
+            yield break;
+        }
+        var shown = false;
+        foreach (var network in networks)
+        {
+            switch (network)
+            {
+                case ADNetWork.ADMOB:
+                    shown = admobHandler?.ShowRewardedAd() ?? false;
+                    break;
+                case ADNetWork.ORVANE:
+                    shown = shown || (orvaneAdsHandler?.ShowRewardedAd() ?? false);
+                    break;
+                default:
+                    continue;
+            }
+            if (shown)
+            {
+                yield break;
+            }
+            yield return Wait.EndOfFrame;
+        }
+        OnRewardedAdNotAvailable?.Invoke();
+        yield return Wait.EndOfFrame;
+    }
+
+    private IEnumerator WaitAndRewardUser()
+    {
+        yield return RewardDelay;
+        OnUserRewarded?.Invoke();
+    }
+
+    /// <summary>The networks of one sequence, or null for a number without an entry (a scene error).</summary>
+    private static ADNetWork[]? Networks(List<AdNetworkSequence> sequences, int sequenceNo)
+    {
+        if (sequenceNo < 0 || sequenceNo >= sequences.Count || sequences[sequenceNo]?.adNetworks is not { } networks)
+        {
+            Log.Warning($"No ad network sequence {sequenceNo}: no network is tried.");
+            return null;
+        }
+        return networks;
+    }
+}

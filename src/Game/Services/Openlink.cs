@@ -1,0 +1,20 @@
+using HuntingStand.Engine;
+
+namespace HuntingStand.Game.Services;
+
+/// <summary>
+/// Buttons that open cross-promotion pages in the store. The pages are build settings; the engine opens
+/// only http, https and store links, as one argument to the platform's opener.
+/// </summary>
+public sealed class Openlink : Behaviour
+{
+    public string link1 = string.Empty;
+    public string link2 = string.Empty;
+    public string link3 = string.Empty;
+
+    public void Click1() => Application.OpenUrl(link1);
+
+    public void Click2() => Application.OpenUrl(link2);
+
+    public void Click3() => Application.OpenUrl(link3);
+}

@@ -1,0 +1,103 @@
+using HuntingStand.Engine;
+using HuntingStand.Game.State;
+using HuntingStand.Platform.Carousel;
+
+namespace HuntingStand.Game.UI.Menu;
+
+/// <summary>
+/// The main menu, the bottom of the menu stack: cash and score, the carousel of the three environments, the quit
+/// pop-up, the games-services screens, the rating prompt and the store links. It reloads the saved game every
+/// time it is shown. Which panel a button moves on to is the scene's binding.
+/// </summary>
+public sealed class MainMenuController : IMenuController
+{
+    /// <summary>Item i stands for environment i + 1.</summary>
+    public HorizontalCarousel? Environments;
+    public UiText? TotalCashText;
+    public UiText? TotalScoreText;
+    public GameObject? ExitPopUp;
+
+    /// <summary>Unlocked environments, recounted each time the panel is shown.</summary>
+    public int currentInt;
+
+    /// <summary>The publisher's developer page in the app store (a setting of the build).</summary>
+    public string DeveloperPageUrl = string.Empty;
+
+    /// <summary>Store pages of the publisher's first and second other game (settings of the build).</summary>
+    public string PromoGameAUrl = string.Empty;
+    public string PromoGameBUrl = string.Empty;
+
+    protected override void OnEnable()
+    {
+        currentInt = 0;
+        Time.TimeScale = 1f;
+        DataCentre.Load();
+        foreach (var unlocked in DataCentre.UnlockEnvironment)
+        {
+            if (unlocked)
+            {
+                currentInt++;
+            }
+        }
+        if (Environments is not null)
+        {
+            Environments.StartCentreIndex = currentInt - 1;
+        }
+        NumberText.Show(TotalCashText, DataCentre.Coins);
+        NumberText.Show(TotalScoreText, DataCentre.BirdHunted);
+        // The bottom of the stack: the back key (kept from the panel base) finds nothing to go back to.
+        setPreviousMenu(null);
+        Application.SleepTimeout = Application.NeverSleep;
+        MenuServiceHooks.ShowBanner();
+        MenuServiceHooks.HideBanner02();
+        MenuServiceHooks.HideAdmobBannerRectangle();
+        MenuServiceHooks.RequestInterstitial();
+    }
+
+    protected override void OnDisable()
+    {
+        if (MenuServiceHooks.ShowAdsForTimeCheck())
+        {
+            MenuServiceHooks.HideBanner02();
+        }
+    }
+
+    public void Environment01() => ChooseEnvironment(1);
+
+    public void Environment02() => ChooseEnvironment(2);
+
+    public void Environment03() => ChooseEnvironment(3);
+
+    /// <summary>Starts level <paramref name="levelNumber"/> (from 1) of the chosen environment directly.</summary>
+    public void LoadLevel(int levelNumber)
+    {
+        DataCentre.CurrentLevel = levelNumber - 1;
+        MenuManager.Instance?.LoadScene("MyGameScene");
+    }
+
+    public void QuitGameButton() => ExitPopUp?.SetActive(true);
+
+    public void YesButton() => Application.Quit();
+
+    public void NoButton() => ExitPopUp?.SetActive(false);
+
+    public void ShowLeaderboard() => MenuServiceHooks.ShowLeaderboard();
+
+    public void ShowAhievements() => MenuServiceHooks.ShowAchievement();
+
+    public void RateUs() => MenuServiceHooks.ShowInAppReview();
+
+    public void More() => Application.OpenUrl(DeveloperPageUrl);
+
+    public void OpenPromoGameA() => Application.OpenUrl(PromoGameAUrl);
+
+    public void OpenPromoGameB() => Application.OpenUrl(PromoGameBUrl);
+
+    // Memory only: the choice lasts until the process ends, and coming from the menu clears the greyed back button.
+    private static void ChooseEnvironment(int environment)
+    {
+        DataCentre.EnvID = environment;
+        DataCentre.backButtonDisable = false;
+        MenuServiceHooks.ExecuteSequence_Interstitial(0);
+    }
+}

@@ -1,0 +1,18 @@
+using System.Globalization;
+using HuntingStand.Engine;
+
+namespace HuntingStand.Game.UI.Menu;
+
+/// <summary>Writes cash and score as plain decimal numbers; refreshed every frame, it only makes a new text when the number changed.</summary>
+public static class NumberText
+{
+    public static void Show(UiText? label, int value)
+    {
+        if (label is null
+            || (int.TryParse(label.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var shown) && shown == value))
+        {
+            return;
+        }
+        label.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,93 @@
+using HuntingStand.Engine;
+using HuntingStand.Platform.Sdk;
+
+namespace HuntingStand.Platform.Ads;
+
+/// <summary>
+/// A loaded native ad (stand-in): its texts, textures by name, and the views registered as its clickable parts.
+/// </summary>
+public sealed class NativeAd
+{
+    private readonly List<GameObject> registered = new();
+
+    public required string Headline { get; init; }
+    public required string CallToAction { get; init; }
+    public required string Advertiser { get; init; }
+    public required string IconTexture { get; init; }
+    public required string AdChoicesTexture { get; init; }
+    public IReadOnlyList<string> ImageTextures { get; init; } = [];
+
+    public IReadOnlyList<GameObject> RegisteredViews => registered;
+
+    public bool RegisterImageGameObjects(IReadOnlyList<GameObject> views)
+    {
+        foreach (var view in views)
+        {
+            if (!Register(view))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    public bool RegisterIconImageGameObject(GameObject view) => Register(view);
+    public bool RegisterAdChoicesLogoGameObject(GameObject view) => Register(view);
+    public bool RegisterHeadlineTextGameObject(GameObject view) => Register(view);
+    public bool RegisterCallToActionGameObject(GameObject view) => Register(view);
+    public bool RegisterAdvertiserTextGameObject(GameObject view) => Register(view);
+
+    /// <summary>A view can only be registered while it exists in the scene.</summary>
+    private bool Register(GameObject view)
+    {
+        if (!view.IsAlive())
+        {
+            return false;
+        }
+        if (!registered.Contains(view))
+        {
+            registered.Add(view);
+        }
+        return true;
+    }
+}
+
+/// <summary>
+/// Loads one native ad for an ad unit (stand-in). There is no ad network here: with <c>native_fill = true</c>
+/// in "ads.cfg" it serves the game's own house ad, otherwise every load fails with "No fill.".
+/// </summary>
+public sealed class NativeAdLoader
+{
+    public const string SettingsFileName = "ads.cfg";
+
+    public NativeAdLoader(string adUnitId) => AdUnitId = adUnitId;
+
+    public string AdUnitId { get; }
+
+    public event Action<NativeAd>? Loaded;
+
+    public event Action<string>? FailedToLoad;
+
+    public void LoadAd(AdRequest request)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        var fill = StandInFile.Read(SettingsFileName).Flag(SettingsFileName, "native_fill", false) && AdUnitId.Length > 0;
+        SdkDispatcher.Post(0.5f, () =>
+        {
+            if (!fill)
+            {
+                FailedToLoad?.Invoke("No fill.");
+                return;
+            }
+            Loaded?.Invoke(new NativeAd
+            {
+                Headline = "Hunting Stand: the desert canyon",
+                CallToAction = "Play now",
+                Advertiser = "Hunting Stand",
+                IconTexture = "env3",
+                AdChoicesTexture = "env1",
+                ImageTextures = ["desert"],
+            });
+        });
+    }
+}

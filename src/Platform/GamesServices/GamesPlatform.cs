@@ -1,0 +1,112 @@
+using HuntingStand.Engine;
+using HuntingStand.Platform.Sdk;
+
+namespace HuntingStand.Platform.GamesServices;
+
+/// <summary>
+/// The games-services SDK (stand-in): a local sign-in, achievements and leaderboards kept in the data folder,
+/// reports that answer through completion callbacks on a later frame, and the platform's two screens drawn
+/// in the game's window. The titles shown on the screens come from the service's catalogue
+/// (<see cref="DefineAchievement"/>, <see cref="DefineLeaderboard"/>), as the service's console would hold them.
+/// </summary>
+public static class GamesPlatform
+{
+    private const float ReportSeconds = 0.2f;
+
+    private static readonly List<CatalogueEntry> AchievementCatalogue = new();
+    private static readonly Dictionary<string, string> LeaderboardTitles = new(StringComparer.Ordinal);
+    private static bool signedIn;
+    private static bool signingIn;
+
+    static GamesPlatform() => GameRuntime.RegisterProcessReset(() =>
+    {
+        IsActive = false;
+        signedIn = false;
+        signingIn = false;
+        AchievementCatalogue.Clear();
+        LeaderboardTitles.Clear();
+    });
+
+    /// <summary>True once the service has been made the game's social platform.</summary>
+    public static bool IsActive { get; private set; }
+
+    /// <summary>The local player's signed-in flag; read fresh by every operation.</summary>
+    public static bool IsAuthenticated => signedIn;
+
+    public static IReadOnlyList<CatalogueEntry> Achievements => AchievementCatalogue;
+
+    public static void Activate() => IsActive = true;
+
+    public static void DefineAchievement(string id, string title, string description)
+    {
+        AchievementCatalogue.RemoveAll(e => e.Id == id);
+        AchievementCatalogue.Add(new CatalogueEntry(id, title, description));
+    }
+
+    public static void DefineLeaderboard(string id, string title) => LeaderboardTitles[id] = title;
+
+    public static string LeaderboardTitle(string id) => LeaderboardTitles.TryGetValue(id, out var title) ? title : "Leaderboard";
+
+    /// <summary>Signs the local player in; the result arrives after the configured delay.</summary>
+    public static void Authenticate(Action<SignInStatus> onComplete)
+    {
+        if (!IsActive)
+        {
+            SdkDispatcher.Post(0f, () => onComplete(SignInStatus.InternalError));
+            return;
+        }
+        var settings = GamesServicesSettings.Load();
+        signingIn = true;
+        SdkDispatcher.Post(settings.SignInDelay, () =>
+        {
+            signingIn = false;
+            signedIn = settings.SignInResult == SignInStatus.Success;
+            Log.Info(signedIn ? "Games services: signed in." : $"Games services: sign-in ended with {settings.SignInResult}.");
+            onComplete(settings.SignInResult);
+        });
+    }
+
+    public static bool IsSigningIn => signingIn;
+
+    /// <summary>Reports achievement progress (100 unlocks it); the callback receives whether the service stored it.</summary>
+    public static void ReportProgress(string achievementId, double progress, Action<bool> onComplete) =>
+        Report(achievementId, onComplete, records => records.SetProgress(achievementId, progress));
+
+    /// <summary>Posts a score to a leaderboard; the callback receives whether the service stored it.</summary>
+    public static void ReportScore(long score, string leaderboardId, Action<bool> onComplete) =>
+        Report(leaderboardId, onComplete, records => records.AddScore(leaderboardId, score));
+
+    public static void ShowLeaderboardUI(string leaderboardId)
+    {
+        if (signedIn)
+        {
+            GamesServicesScreens.ShowLeaderboard(leaderboardId, LeaderboardTitle(leaderboardId), GamesServicesRecords.Load());
+        }
+    }
+
+    public static void ShowAchievementsUI()
+    {
+        if (signedIn)
+        {
+            GamesServicesScreens.ShowAchievements(AchievementCatalogue, GamesServicesRecords.Load());
+        }
+    }
+
+    private static void Report(string id, Action<bool> onComplete, Action<GamesServicesRecords> apply)
+    {
+        var accepted = signedIn && id is not null && StandInFile.IsStorable(id, isName: true) && GamesServicesSettings.Load().ReportsSucceed;
+        SdkDispatcher.Post(ReportSeconds, () =>
+        {
+            if (accepted)
+            {
+                var records = GamesServicesRecords.Load();
+                apply(records);
+                records.Save();
+            }
+            onComplete(accepted);
+        });
+    }
+}
+
+/// <summary>An achievement as the service's console describes it.</summary>
+public sealed record CatalogueEntry(string Id, string Title, string Description);

@@ -1,0 +1,59 @@
+using System.Numerics;
+using HuntingStand.Engine;
+using HuntingStand.Game.UI.Menu;
+using HuntingStand.Platform.Carousel;
+using HuntingStand.Scenes.Widgets;
+
+namespace HuntingStand.Scenes.Menu;
+
+/// <summary>Carousels of cards that show a padlock and their unlock condition while locked.</summary>
+public static class CarouselCards
+{
+    public static HorizontalCarousel Carousel(string name, Transform parent, Vector2 size, Vector2 offset, float spacing)
+    {
+        var obj = Ui.Box(name, parent, Ui.Centre, size, offset);
+        obj.AddComponent(new UiImage { Color = Color.Clear }); // the carousel is dragged anywhere across its width
+        return obj.AddComponent(new HorizontalCarousel { Spacing = spacing });
+    }
+
+    /// <summary>
+    /// A card with a picture (a texture name) or an icon (a sprite name), its title, and a lock mark. Clicking the
+    /// centre card calls <paramref name="chosen"/> when it is unlocked; clicking another brings it to the centre.
+    /// </summary>
+    public static LockableCarouselItem Card(HorizontalCarousel carousel, string name, Vector2 size, string title, string? picture, string? icon,
+        string lockCondition, Func<bool> isUnlocked, Action? chosen)
+    {
+        var card = Ui.Card(name, carousel.Transform, Ui.Centre, size);
+        var button = card.AddComponent(new UiButton { Normal = Palette.Card, Hovered = Palette.CardRaised, Pressed = Palette.CardRaised });
+        if (picture is not null)
+        {
+            Ui.Picture("Picture", card.Transform, picture, inset: 8f);
+        }
+        if (icon is not null)
+        {
+            Ui.Icon("Icon", card.Transform, icon, Ui.Centre, size.X * 0.55f, new Vector2(0f, -24f));
+        }
+        var caption = Ui.Box("Caption", card.Transform, Ui.Bottom, new Vector2(size.X - 16f, 52f), new Vector2(0f, -8f));
+        caption.AddComponent(new UiImage { Color = new Color(0f, 0f, 0f, 0.55f), CornerRadius = 10f, BlocksPointer = false });
+        Ui.Label("Title", caption.Transform, title, TextSize.Button, Ui.Centre, new Vector2(size.X - 16f, 52f), default, TextAlign.Center);
+
+        var shade = Ui.Fill("Shade", card.Transform).AddComponent(new UiImage { Color = new Color(0f, 0f, 0f, 0f), CornerRadius = Ui.CardRadius, BlocksPointer = false });
+        var lockMark = Ui.Fill("Lock", card.Transform);
+        Ui.Icon("Padlock", lockMark.Transform, "padlock", Ui.Centre, 64f, new Vector2(0f, -30f));
+        Ui.Label("Condition", lockMark.Transform, lockCondition, TextSize.Body, Ui.Centre, new Vector2(size.X - 24f, 48f), new Vector2(0f, 26f),
+            TextAlign.Center);
+
+        var item = card.AddComponent(new LockableCarouselItem { IsUnlocked = isUnlocked, lockMark = lockMark, shade = shade });
+        if (chosen is not null)
+        {
+            button.Clicked += () =>
+            {
+                if (item.IsCentre && item.Unlocked)
+                {
+                    chosen();
+                }
+            };
+        }
+        return item;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using HuntingStand.Engine;
+using HuntingStand.Game.State;
+using HuntingStand.Game.UI.Menu;
+using HuntingStand.Scenes.Widgets;
+
+namespace HuntingStand.Scenes.Menu;
+
+/// <summary>The main menu: title, cash and score, the environment carousel, the menu column, the promotions and the quit pop-up.</summary>
+public static class MainMenuPanel
+{
+    /// <summary>Store links of the build.</summary>
+    public const string DeveloperPage = "https://play.google.com/store/apps/developer?id=Hunting+Stand+Studio";
+    public const string PromoGameA = "https://play.google.com/store/apps/details?id=com.huntingstand.lakeangler";
+    public const string PromoGameB = "https://play.google.com/store/apps/details?id=com.huntingstand.duckmarsh";
+
+    /// <summary>What the panel's buttons lead to, made by the scene before the main menu.</summary>
+    public readonly record struct Targets(IMenuController Settings, IMenuController AnimalOverview);
+
+    public static MainMenuController Build(Transform canvas, Targets targets)
+    {
+        var panel = Ui.Fill("MainMenu", canvas);
+        var menu = new MainMenuController { DeveloperPageUrl = DeveloperPage, PromoGameAUrl = PromoGameA, PromoGameBUrl = PromoGameB };
+
+        Ui.Label("Title", panel.Transform, "Hunting Stand", TextSize.Title, Ui.TopLeft, new Vector2(520f, 56f), new Vector2(36f, 22f));
+        var badges = CashAndScore.Make(panel.Transform);
+        menu.TotalCashText = badges.Cash;
+        menu.TotalScoreText = badges.Score;
+
+        menu.Environments = CarouselCards.Carousel("Environments", panel.Transform, new Vector2(900f, 300f), new Vector2(176f, -30f), spacing: 330f);
+        for (var i = 0; i < Environments.All.Length; i++)
+        {
+            var environment = i + 1;
+            var info = Environments.All[i];
+            CarouselCards.Card(menu.Environments, "Environment0" + environment, new Vector2(380f, 250f), info.Name, info.Picture, null, info.UnlockCondition,
+                () => DataCentre.UnlockEnvironment[environment - 1], () => Choose(menu, environment, targets.AnimalOverview));
+        }
+        Ui.Label("Hint", panel.Transform, "Choose where to hunt", TextSize.Body, Ui.Centre, new Vector2(600f, 28f), new Vector2(176f, 140f),
+            TextAlign.Center, Palette.TextMuted);
+
+        Column(panel.Transform, menu, targets);
+        Promotions(panel.Transform, menu);
+        menu.ExitPopUp = QuitPopUp(panel.Transform, menu);
+
+        panel.AddComponent(menu);
+        panel.SetActive(false); // shown by the canvas when the scene starts
+        return menu;
+    }
+
+    private static void Column(Transform panel, MainMenuController menu, Targets targets)
+    {
+        var column = Ui.Card("MenuColumn", panel, Ui.TopLeft, new Vector2(300f, 500f), new Vector2(32f, 104f));
+        var size = new Vector2(260f, 52f);
+        var y = 20f;
+        UiButton Row(string name, string text, string icon, Action click, ButtonStyle style = ButtonStyle.Secondary)
+        {
+            var button = Buttons.Make(name, column.Transform, text, Ui.Top, size, new Vector2(0f, y), click, style, icon);
+            y += style == ButtonStyle.Primary ? 80f : 64f;
+            return button;
+        }
+        Row("HuntButton", "Hunt", "play", () => ChooseCentre(menu, targets.AnimalOverview), ButtonStyle.Primary);
+        Row("SettingsButton", "Settings", "gear", () => menu.SwitchNextMenu(targets.Settings));
+        Row("LeaderboardButton", "Leaderboard", "trophy", menu.ShowLeaderboard);
+        Row("AchievementsButton", "Achievements", "star", menu.ShowAhievements);
+        Row("RateButton", "Rate us", "heart", menu.RateUs);
+        Row("MoreGamesButton", "More games", "arrow-right", menu.More);
+        Row("QuitButton", "Quit", "cross", menu.QuitGameButton);
+    }
+
+    private static void Promotions(Transform panel, MainMenuController menu)
+    {
+        var size = new Vector2(300f, 64f);
+        Buttons.Make("PromoGameAButton", panel, "Lake Angler", Ui.BottomRight, size, new Vector2(-344f, -28f), menu.OpenPromoGameA, icon: "star");
+        Buttons.Make("PromoGameBButton", panel, "Duck Marsh", Ui.BottomRight, size, new Vector2(-28f, -28f), menu.OpenPromoGameB, icon: "bird");
+        Ui.Label("PromoCaption", panel, "More from our studio", TextSize.Body, Ui.BottomRight, new Vector2(616f, 28f), new Vector2(-28f, -100f),
+            TextAlign.Right, Palette.TextMuted);
+    }
+
+    private static GameObject QuitPopUp(Transform panel, MainMenuController menu)
+    {
+        var popUp = Ui.Scrim("ExitPopUp", panel);
+        var card = Ui.Card("ExitCard", popUp.Transform, Ui.Centre, new Vector2(520f, 240f), default, Palette.CardRaised);
+        Ui.Label("Question", card.Transform, "Leave the hunt?", TextSize.Title, Ui.Top, new Vector2(480f, 56f), new Vector2(0f, 30f), TextAlign.Center);
+        Ui.Label("Detail", card.Transform, "Your cash and unlocks are saved.", TextSize.Body, Ui.Top, new Vector2(480f, 28f), new Vector2(0f, 92f),
+            TextAlign.Center, Palette.TextMuted);
+        Buttons.Make("NoButton", card.Transform, "Stay", Ui.Bottom, new Vector2(200f, 56f), new Vector2(-110f, -28f), menu.NoButton, ButtonStyle.Primary);
+        Buttons.Make("YesButton", card.Transform, "Quit", Ui.Bottom, new Vector2(200f, 56f), new Vector2(110f, -28f), menu.YesButton);
+        popUp.SetActive(false);
+        return popUp;
+    }
+
+    private static void ChooseCentre(MainMenuController menu, IMenuController next)
+    {
+        var centre = menu.Environments?.CentreIndex ?? -1;
+        if (centre >= 0 && DataCentre.UnlockEnvironment[centre])
+        {
+            Choose(menu, centre + 1, next);
+        }
+    }
+
+    private static void Choose(MainMenuController menu, int environment, IMenuController next)
+    {
+        switch (environment)
+        {
+            case 1: menu.Environment01(); break;
+            case 2: menu.Environment02(); break;
+            default: menu.Environment03(); break;
+        }
+        menu.SwitchNextMenu(next);
+    }
+}

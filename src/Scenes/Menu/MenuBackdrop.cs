@@ -1,0 +1,70 @@
+using System.Numerics;
+using HuntingStand.Engine;
+using HuntingStand.Game.UI.Menu;
+
+namespace HuntingStand.Scenes.Menu;
+
+/// <summary>The scene behind every menu panel: a doe grazing by an oak on a meadow, seen from a slowly turning camera.</summary>
+public static class MenuBackdrop
+{
+    public static Camera Build(Scene scene)
+    {
+        scene.Look.SkyTop = Color.FromHex("#4F86C6");
+        scene.Look.SkyHorizon = Color.FromHex("#DCE8EE");
+        scene.Look.FogColor = Color.FromHex("#DCE8EE");
+        scene.Look.FogStart = 25f;
+        scene.Look.FogEnd = 120f;
+        scene.Look.Ambient = new Color(0.42f, 0.44f, 0.46f);
+
+        var sun = new GameObject("Sun");
+        sun.Transform.Rotation = MathEx.FromEulerDegrees(38f, -40f, 0f);
+        sun.AddComponent(new Light { Color = Color.FromHex("#FFEBCB"), Intensity = 1.15f });
+
+        Model("Meadow", BackdropModels.Meadow(48, 240f), Vector3.Zero);
+        Model("Oak", BackdropModels.Oak(), new Vector3(-2.6f, 0f, 2.2f));
+        var pine = BackdropModels.Pine();
+        var rock = BackdropModels.Rock();
+        foreach (var (x, z, s) in (ReadOnlySpan<(float, float, float)>)[(9f, 14f, 1.2f), (-12f, 10f, 1.4f), (15f, -6f, 1f), (-8f, -16f, 1.3f), (3f, 22f, 1.6f), (-20f, -2f, 1.1f)])
+        {
+            Model("Pine", pine, new Vector3(x, 0f, z)).Transform.LocalScale = new Vector3(s);
+        }
+        Model("Rock", rock, new Vector3(1.8f, 0.1f, 2.6f)).Transform.LocalScale = new Vector3(0.7f, 0.45f, 0.6f);
+        Model("Rock", rock, new Vector3(-13f, 0f, -6f)).Transform.LocalScale = new Vector3(1.6f, 0.9f, 1.3f);
+
+        Doe(new Vector3(0.6f, 0f, 0.2f), yawDegrees: 62f);
+        return CameraRig();
+    }
+
+    private static void Doe(Vector3 position, float yawDegrees)
+    {
+        var doe = Model("Doe", BackdropModels.DoeBody(), position);
+        doe.Transform.Rotation = MathEx.FromEulerDegrees(0f, yawDegrees, 0f);
+        var neck = new GameObject("Neck", doe.Transform);
+        neck.Transform.LocalPosition = new Vector3(0f, 1.18f, 0.5f);
+        neck.AddComponent(new MeshRenderer { Mesh = BackdropModels.DoeHead() });
+        var tail = new GameObject("Tail", doe.Transform);
+        tail.Transform.LocalPosition = new Vector3(0f, 1.24f, -0.64f);
+        tail.AddComponent(new MeshRenderer { Mesh = BackdropModels.DoeTail() });
+        doe.AddComponent(new Grazing { neck = neck.Transform, tail = tail.Transform });
+    }
+
+    // The rig turns about the doe; the camera sits on it, looking in at her.
+    private static Camera CameraRig()
+    {
+        var rig = new GameObject("CameraRig");
+        rig.AddComponent<MenuCameraRotate>();
+        var cameraObject = new GameObject("Main Camera", rig.Transform) { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 2.6f, -9.5f);
+        cameraObject.Transform.LookAt(new Vector3(0f, 1.0f, 0f));
+        cameraObject.AddComponent(new AudioListener());
+        return cameraObject.AddComponent(new Camera { FieldOfView = 50f });
+    }
+
+    private static GameObject Model(string name, Mesh mesh, Vector3 position)
+    {
+        var obj = new GameObject(name);
+        obj.Transform.Position = position;
+        obj.AddComponent(new MeshRenderer { Mesh = mesh });
+        return obj;
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using HuntingStand.Engine;
+using HuntingStand.Game.Ads;
+using HuntingStand.Game.Services;
+using HuntingStand.Game.UI.Menu;
+using HuntingStand.Platform.GamesServices;
+using HuntingStand.Scenes.Widgets;
+
+namespace HuntingStand.Scenes.Services;
+
+/// <summary>
+/// Builds the platform-service objects of the start scene (they survive every later load) and connects the
+/// menus to them. The ids and dates below are this build's settings.
+/// </summary>
+public static class ServicesContent
+{
+    public const string AdManagerName = "AdManager";
+    public const string GamesServicesName = "GPGManager";
+    public const string ReviewName = "Review";
+    public const string AnalyticsName = "Analytics";
+    public const string LeaderboardId = "hs_leaderboard_best_score";
+
+    /// <summary>The ads' release date of this build: the rectangle banner and the promotion icons appear from it on.</summary>
+    public static readonly DateOnly AdsReleaseDate = new(2026, 12, 1);
+
+    /// <summary>The ad facade with its settings, consent step, rewarded-ad overlay and native panels.</summary>
+    public static AdManager AddAdManager(string menuSceneName)
+    {
+        var root = new GameObject(AdManagerName);
+        var settings = root.AddComponent(AdUnits.Settings());
+        var consent = new GameObject("Consent", root.Transform).AddComponent(new GoogleMobileAdsConsentControllerSS());
+        var overlay = RewardedOverlay.Build(root.Transform, out var closeButton);
+        var native = NativePanels.Build(root.Transform);
+        return root.AddComponent(new AdManager
+        {
+            Day = AdsReleaseDate.Day,
+            Month = AdsReleaseDate.Month,
+            Year = AdsReleaseDate.Year,
+            isTestAds = true,
+            MenuSceneName = menuSceneName,
+            _consentController = consent,
+            settings = settings,
+            interstitialAdSequences = [new AdNetworkSequence { adNetworks = [ADNetWork.ADMOB, ADNetWork.ORVANE] }],
+            rewardedAdSequences = [new AdNetworkSequence { adNetworks = [ADNetWork.ADMOB, ADNetWork.ORVANE] }],
+            adLoadingCanvas = overlay,
+            closeButton = closeButton,
+            NativeAdCanvas = native.Canvas,
+            NativeAdvance_Small = native.Small,
+            NativeAdvance_Med = native.Medium,
+            NativeAdvance_Large = native.Large,
+        });
+    }
+
+    /// <summary>The games-services facade, and the service's catalogue that its screens show.</summary>
+    public static GPGManager AddGamesServices()
+    {
+        var ids = new string[Achievements.All.Length];
+        for (var i = 0; i < ids.Length; i++)
+        {
+            var (title, description) = Achievements.All[i];
+            ids[i] = $"hs_achievement_{i + 1:00}";
+            GamesPlatform.DefineAchievement(ids[i], title, description);
+        }
+        GamesPlatform.DefineLeaderboard(LeaderboardId, "Best hunters");
+        var obj = new GameObject(GamesServicesName);
+        return obj.AddComponent(new GPGManager { LeaderboardID = LeaderboardId, AchievementIDs = ids });
+    }
+
+    /// <summary>The in-app review link and the analytics start-up, kept across loads with the other services.</summary>
+    public static Review AddReviewAndAnalytics()
+    {
+        new GameObject(AnalyticsName).AddComponent(new FirebaseAnalytics());
+        return new GameObject(ReviewName).AddComponent(new Review());
+    }
+
+    /// <summary>Cross-promotion buttons' pages (store links of this build) on an object of a menu.</summary>
+    public static Openlink AddPromotionLinks(GameObject host) => host.AddComponent(new Openlink
+    {
+        link1 = "market://details?id=com.huntingstand.desert",
+        link2 = "market://details?id=com.huntingstand.jungle",
+        link3 = "https://huntingstand.example/more-games",
+    });
+
+    /// <summary>Points the menus' service calls at the facades (found afresh on every call).</summary>
+    public static void ConnectMenuHooks()
+    {
+        MenuServiceHooks.ShowAdsForTimeCheck = static () => AdManager.Instance?.ShowAdsForTimeCheck() ?? false;
+        MenuServiceHooks.ShowBanner = static () => AdManager.Instance?.ShowBanner();
+        MenuServiceHooks.ShowBanner02 = static () => AdManager.Instance?.ShowBanner02();
+        MenuServiceHooks.HideBanner02 = static () => AdManager.Instance?.HideBanner02();
+        MenuServiceHooks.ShowAdmobBannerRectangle = static () => AdManager.Instance?.ShowAdmobBannerRectangle();
+        MenuServiceHooks.HideAdmobBannerRectangle = static () => AdManager.Instance?.HideAdmobBannerRectangle();
+        MenuServiceHooks.RequestInterstitial = static () => AdManager.Instance?.RequestInterstitial();
+        MenuServiceHooks.ExecuteSequence_Interstitial = static n => AdManager.Instance?.ExecuteSequence_Interstitial(n);
+        MenuServiceHooks.ShowLeaderboard = static () => GPGManager.Instance?.ShowLeaderboard();
+        MenuServiceHooks.ShowAchievement = static () => GPGManager.Instance?.ShowAchievement();
+        MenuServiceHooks.ShowInAppReview = static () => Review.Instance?.ShowInAppReview();
+    }
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+using HuntingStand.Engine;
+
+namespace HuntingStand.Scenes.Widgets;
+
+/// <summary>The cash and score badges every menu panel shows in its top-right corner.</summary>
+public static class CashAndScore
+{
+    public readonly record struct Labels(UiText Cash, UiText Score);
+
+    public static Labels Make(Transform panel)
+    {
+        var cash = Badge("Cash", panel, "coin", new Vector2(-24f, 20f));
+        var score = Badge("Score", panel, "trophy", new Vector2(-224f, 20f));
+        return new Labels(cash, score);
+    }
+
+    private static UiText Badge(string name, Transform panel, string icon, Vector2 offset)
+    {
+        var card = Ui.Card(name + "Badge", panel, Ui.TopRight, new Vector2(184f, 48f), offset);
+        card.GetComponent<UiImage>()!.CornerRadius = 24f;
+        Ui.Icon(name + "Icon", card.Transform, icon, Ui.Left, 32f, new Vector2(10f, 0f));
+        return Ui.Label(name + "Text", card.Transform, "0", TextSize.Button, Ui.Right, new Vector2(124f, 48f), new Vector2(-16f, 0f), TextAlign.Right);
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using HuntingStand.Engine;
+using HuntingStand.Game.UI.Menu;
+
+namespace HuntingStand.Scenes.Widgets;
+
+/// <summary>
+/// The loading panel of a menu stack, with its four variants: 0 ordinary, 1 after a completed level, 2 paused,
+/// 3 after a failed level. Each shows a picture, a heading, a tip, a progress bar and its percentage.
+/// </summary>
+public static class LoadingPanel
+{
+    private static readonly (string Picture, string Heading, string Tip)[] Variants =
+    [
+        ("forest", "Loading", "Aim for the shoulder"),
+        ("forest", "Level complete", "Every level you finish opens the next stand"),
+        ("jungle", "Paused", "Hold still before you shoot"),
+        ("desert", "Level failed", "Hold still before you shoot"),
+    ];
+
+    /// <summary>Builds the panel under <paramref name="canvas"/>, hidden until a move or a load shows it.</summary>
+    public static LoadingScript Build(Transform canvas)
+    {
+        var root = Ui.Fill("LoadingScreen", canvas);
+        root.AddComponent(new UiImage { Color = Color.FromHex("#101418") }); // blocks the pointer while it shows
+        var script = new LoadingScript
+        {
+            LoadingPanels = new GameObject[Variants.Length],
+            slider = new UiImage[Variants.Length],
+            ProgressText = new UiText[Variants.Length],
+        };
+        for (var i = 0; i < Variants.Length; i++)
+        {
+            var (picture, heading, tip) = Variants[i];
+            var variant = Ui.Fill("LoadingVariant" + i, root.Transform);
+            Ui.Picture("Picture", variant.Transform, picture);
+            var band = Ui.Box("Band", variant.Transform, Ui.Bottom, new Vector2(1280f, 220f));
+            band.AddComponent(new UiImage { Color = new Color(0f, 0f, 0f, 0.62f), BlocksPointer = false });
+            Ui.Label("Heading", band.Transform, heading, TextSize.Title, Ui.Top, new Vector2(1000f, 52f), new Vector2(0f, 22f), TextAlign.Center);
+            Ui.Label("Tip", band.Transform, tip, TextSize.Button, Ui.Top, new Vector2(1000f, 34f), new Vector2(0f, 80f), TextAlign.Center, Palette.TextMuted);
+            script.slider[i] = Ui.Bar("Bar", band.Transform, Ui.Bottom, new Vector2(640f, 14f), new Vector2(0f, -62f));
+            script.ProgressText[i] = Ui.Label("Percent", band.Transform, string.Empty, TextSize.Body, Ui.Bottom, new Vector2(200f, 28f),
+                new Vector2(0f, -24f), TextAlign.Center);
+            script.LoadingPanels[i] = variant;
+            variant.SetActive(false);
+        }
+        root.AddComponent(script);
+        root.SetActive(false);
+        return script;
+    }
+}

@@ -1,0 +1,48 @@
+using HuntingStand.Engine;
+using HuntingStand.Game.Ads;
+using HuntingStand.Platform.Ads;
+
+namespace HuntingStand.Game.Tests.Ads;
+
+[Collection("Runtime")]
+public sealed class NativeAdTests
+{
+    [Fact]
+    public void A_native_panel_opens_only_once_its_ad_has_loaded_and_then_shows_that_ad()
+    {
+        using var fixture = new AdFixture(consentSettings: "region = not_required\n");
+        var runner = fixture.Runner;
+        File.WriteAllText(Path.Combine(runner.DataPath, NativeAdLoader.SettingsFileName), "native_fill = true\n");
+        runner.Step();
+        var facade = fixture.Facade;
+        Assert.False(facade.NativeAdvance_Med!.ActiveSelf);
+
+        facade.ShowNativeAdvance_Med(); // the first call only asks for an ad
+        Assert.False(facade.NativeAdvance_Med.ActiveSelf);
+        runner.StepSeconds(1f);
+        Assert.True(facade.nativeAdLoaded_med);
+        Assert.True(runner.LogSink.Contains("Native ad loaded."));
+
+        facade.ShowNativeAdvance_Med();
+        Assert.True(facade.NativeAdvance_Med.ActiveSelf);
+        var panel = facade.NativeAdvance_Med.GetComponent<AdmobNative>()!;
+        Assert.Equal(facade.nativeAd_Med!.Headline, panel.adHeadline!.Text);
+        Assert.Equal("desert", panel.BodyImage!.Texture);
+        Assert.Equal(6, facade.nativeAd_Med.RegisteredViews.Count);
+
+        facade.HideNativeAdvance_Med();
+        Assert.False(facade.NativeAdvance_Med.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_native_ad_that_does_not_fill_leaves_the_panel_closed()
+    {
+        using var fixture = new AdFixture(consentSettings: "region = not_required\n");
+        fixture.Facade.ShowNativeAdvance_Small();
+        fixture.Runner.StepSeconds(1f);
+        fixture.Facade.ShowNativeAdvance_Small();
+        Assert.False(fixture.Facade.nativeAdLoaded_small);
+        Assert.False(fixture.Facade.NativeAdvance_Small!.ActiveSelf);
+        Assert.Empty(fixture.Runner.LogSink.Errors);
+    }
+}

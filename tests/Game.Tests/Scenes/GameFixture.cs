@@ -1,0 +1,40 @@
+using HuntingStand.Engine;
+using HuntingStand.Engine.Testing;
+using HuntingStand.Scenes;
+
+namespace HuntingStand.Game.Tests.Scenes;
+
+/// <summary>The real build list, headless: start in a named scene and press buttons by their object names.</summary>
+internal sealed class GameFixture : IDisposable
+{
+    public GameFixture(string scene, string? dataPath = null)
+    {
+        Runner = new HeadlessRunner(GameScenes.BuildList(), dataPath);
+        Runner.FrameSeconds = 0.05f;
+        if (SceneLoader.Active.Name != scene)
+        {
+            Runner.LoadScene(scene);
+        }
+        Runner.Step(2);
+    }
+
+    public HeadlessRunner Runner { get; }
+
+    public GameObject Object(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"No active object '{name}'.");
+
+    public bool IsShown(string name) => GameObject.Find(name) is not null;
+
+    public void Click(string name)
+    {
+        var button = Object(name).GetComponent<UiButton>() ?? throw new InvalidOperationException($"'{name}' is not a button.");
+        Assert.True(button.Interactable, $"'{name}' is not interactable");
+        button.Click();
+        Runner.Step();
+    }
+
+    public string Text(string name) => Object(name).GetComponent<UiText>()!.Text;
+
+    public void Seconds(float seconds) => Runner.StepSeconds(seconds);
+
+    public void Dispose() => Runner.Dispose();
+}

@@ -1,0 +1,153 @@
+using HuntingStand.Engine;
+using HuntingStand.Game.State;
+using HuntingStand.Game.Tests.State;
+using HuntingStand.Game.UI.Menu;
+using HuntingStand.Platform.Carousel;
+using HuntingStand.Scenes.Menu;
+
+namespace HuntingStand.Game.Tests.Scenes;
+
+[Collection("Runtime")]
+public sealed class MainMenuSceneTests
+{
+    [Theory]
+    [InlineData("", 0, "1000", "0")]
+    [InlineData("UnlockEnvironment1 : True : System.Boolean ; Coins : 2500 : System.Int32 ; BirdHunted : 12 : System.Int32", 1, "2500", "12")]
+    public void The_main_menu_opens_on_the_last_unlocked_environment_with_cash_and_score(string saved, int centre, string cash, string score)
+    {
+        using var folder = new TempFolder();
+        if (saved.Length > 0)
+        {
+            StoreFile.Write(folder.Path, saved);
+        }
+        using var game = new GameFixture("MainMenu", folder.Path);
+
+        var menu = GameObject.FindObjectOfType<MainMenuController>()!;
+        Assert.Equal(centre, menu.Environments!.CentreIndex);
+        Assert.Equal(cash, game.Text("CashText"));
+        Assert.Equal(score, game.Text("ScoreText"));
+        Assert.Equal(Application.NeverSleep, Application.SleepTimeout);
+        Assert.Null(menu.getPreviousMenu());
+    }
+
+    [Fact]
+    public void Choosing_the_forest_opens_its_animal_overview_and_back_returns_to_the_main_menu()
+    {
+        using var game = new GameFixture("MainMenu");
+        var interstitials = new List<int>();
+        var saved = MenuServiceHooks.ExecuteSequence_Interstitial;
+        MenuServiceHooks.ExecuteSequence_Interstitial = interstitials.Add;
+        try
+        {
+            DataCentre.backButtonDisable = true;
+            game.Click("HuntButton");
+            Assert.Equal(1, DataCentre.EnvID);
+            Assert.False(DataCentre.backButtonDisable);
+            Assert.Equal([0], interstitials);
+            Assert.True(game.IsShown("LoadingScreen"));
+            game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
+
+            Assert.True(game.IsShown("AllBirdsEnv01"));
+            Assert.False(game.IsShown("AllBirdsEnv02"));
+            Assert.True(game.IsShown("AnimalsBackButton"));
+            Assert.False(game.IsShown("AnimalsBackButtonDisabled"));
+            Assert.Equal(0, GameObject.Find("AllBirdsEnv01")!.GetComponentInChildren<HorizontalCarousel>()!.CentreIndex);
+
+            game.Click("AnimalsBackButton");
+            game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
+            Assert.True(game.IsShown("MainMenu"));
+            Assert.False(game.IsShown("AnimalOverview"));
+        }
+        finally
+        {
+            MenuServiceHooks.ExecuteSequence_Interstitial = saved;
+        }
+    }
+
+    [Fact]
+    public void A_locked_environment_cannot_be_chosen()
+    {
+        using var game = new GameFixture("MainMenu");
+        var menu = GameObject.FindObjectOfType<MainMenuController>()!;
+        menu.Environments!.CentreOn(2, instant: true);
+        game.Runner.Step();
+
+        game.Click("HuntButton");
+        // A locked card in the centre has its button disabled, so it cannot even be clicked.
+        Assert.False(GameObject.Find("Environment03")!.GetComponent<UiButton>()!.Interactable);
+
+        Assert.Equal(0, DataCentre.EnvID);
+        Assert.True(game.IsShown("MainMenu"));
+        Assert.True(game.IsShown("Lock"));
+    }
+
+    [Fact]
+    public void After_a_completed_level_the_animal_overview_shows_the_greyed_back_button_and_centres_on_the_last_unlocked_animal()
+    {
+        using var game = new GameFixture("MainMenu");
+        var menu = GameObject.FindObjectOfType<MainMenuController>()!;
+        var overview = GameObject.FindObjectOfType<BirdSelectionController>(includeInactive: true)!;
+        DataCentre.EnvID = 2;
+        DataCentre.backButtonDisable = true;
+        DataCentre.UnlockBirdEnvironment2[1] = true;
+        DataCentre.UnlockBirdEnvironment2[2] = true;
+
+        menu.SwitchNextMenu(overview);
+        game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
+
+        Assert.True(game.IsShown("AllBirdsEnv02"));
+        Assert.True(game.IsShown("AnimalsBackButtonDisabled"));
+        Assert.False(game.IsShown("AnimalsBackButton"));
+        Assert.Equal(2, GameObject.Find("AllBirdsEnv02")!.GetComponentInChildren<HorizontalCarousel>()!.CentreIndex);
+    }
+
+    [Fact]
+    public void The_back_key_on_the_main_menu_does_nothing()
+    {
+        using var game = new GameFixture("MainMenu");
+        Input.Devices.SetKey(Key.Escape, true);
+        game.Runner.Step();
+        Input.Devices.SetKey(Key.Escape, false);
+        game.Runner.Step();
+        Assert.True(game.IsShown("MainMenu"));
+        Assert.False(game.IsShown("LoadingScreen"));
+    }
+
+    [Fact]
+    public void The_quit_pop_up_opens_closes_and_quits()
+    {
+        using var game = new GameFixture("MainMenu");
+        game.Click("QuitButton");
+        Assert.True(game.IsShown("ExitPopUp"));
+        game.Click("NoButton");
+        Assert.False(game.IsShown("ExitPopUp"));
+        Assert.False(Application.QuitRequested);
+        game.Click("QuitButton");
+        game.Click("YesButton");
+        Assert.True(Application.QuitRequested);
+    }
+
+    [Fact]
+    public void The_store_buttons_open_the_build_links_and_the_service_buttons_reach_their_hooks()
+    {
+        using var game = new GameFixture("MainMenu");
+        var called = new List<string>();
+        var (leaderboard, achievements, review) = (MenuServiceHooks.ShowLeaderboard, MenuServiceHooks.ShowAchievement, MenuServiceHooks.ShowInAppReview);
+        MenuServiceHooks.ShowLeaderboard = () => called.Add("leaderboard");
+        MenuServiceHooks.ShowAchievement = () => called.Add("achievements");
+        MenuServiceHooks.ShowInAppReview = () => called.Add("review");
+        try
+        {
+            foreach (var name in new[] { "LeaderboardButton", "AchievementsButton", "RateButton", "MoreGamesButton", "PromoGameAButton", "PromoGameBButton" })
+            {
+                game.Click(name);
+            }
+        }
+        finally
+        {
+            (MenuServiceHooks.ShowLeaderboard, MenuServiceHooks.ShowAchievement, MenuServiceHooks.ShowInAppReview) = (leaderboard, achievements, review);
+        }
+        Assert.Equal(["leaderboard", "achievements", "review"], called);
+        Assert.Equal([MainMenuPanel.DeveloperPage, MainMenuPanel.PromoGameA, MainMenuPanel.PromoGameB], game.Runner.Runtime.App.OpenedUrls);
+    }
+}

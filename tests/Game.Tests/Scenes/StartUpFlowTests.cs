@@ -1,0 +1,61 @@
+using HuntingStand.Engine;
+using HuntingStand.Engine.Testing;
+using HuntingStand.Game.State;
+using HuntingStand.Game.UI.Menu;
+using HuntingStand.Platform.Consent;
+using HuntingStand.Scenes;
+
+namespace HuntingStand.Game.Tests.Scenes;
+
+[Collection("Runtime")]
+public sealed class StartUpFlowTests
+{
+    [Fact]
+    public void A_fresh_start_shows_the_splash_then_passes_the_forwarding_scenes_to_the_main_menu()
+    {
+        using var runner = new HeadlessRunner(GameScenes.BuildList());
+        var visited = new List<string>();
+        runner.Runtime.SceneLoaded += scene => visited.Add(scene.Name);
+        Assert.Equal(GameScenes.StartScene, SceneLoader.Active.Name);
+        Assert.Equal(0, SceneLoader.Active.BuildIndex);
+
+        // A first run asks for consent before anything else goes on.
+        Assert.True(runner.StepUntil(() => ConsentForm.IsShowing, 120));
+        runner.Runtime.Ui.FindButton(ConsentForm.AcceptButton)!.Click();
+        Assert.True(runner.StepUntil(() => GameObject.Find("MainMenu") is not null, maxFrames: 600, frameSeconds: 0.05f));
+
+        Assert.Equal([GameScenes.StartupNew, GameScenes.MainMenuNew, GameScenes.MainMenu], visited);
+        Assert.Equal(4, SceneLoader.Active.BuildIndex);
+        Assert.Single(runner.LogSink.Errors); // only the missing ad handlers, until they are built
+    }
+
+    [Fact]
+    public void Choosing_a_level_from_the_menus_reaches_the_hunting_scene_of_the_environment_without_the_build_index_hold()
+    {
+        using var game = new GameFixture(GameScenes.MainMenu);
+        DataCentre.EnvID = 2;
+        var menu = GameObject.FindObjectOfType<MainMenuController>()!;
+
+        menu.LoadLevel(1);
+
+        Assert.Equal(0, DataCentre.CurrentLevel);
+        Assert.True(game.IsShown("LoadingScreen"));
+        Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == GameScenes.MyGameScene, maxFrames: 20));
+        Assert.False(game.IsShown("LoadingScreen"));
+        Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == GameScenes.HuntingScenes[1], maxFrames: 5));
+        Assert.NotNull(MenuManager.Instance); // the menu stack came along
+    }
+
+    [Fact]
+    public void The_start_scene_and_the_menu_scene_keep_their_reserved_build_indexes()
+    {
+        var list = GameScenes.BuildList();
+        Assert.Equal(
+            ["Startup", "ForestEnv01", "ForestEnv02", "ForestEnv03", "MainMenu"],
+            Enumerable.Range(0, 5).Select(i => list[i].Name));
+        foreach (var name in new[] { "StartupNew", "MainMenuNew", "MyGameScene" })
+        {
+            Assert.True(list.IndexOf(name) > 4, name);
+        }
+    }
+}

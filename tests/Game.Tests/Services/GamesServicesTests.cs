@@ -1,0 +1,169 @@
+using HuntingStand.Engine;
+using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Services;
+using HuntingStand.Platform.GamesServices;
+using HuntingStand.Scenes.Services;
+
+namespace HuntingStand.Game.Tests.Services;
+
+[Collection("Runtime")]
+public sealed class GamesServicesTests
+{
+    /// <summary>A start scene with the game's games-services object, the service set up by <paramref name="settings"/>.</summary>
+    private static (HeadlessRunner Runner, GPGManager Manager) Start(string settings, bool twoCopies = false)
+    {
+        GPGManager? manager = null;
+        var data = Path.Combine(Path.GetTempPath(), "hunting-stand-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, GamesServicesSettings.FileName), settings);
+        var runner = new HeadlessRunner(new SceneBuildList().Add("Start", _ =>
+        {
+            manager = ServicesContent.AddGamesServices();
+            if (twoCopies)
+            {
+                ServicesContent.AddGamesServices();
+            }
+        }), data);
+        runner.StepSeconds(1f);
+        return (runner, manager!);
+    }
+
+    private static void CallEverything(GPGManager manager)
+    {
+        manager.postScore(120);
+        manager.ShowLeaderboard();
+        manager.ShowAchievement();
+        foreach (var unlock in typeof(GPGManager).GetMethods().Where(m => m.Name.StartsWith("UnlockAchievment", StringComparison.Ordinal)))
+        {
+            unlock.Invoke(manager, null);
+        }
+    }
+
+    [Theory]
+    [InlineData("sign_in = fail\n")]
+    [InlineData("sign_in = cancel\n")]
+    [InlineData("sign_in_delay = 30\n")] // still signing in
+    public void Signed_out_every_service_call_does_nothing_and_says_nothing(string settings)
+    {
+        var (runner, manager) = Start(settings);
+        using var _ = runner;
+        var before = runner.LogSink.Entries.Count;
+
+        CallEverything(manager);
+        runner.StepSeconds(1f);
+
+        Assert.False(GamesPlatform.IsAuthenticated);
+        Assert.Equal(before, runner.LogSink.Entries.Count);
+        Assert.Null(GamesServicesScreens.Shown);
+        Assert.False(File.Exists(Path.Combine(runner.DataPath, GamesServicesRecords.FileName)));
+    }
+
+    [Theory]
+    [InlineData("", "3rd achievement Success", true)]
+    [InlineData("reports = fail\n", "3rd achievement Failed", false)]
+    public void Signed_in_an_achievement_is_reported_complete_and_its_completion_logged(string settings, string line, bool stored)
+    {
+        var (runner, manager) = Start(settings);
+        using var _ = runner;
+        Assert.True(GamesPlatform.IsAuthenticated);
+
+        manager.UnlockAchievment03();
+        Assert.False(runner.LogSink.Contains(line)); // the service answers later
+        runner.StepSeconds(0.5f);
+
+        Assert.Equal(1, runner.LogSink.Count(line));
+        var records = GamesServicesRecords.Load();
+        Assert.Equal(stored, records.IsUnlocked(manager.AchievementIDs[2]));
+        Assert.False(records.IsUnlocked(manager.AchievementIDs[1]));
+    }
+
+    [Theory]
+    [InlineData(1, "1st achievement Success")]
+    [InlineData(12, "12th achievement Success")]
+    [InlineData(22, "22nd achievement Success")]
+    [InlineData(23, "23rd achievement Success")]
+    public void Every_achievement_reports_its_own_entry(int number, string line)
+    {
+        var (runner, manager) = Start("");
+        using var _ = runner;
+        typeof(GPGManager).GetMethod($"UnlockAchievment{number:00}")!.Invoke(manager, null);
+        runner.StepSeconds(0.5f);
+        Assert.True(runner.LogSink.Contains(line));
+        Assert.True(GamesServicesRecords.Load().IsUnlocked(manager.AchievementIDs[number - 1]));
+    }
+
+    [Fact]
+    public void Scores_are_posted_kept_best_first_and_shown_on_the_leaderboard_screen()
+    {
+        var (runner, manager) = Start("");
+        using var _ = runner;
+        foreach (var score in new[] { 40, 300, 120 })
+        {
+            manager.postScore(score);
+        }
+        runner.StepSeconds(0.5f);
+        Assert.Equal(3, runner.LogSink.Count("Score post Success"));
+        Assert.Equal([300L, 120L, 40L], GamesServicesRecords.Load().Scores(manager.LeaderboardID));
+
+        manager.ShowLeaderboard();
+        Assert.True(runner.LogSink.Contains("learderboard"));
+        Assert.Equal(GamesServicesScreens.LeaderboardScreen, GamesServicesScreens.Shown!.Name);
+        manager.ShowAchievement();
+        Assert.True(runner.LogSink.Contains("Achievements"));
+        Assert.Equal(GamesServicesScreens.AchievementsScreen, GamesServicesScreens.Shown!.Name);
+        runner.Step();
+        runner.Runtime.Ui.FindButton(GamesServicesScreens.CloseButton)!.Click();
+        runner.Step();
+        Assert.Null(GamesServicesScreens.Shown);
+    }
+
+    [Fact]
+    public void A_second_copy_removes_itself_and_the_first_stays_the_instance()
+    {
+        var (runner, manager) = Start("", twoCopies: true);
+        using var _ = runner;
+        Assert.Same(manager, GPGManager.Instance);
+        Assert.Single(GameObject.FindObjectsOfType<GPGManager>());
+        Assert.Equal(0, KeyValueStore.GetInt(GPGManager.LoggedInKey, -1));
+        Assert.True(KeyValueStore.HasKey(GPGManager.LoggedInKey));
+    }
+
+    [Fact]
+    public void A_short_achievement_list_is_logged_instead_of_breaking_the_caller()
+    {
+        var (runner, manager) = Start("");
+        using var _ = runner;
+        manager.AchievementIDs = ["only-one"];
+        manager.UnlockAchievment05();
+        Assert.True(runner.LogSink.Contains("No achievement id for UnlockAchievment05", LogLevel.Error));
+    }
+
+    [Fact]
+    public void Damaged_records_keep_every_good_entry()
+    {
+        using var runner = new HeadlessRunner();
+        File.WriteAllText(Path.Combine(runner.DataPath, GamesServicesRecords.FileName),
+            "achievement.a = 100\nachievement.b = lots\nleaderboard.best = 5, x, 9\nnonsense\nweird.key = 1\n");
+        var records = GamesServicesRecords.Load();
+        Assert.True(records.IsUnlocked("a"));
+        Assert.False(records.IsUnlocked("b"));
+        Assert.Equal([9L, 5L], records.Scores("best"));
+        Assert.Equal(4, runner.LogSink.Entries.Count(e => e.Level == LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData(TargetPlatform.Android, "com.other.game", true, null)]
+    [InlineData(TargetPlatform.Android, "com.missing.game", false, null)]
+    [InlineData(TargetPlatform.Desktop, "com.other.game", false, "exceptionThe Android bridge is only available on Android.")]
+    public void Installed_apps_are_found_by_their_launch_intent(TargetPlatform platform, string package, bool installed, string? error)
+    {
+        var (runner, manager) = Start("");
+        using var _ = runner;
+        File.WriteAllText(Path.Combine(runner.DataPath, "android-packages.cfg"), "com.other.game = installed\n");
+        Application.Platform = platform;
+        runner.LogSink.Clear();
+
+        Assert.Equal(installed, manager.IsAppInstalled(package));
+        Assert.Equal(error is null ? [" ********LaunchOtherApp "] : [error], runner.LogSink.Entries.Select(e => e.Message));
+    }
+}

@@ -1,0 +1,51 @@
+using HuntingStand.Engine;
+using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Ads;
+using HuntingStand.Game.Services;
+using HuntingStand.Game.UI.Menu;
+using HuntingStand.Platform.Consent;
+using HuntingStand.Platform.GamesServices;
+using HuntingStand.Scenes;
+
+namespace HuntingStand.Game.Tests.Services;
+
+[Collection("Runtime")]
+public sealed class StartSceneServicesTests
+{
+    [Fact]
+    public void From_a_fresh_data_folder_the_game_asks_for_consent_then_reaches_the_main_menu_with_its_services()
+    {
+        using var runner = new HeadlessRunner(GameScenes.BuildList());
+        Assert.True(runner.StepUntil(() => ConsentForm.IsShowing, 120));
+        runner.StepSeconds(3f);
+        Assert.Equal(GameScenes.StartScene, SceneLoader.Active.Name);
+
+        runner.Runtime.Ui.FindButton(ConsentForm.AcceptButton)!.Click();
+        Assert.True(runner.StepUntil(() => SceneLoader.Active.Name == GameScenes.MainMenu, 600));
+
+        Assert.NotNull(AdManager.Instance);
+        Assert.NotNull(GPGManager.Instance);
+        Assert.NotNull(Review.Instance);
+        Assert.True(GamesPlatform.IsAuthenticated);
+        Assert.Equal(23, GPGManager.Instance!.AchievementIDs.Length);
+        Assert.Single(runner.LogSink.Errors); // only the missing ad handlers, until they are built
+    }
+
+    [Fact]
+    public void The_menus_reach_the_services_through_their_hooks()
+    {
+        using var runner = new HeadlessRunner(GameScenes.BuildList());
+        runner.StepSeconds(1f);
+
+        MenuServiceHooks.ShowLeaderboard();
+        Assert.Equal(GamesServicesScreens.LeaderboardScreen, GamesServicesScreens.Shown?.Name);
+        MenuServiceHooks.ShowAchievement();
+        Assert.Equal(GamesServicesScreens.AchievementsScreen, GamesServicesScreens.Shown?.Name);
+        MenuServiceHooks.ShowBanner();
+        Assert.True(AdManager.Instance!.isShowingBanner);
+        Assert.Equal(AdManager.Instance.ShowAdsForTimeCheck(), MenuServiceHooks.ShowAdsForTimeCheck());
+        MenuServiceHooks.ShowInAppReview();
+        runner.StepSeconds(1f);
+        Assert.True(HuntingStand.Platform.Review.RatingPrompt.IsShowing);
+    }
+}
