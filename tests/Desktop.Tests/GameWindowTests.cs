@@ -40,9 +40,8 @@ public sealed class GameWindowTests(ITestOutputHelper output)
         Assert.Equal((1280, 720), (png.Width, png.Height));
         Assert.True(png.DistinctColours() > 200, $"only {png.DistinctColours()} colours: the frame is (nearly) flat");
         Assert.True(File.Exists(Path.Combine(data, "log.txt")));
-        // The ad networks' handlers are not part of the build yet: the facade reports their absence, as it should.
-        var errors = log.Split('\n').Where(l => l.Contains("ERROR", StringComparison.Ordinal) && !l.Contains("Ad Handler/Manager is missing!", StringComparison.Ordinal));
-        Assert.Empty(errors);
+        // The ad networks' handlers are not part of the build yet: the facade reports that, and nothing else may fail.
+        Assert.DoesNotContain("ERROR", log.Replace("ERROR Admob, Orvane or Chartboost Ad Handler/Manager is missing!", string.Empty));
     }
 
     [WindowFact]

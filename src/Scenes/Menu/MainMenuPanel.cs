@@ -1,5 +1,6 @@
 using System.Numerics;
 using HuntingStand.Engine;
+using HuntingStand.Game.Services;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Scenes.Widgets;
@@ -69,11 +70,14 @@ public static class MainMenuPanel
 
     private static void Promotions(Transform panel, MainMenuController menu)
     {
+        // Shown from the ads' release date on, with the rest of the promotion.
+        var promotions = Ui.Box("Promotions", panel, Ui.BottomRight, new Vector2(660f, 130f), new Vector2(-28f, -28f));
         var size = new Vector2(300f, 64f);
-        Buttons.Make("PromoGameAButton", panel, "Lake Angler", Ui.BottomRight, size, new Vector2(-344f, -28f), menu.OpenPromoGameA, icon: "star");
-        Buttons.Make("PromoGameBButton", panel, "Duck Marsh", Ui.BottomRight, size, new Vector2(-28f, -28f), menu.OpenPromoGameB, icon: "bird");
-        Ui.Label("PromoCaption", panel, "More from our studio", TextSize.Body, Ui.BottomRight, new Vector2(616f, 28f), new Vector2(-28f, -100f),
+        Buttons.Make("PromoGameAButton", promotions.Transform, "Lake Angler", Ui.BottomRight, size, new Vector2(-316f, 0f), menu.OpenPromoGameA, icon: "star");
+        Buttons.Make("PromoGameBButton", promotions.Transform, "Duck Marsh", Ui.BottomRight, size, default, menu.OpenPromoGameB, icon: "bird");
+        Ui.Label("PromoCaption", promotions.Transform, "More from our studio", TextSize.Body, Ui.BottomRight, new Vector2(616f, 28f), new Vector2(0f, -72f),
             TextAlign.Right, Palette.TextMuted);
+        promotions.AddComponent(new MarketingIconScript { marketingICONS = [promotions] });
     }
 
     private static GameObject QuitPopUp(Transform panel, MainMenuController menu)

@@ -1,4 +1,5 @@
 using HuntingStand.Engine;
+using HuntingStand.Game.Services;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.Audio;
@@ -48,6 +49,9 @@ public static class MainMenuScene
         manager.TopStack = menu;
         canvas.AddComponent(new MyUICameraSettings { cam = camera, mainMenu = menu.GameObject });
         canvas.AddComponent<UiClickSound>();
+
+        // The rating prompt lives beside the menus; a copy kept from an earlier visit wins over this one.
+        new GameObject("Review").AddComponent<Review>();
 
         var music = new GameObject("MenuMusic");
         music.AddComponent(new AudioSource { Clip = SoundCatalogue.MenuMusic, Loop = true, PlayOnEnable = true });

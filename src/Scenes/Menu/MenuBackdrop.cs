@@ -45,17 +45,20 @@ public static class MenuBackdrop
         var tail = new GameObject("Tail", doe.Transform);
         tail.Transform.LocalPosition = new Vector3(0f, 1.24f, -0.64f);
         tail.AddComponent(new MeshRenderer { Mesh = BackdropModels.DoeTail() });
-        doe.AddComponent(new Grazing { neck = neck.Transform, tail = tail.Transform });
+        var clips = doe.AddComponent(new ClipAnimation { PlayAutomatically = false });
+        clips.AddClip(GrazeClip.Build());
+        doe.AddComponent(new MainMenuFox { animationName = GrazeClip.Name });
     }
 
-    // The rig turns about the doe; the camera sits on it, looking in at her.
+    // The rig turns about the doe; the camera sits on it.
     private static Camera CameraRig()
     {
         var rig = new GameObject("CameraRig");
         rig.AddComponent<MenuCameraRotate>();
         var cameraObject = new GameObject("Main Camera", rig.Transform) { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 2.6f, -9.5f);
-        cameraObject.Transform.LookAt(new Vector3(0f, 1.0f, 0f));
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 2.3f, -7.6f);
+        // Looking a little to her right puts her left of the middle, in the gap between the menu column and the cards.
+        cameraObject.Transform.LookAt(new Vector3(1.7f, 1.1f, 0f));
         cameraObject.AddComponent(new AudioListener());
         return cameraObject.AddComponent(new Camera { FieldOfView = 50f });
     }

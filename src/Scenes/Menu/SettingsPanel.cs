@@ -19,7 +19,7 @@ public static class SettingsPanel
         settings.TotalCoinsText = badges.Cash;
         settings.TotalScoreText = badges.Score;
 
-        var card = Ui.Card("SettingsCard", panel.Transform, Ui.Top, new Vector2(CardWidth, 596f), new Vector2(0f, 84f));
+        var card = Ui.Card("SettingsCard", panel.Transform, Ui.Top, new Vector2(CardWidth, 596f), new Vector2(0f, 84f), Palette.CardSolid);
         Ui.Label("Title", card.Transform, "Settings", TextSize.Title, Ui.TopLeft, new Vector2(400f, 56f), new Vector2(32f, 14f));
         var y = 78f;
 
@@ -64,7 +64,7 @@ public static class SettingsPanel
         {
             Ui.Icon(name + "Icon", row.Transform, icon, Ui.Left, 28f);
         }
-        Ui.Label(name + "Label", row.Transform, label, TextSize.Button, Ui.Left, new Vector2(260f, RowHeight), new Vector2(icon is null ? 0f : 40f, 0f));
+        Ui.Label(name + "Label", row.Transform, label, TextSize.Button, Ui.Left, new Vector2(280f, RowHeight), new Vector2(icon is null ? 0f : 40f, 0f));
         var slider = Ui.Slider(name + "Slider", row.Transform, Ui.Right, new Vector2(320f, RowHeight), new Vector2(-100f, 0f));
         value = Ui.Label(name + "Value", row.Transform, string.Empty, TextSize.Button, Ui.Right, new Vector2(90f, RowHeight), default, TextAlign.Right);
         y += RowHeight;

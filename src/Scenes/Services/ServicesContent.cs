@@ -2,7 +2,6 @@ using System.Numerics;
 using HuntingStand.Engine;
 using HuntingStand.Game.Ads;
 using HuntingStand.Game.Services;
-using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.GamesServices;
 using HuntingStand.Scenes.Widgets;
 
@@ -80,20 +79,4 @@ public static class ServicesContent
         link2 = "market://details?id=com.huntingstand.jungle",
         link3 = "https://huntingstand.example/more-games",
     });
-
-    /// <summary>Points the menus' service calls at the facades (found afresh on every call).</summary>
-    public static void ConnectMenuHooks()
-    {
-        MenuServiceHooks.ShowAdsForTimeCheck = static () => AdManager.Instance?.ShowAdsForTimeCheck() ?? false;
-        MenuServiceHooks.ShowBanner = static () => AdManager.Instance?.ShowBanner();
-        MenuServiceHooks.ShowBanner02 = static () => AdManager.Instance?.ShowBanner02();
-        MenuServiceHooks.HideBanner02 = static () => AdManager.Instance?.HideBanner02();
-        MenuServiceHooks.ShowAdmobBannerRectangle = static () => AdManager.Instance?.ShowAdmobBannerRectangle();
-        MenuServiceHooks.HideAdmobBannerRectangle = static () => AdManager.Instance?.HideAdmobBannerRectangle();
-        MenuServiceHooks.RequestInterstitial = static () => AdManager.Instance?.RequestInterstitial();
-        MenuServiceHooks.ExecuteSequence_Interstitial = static n => AdManager.Instance?.ExecuteSequence_Interstitial(n);
-        MenuServiceHooks.ShowLeaderboard = static () => GPGManager.Instance?.ShowLeaderboard();
-        MenuServiceHooks.ShowAchievement = static () => GPGManager.Instance?.ShowAchievement();
-        MenuServiceHooks.ShowInAppReview = static () => Review.Instance?.ShowInAppReview();
-    }
 }

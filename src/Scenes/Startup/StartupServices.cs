@@ -16,6 +16,5 @@ public static class StartupServices
         ServicesContent.AddAdManager(MenuSceneName);
         ServicesContent.AddGamesServices();
         ServicesContent.AddReviewAndAnalytics();
-        ServicesContent.ConnectMenuHooks();
     }
 }

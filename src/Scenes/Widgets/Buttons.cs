@@ -31,17 +31,17 @@ public static class Buttons
         var button = obj.AddComponent(Styled(style));
         background.Color = button.Normal;
         button.Clicked += onClick;
-        var textLeft = 0f;
+        var iconSize = MathF.Min(size.Y - 16f, 32f);
         if (icon is not null)
         {
-            var iconSize = MathF.Min(size.Y - 16f, 32f);
-            var iconOffset = text.Length == 0 ? Vector2.Zero : new Vector2(-MeasureGuess(text, fontSize) / 2f - 8f, 0f);
-            Ui.Icon(name + "Icon", obj.Transform, icon, Ui.Centre, iconSize, iconOffset);
-            textLeft = text.Length == 0 ? 0f : iconSize / 2f + 4f;
+            // Alone, the icon sits in the middle; with words, at the left end, the words centred in the rest.
+            var iconAnchor = text.Length == 0 ? Ui.Centre : Ui.Left;
+            Ui.Icon(name + "Icon", obj.Transform, icon, iconAnchor, iconSize, text.Length == 0 ? Vector2.Zero : new Vector2(16f, 0f));
         }
         if (text.Length > 0)
         {
-            Ui.Label(name + "Text", obj.Transform, text, fontSize, Ui.Centre, size, new Vector2(textLeft, 0f), TextAlign.Center);
+            var inset = icon is null ? 0f : iconSize + 16f;
+            Ui.Label(name + "Text", obj.Transform, text, fontSize, Ui.Right, new Vector2(size.X - inset, size.Y), default, TextAlign.Center);
         }
         return button;
     }
@@ -56,7 +56,4 @@ public static class Buttons
         ButtonStyle.Plain => new UiButton { Normal = Color.Clear, Hovered = new Color(1f, 1f, 1f, 0.08f), Pressed = new Color(1f, 1f, 1f, 0.16f) },
         _ => new UiButton { Normal = Palette.CardRaised, Hovered = new Color(0.2f, 0.21f, 0.24f, 0.95f), Pressed = Palette.AccentPressed },
     };
-
-    // The host measures real text; half the font size per character is close enough to sit an icon beside it.
-    private static float MeasureGuess(string text, float fontSize) => text.Length * fontSize * 0.5f;
 }

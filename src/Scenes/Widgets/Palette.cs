@@ -6,6 +6,8 @@ namespace HuntingStand.Scenes.Widgets;
 public static class Palette
 {
     public static readonly Color Card = new(0.07f, 0.08f, 0.09f, 0.78f);
+    /// <summary>For cards that hold many controls or pictures, so the moving backdrop does not show through them.</summary>
+    public static readonly Color CardSolid = new(0.07f, 0.08f, 0.09f, 0.96f);
     public static readonly Color CardRaised = new(0.13f, 0.14f, 0.16f, 0.9f);
     public static readonly Color Scrim = new(0f, 0f, 0f, 0.55f);
     public static readonly Color Accent = Color.FromHex("#E8701A");

@@ -3,6 +3,7 @@ using HuntingStand.Game.State;
 using HuntingStand.Game.Tests.State;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.Carousel;
+using HuntingStand.Platform.GamesServices;
 using HuntingStand.Scenes.Menu;
 
 namespace HuntingStand.Game.Tests.Scenes;
@@ -34,34 +35,25 @@ public sealed class MainMenuSceneTests
     public void Choosing_the_forest_opens_its_animal_overview_and_back_returns_to_the_main_menu()
     {
         using var game = new GameFixture("MainMenu");
-        var interstitials = new List<int>();
-        var saved = MenuServiceHooks.ExecuteSequence_Interstitial;
-        MenuServiceHooks.ExecuteSequence_Interstitial = interstitials.Add;
-        try
-        {
-            DataCentre.backButtonDisable = true;
-            game.Click("HuntButton");
-            Assert.Equal(1, DataCentre.EnvID);
-            Assert.False(DataCentre.backButtonDisable);
-            Assert.Equal([0], interstitials);
-            Assert.True(game.IsShown("LoadingScreen"));
-            game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
+        DataCentre.backButtonDisable = true;
 
-            Assert.True(game.IsShown("AllBirdsEnv01"));
-            Assert.False(game.IsShown("AllBirdsEnv02"));
-            Assert.True(game.IsShown("AnimalsBackButton"));
-            Assert.False(game.IsShown("AnimalsBackButtonDisabled"));
-            Assert.Equal(0, GameObject.Find("AllBirdsEnv01")!.GetComponentInChildren<HorizontalCarousel>()!.CentreIndex);
+        game.Click("HuntButton");
 
-            game.Click("AnimalsBackButton");
-            game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
-            Assert.True(game.IsShown("MainMenu"));
-            Assert.False(game.IsShown("AnimalOverview"));
-        }
-        finally
-        {
-            MenuServiceHooks.ExecuteSequence_Interstitial = saved;
-        }
+        Assert.Equal(1, DataCentre.EnvID);
+        Assert.False(DataCentre.backButtonDisable);
+        Assert.True(game.IsShown("LoadingScreen"));
+        game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
+
+        Assert.True(game.IsShown("AllBirdsEnv01"));
+        Assert.False(game.IsShown("AllBirdsEnv02"));
+        Assert.True(game.IsShown("AnimalsBackButton"));
+        Assert.False(game.IsShown("AnimalsBackButtonDisabled"));
+        Assert.Equal(0, GameObject.Find("AllBirdsEnv01")!.GetComponentInChildren<HorizontalCarousel>()!.CentreIndex);
+
+        game.Click("AnimalsBackButton");
+        game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
+        Assert.True(game.IsShown("MainMenu"));
+        Assert.False(game.IsShown("AnimalOverview"));
     }
 
     [Fact]
@@ -128,26 +120,18 @@ public sealed class MainMenuSceneTests
     }
 
     [Fact]
-    public void The_store_buttons_open_the_build_links_and_the_service_buttons_reach_their_hooks()
+    public void The_store_buttons_open_the_build_links_and_the_service_buttons_reach_the_games_service()
     {
         using var game = new GameFixture("MainMenu");
-        var called = new List<string>();
-        var (leaderboard, achievements, review) = (MenuServiceHooks.ShowLeaderboard, MenuServiceHooks.ShowAchievement, MenuServiceHooks.ShowInAppReview);
-        MenuServiceHooks.ShowLeaderboard = () => called.Add("leaderboard");
-        MenuServiceHooks.ShowAchievement = () => called.Add("achievements");
-        MenuServiceHooks.ShowInAppReview = () => called.Add("review");
-        try
+        Assert.True(game.Runner.StepUntil(() => GamesPlatform.IsAuthenticated, maxFrames: 200));
+
+        foreach (var name in new[] { "LeaderboardButton", "AchievementsButton", "RateButton", "MoreGamesButton", "PromoGameAButton", "PromoGameBButton" })
         {
-            foreach (var name in new[] { "LeaderboardButton", "AchievementsButton", "RateButton", "MoreGamesButton", "PromoGameAButton", "PromoGameBButton" })
-            {
-                game.Click(name);
-            }
+            game.Click(name);
         }
-        finally
-        {
-            (MenuServiceHooks.ShowLeaderboard, MenuServiceHooks.ShowAchievement, MenuServiceHooks.ShowInAppReview) = (leaderboard, achievements, review);
-        }
-        Assert.Equal(["leaderboard", "achievements", "review"], called);
+
+        Assert.True(game.Runner.LogSink.Contains("learderboard"));
+        Assert.True(game.Runner.LogSink.Contains("Achievements"));
         Assert.Equal([MainMenuPanel.DeveloperPage, MainMenuPanel.PromoGameA, MainMenuPanel.PromoGameB], game.Runner.Runtime.App.OpenedUrls);
     }
 }

@@ -1,5 +1,6 @@
 using HuntingStand.Engine;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Ads;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.Carousel;
 using HuntingStand.Scenes;
@@ -50,8 +51,6 @@ public sealed class SceneContentTests
         {
             Assert.All(panel.LegalMenus, Assert.NotNull);
         }
-        // The ad networks' handlers are not part of the build yet: the facade reports their absence, as it should.
-        var unexpected = runner.LogSink.Errors.Where(e => !e.Message.Contains("Ad Handler/Manager is missing!", StringComparison.Ordinal)).ToList();
-        Assert.Empty(unexpected);
+        Assert.DoesNotContain(runner.LogSink.Errors, e => e.Message != AdManager.MissingHandlerError);
     }
 }

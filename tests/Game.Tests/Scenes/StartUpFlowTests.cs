@@ -1,8 +1,10 @@
 using HuntingStand.Engine;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Ads;
+using HuntingStand.Game.Services;
 using HuntingStand.Game.State;
-using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.Consent;
+using HuntingStand.Game.UI.Menu;
 using HuntingStand.Scenes;
 
 namespace HuntingStand.Game.Tests.Scenes;
@@ -19,14 +21,17 @@ public sealed class StartUpFlowTests
         Assert.Equal(GameScenes.StartScene, SceneLoader.Active.Name);
         Assert.Equal(0, SceneLoader.Active.BuildIndex);
 
-        // A first run asks for consent before anything else goes on.
-        Assert.True(runner.StepUntil(() => ConsentForm.IsShowing, 120));
-        runner.Runtime.Ui.FindButton(ConsentForm.AcceptButton)!.Click();
+        // A fresh install asks for consent first; the start-up goes on once the player answers.
+        Assert.True(runner.StepUntil(() => GameObject.Find(ConsentForm.AcceptButton) is not null, maxFrames: 200, frameSeconds: 0.05f));
+        GameObject.Find(ConsentForm.AcceptButton)!.GetComponent<UiButton>()!.Click();
         Assert.True(runner.StepUntil(() => GameObject.Find("MainMenu") is not null, maxFrames: 600, frameSeconds: 0.05f));
 
         Assert.Equal([GameScenes.StartupNew, GameScenes.MainMenuNew, GameScenes.MainMenu], visited);
         Assert.Equal(4, SceneLoader.Active.BuildIndex);
-        Assert.Single(runner.LogSink.Errors); // only the missing ad handlers, until they are built
+        Assert.NotNull(AdManager.Instance); // the facades came along from the start scene
+        Assert.NotNull(GPGManager.Instance);
+        // No ad network is connected yet: the facade reports that once, and nothing else goes wrong.
+        Assert.Equal([AdManager.MissingHandlerError], runner.LogSink.Errors.Select(e => e.Message));
     }
 
     [Fact]

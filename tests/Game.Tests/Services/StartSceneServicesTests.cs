@@ -2,7 +2,6 @@ using HuntingStand.Engine;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Ads;
 using HuntingStand.Game.Services;
-using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.Consent;
 using HuntingStand.Platform.GamesServices;
 using HuntingStand.Scenes;
@@ -32,19 +31,19 @@ public sealed class StartSceneServicesTests
     }
 
     [Fact]
-    public void The_menus_reach_the_services_through_their_hooks()
+    public void The_main_menu_buttons_reach_the_services_it_was_started_with()
     {
         using var runner = new HeadlessRunner(GameScenes.BuildList());
         runner.StepSeconds(1f);
+        runner.LoadScene(GameScenes.MainMenu);
+        runner.Step(2);
+        Assert.True(AdManager.Instance!.isShowingBanner); // the main menu asks for its banner when shown
 
-        MenuServiceHooks.ShowLeaderboard();
+        runner.Runtime.Ui.FindButton("LeaderboardButton")!.Click();
         Assert.Equal(GamesServicesScreens.LeaderboardScreen, GamesServicesScreens.Shown?.Name);
-        MenuServiceHooks.ShowAchievement();
+        runner.Runtime.Ui.FindButton("AchievementsButton")!.Click();
         Assert.Equal(GamesServicesScreens.AchievementsScreen, GamesServicesScreens.Shown?.Name);
-        MenuServiceHooks.ShowBanner();
-        Assert.True(AdManager.Instance!.isShowingBanner);
-        Assert.Equal(AdManager.Instance.ShowAdsForTimeCheck(), MenuServiceHooks.ShowAdsForTimeCheck());
-        MenuServiceHooks.ShowInAppReview();
+        runner.Runtime.Ui.FindButton("RateButton")!.Click();
         runner.StepSeconds(1f);
         Assert.True(HuntingStand.Platform.Review.RatingPrompt.IsShowing);
     }

@@ -24,10 +24,7 @@ public sealed class BirdSelectionController : IMenuController
         NumberText.Show(TotalCoinsText, DataCentre.Coins);
         NumberText.Show(TotalScoreText, DataCentre.BirdHunted);
         Application.SleepTimeout = Application.NeverSleep;
-        if (MenuServiceHooks.ShowAdsForTimeCheck())
-        {
-            MenuServiceHooks.ShowBanner02();
-        }
+        MenuAds.ShowSecondBannerWhenDue();
     }
 
     protected override void OnDisable()
@@ -35,10 +32,7 @@ public sealed class BirdSelectionController : IMenuController
         AllBirdsEnv01?.SetActive(false);
         AllBirdsEnv02?.SetActive(false);
         AllBirdsEnv03?.SetActive(false);
-        if (MenuServiceHooks.ShowAdsForTimeCheck())
-        {
-            MenuServiceHooks.HideBanner02();
-        }
+        MenuAds.HideSecondBannerWhenDue();
     }
 
     // Replaces the back-key step: this panel is left by its buttons only.

@@ -72,7 +72,7 @@ public sealed class DesktopSettingsSection : Behaviour
     {
         var s = Settings;
         Write(sensitivityText, s.MouseSensitivity.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture));
-        Write(fieldOfViewText, s.FieldOfView.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + "°");
+        Write(fieldOfViewText, s.FieldOfView.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
         Write(invertYText, s.InvertY ? "On" : "Off");
         Write(windowModeText, s.WindowMode.ToString());
         Write(vsyncText, s.VSync ? "On" : "Off");

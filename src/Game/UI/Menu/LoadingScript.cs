@@ -1,4 +1,5 @@
 using HuntingStand.Engine;
+using HuntingStand.Game.Ads;
 
 namespace HuntingStand.Game.UI.Menu;
 
@@ -20,8 +21,8 @@ public sealed class LoadingScript : IMenuController
 
     protected override void OnEnable()
     {
-        MenuServiceHooks.HideBanner02();
-        MenuServiceHooks.ShowAdmobBannerRectangle();
+        AdManager.Instance?.HideBanner02();
+        AdManager.Instance?.ShowAdmobBannerRectangle();
         foreach (var panel in LoadingPanels)
         {
             panel.SetActive(false);
@@ -61,7 +62,7 @@ public sealed class LoadingScript : IMenuController
         }
         if (Loading_Index is >= 0 and <= 3)
         {
-            MenuServiceHooks.HideAdmobBannerRectangle();
+            AdManager.Instance?.HideAdmobBannerRectangle();
         }
     }
 

@@ -1,4 +1,6 @@
 using HuntingStand.Engine;
+using HuntingStand.Game.Ads;
+using HuntingStand.Game.Services;
 using HuntingStand.Game.State;
 using HuntingStand.Platform.Carousel;
 
@@ -48,19 +50,13 @@ public sealed class MainMenuController : IMenuController
         // The bottom of the stack: the back key (kept from the panel base) finds nothing to go back to.
         setPreviousMenu(null);
         Application.SleepTimeout = Application.NeverSleep;
-        MenuServiceHooks.ShowBanner();
-        MenuServiceHooks.HideBanner02();
-        MenuServiceHooks.HideAdmobBannerRectangle();
-        MenuServiceHooks.RequestInterstitial();
+        AdManager.Instance?.ShowBanner();
+        AdManager.Instance?.HideBanner02();
+        AdManager.Instance?.HideAdmobBannerRectangle();
+        AdManager.Instance?.RequestInterstitial();
     }
 
-    protected override void OnDisable()
-    {
-        if (MenuServiceHooks.ShowAdsForTimeCheck())
-        {
-            MenuServiceHooks.HideBanner02();
-        }
-    }
+    protected override void OnDisable() => MenuAds.HideSecondBannerWhenDue();
 
     public void Environment01() => ChooseEnvironment(1);
 
@@ -81,11 +77,11 @@ public sealed class MainMenuController : IMenuController
 
     public void NoButton() => ExitPopUp?.SetActive(false);
 
-    public void ShowLeaderboard() => MenuServiceHooks.ShowLeaderboard();
+    public void ShowLeaderboard() => GPGManager.Instance?.ShowLeaderboard();
 
-    public void ShowAhievements() => MenuServiceHooks.ShowAchievement();
+    public void ShowAhievements() => GPGManager.Instance?.ShowAchievement();
 
-    public void RateUs() => MenuServiceHooks.ShowInAppReview();
+    public void RateUs() => (GetComponent<Review>() ?? Review.Instance)?.ShowInAppReview();
 
     public void More() => Application.OpenUrl(DeveloperPageUrl);
 
@@ -98,6 +94,6 @@ public sealed class MainMenuController : IMenuController
     {
         DataCentre.EnvID = environment;
         DataCentre.backButtonDisable = false;
-        MenuServiceHooks.ExecuteSequence_Interstitial(0);
+        AdManager.Instance?.ExecuteSequence_Interstitial(0);
     }
 }

@@ -16,19 +16,10 @@ public sealed class SettingsMenuController : IMenuController
         // Showing the stored value is not a change by the player, so it does not save again.
         musicScrollbar?.SetValueWithoutNotify(DataCentre.MUSIC);
         soundScrollbar?.SetValueWithoutNotify(DataCentre.SOUND);
-        if (MenuServiceHooks.ShowAdsForTimeCheck())
-        {
-            MenuServiceHooks.ShowBanner02();
-        }
+        MenuAds.ShowSecondBannerWhenDue();
     }
 
-    protected override void OnDisable()
-    {
-        if (MenuServiceHooks.ShowAdsForTimeCheck())
-        {
-            MenuServiceHooks.HideBanner02();
-        }
-    }
+    protected override void OnDisable() => MenuAds.HideSecondBannerWhenDue();
 
     // Replaces the back-key step of the panel base.
     protected override void OnUpdate()

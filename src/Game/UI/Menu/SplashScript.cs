@@ -1,4 +1,5 @@
 using HuntingStand.Engine;
+using HuntingStand.Game.Ads;
 using HuntingStand.Game.State;
 
 namespace HuntingStand.Game.UI.Menu;
@@ -15,8 +16,8 @@ public sealed class SplashScript : Behaviour
     protected override void OnStart()
     {
         DataCentre.Load();
-        MenuServiceHooks.ShowBanner();
-        MenuServiceHooks.ShowAdmobBannerRectangle();
+        AdManager.Instance?.ShowBanner();
+        AdManager.Instance?.ShowAdmobBannerRectangle();
         Log.Info("Application Path= " + Application.DataPath);
         Application.SleepTimeout = Application.NeverSleep;
     }
