@@ -9,19 +9,15 @@ public sealed class ClipAnimation : Behaviour, IAnimated
 {
     private ClipPlayer? player;
 
-    /// <summary>Played when the object goes live, if set.</summary>
+    /// <summary>Played when the object goes live (with <see cref="PlayAutomatically"/>), if set; never guessed, so a fire or attack clip does not start on its own.</summary>
     public string? DefaultClip { get; set; }
 
     public bool PlayAutomatically { get; set; } = true;
 
     private ClipPlayer Player => player ??= new ClipPlayer(GameObject);
 
-    /// <summary>Adds (or replaces) a clip; the first clip added becomes the default when none is set.</summary>
-    public ClipState AddClip(AnimationClip clip)
-    {
-        DefaultClip ??= clip.Name;
-        return Player.Add(clip);
-    }
+    /// <summary>Adds (or replaces) a clip.</summary>
+    public ClipState AddClip(AnimationClip clip) => Player.Add(clip);
 
     /// <summary>The state of a clip by name (its length, time, speed), or null.</summary>
     public ClipState? this[string name] => Player.Find(name);

@@ -69,6 +69,7 @@ internal sealed class PoseBlender
             {
                 continue;
             }
+            binding.CaptureRest();
             var w = MathF.Min(binding.Weight, 1f);
             switch (binding.Property)
             {
@@ -87,21 +88,33 @@ internal sealed class PoseBlender
 
     private sealed class Binding
     {
+        private bool captured;
+
         public Binding(Transform target, TrackProperty property)
         {
             Target = target;
             Property = property;
-            RestVector = property == TrackProperty.Scale ? target.LocalScale : target.LocalPosition;
-            RestRotation = target.LocalRotation;
         }
 
         public Transform Target { get; }
 
         public TrackProperty Property { get; }
 
-        public Vector3 RestVector { get; }
+        public Vector3 RestVector { get; private set; }
 
-        public Quaternion RestRotation { get; }
+        public Quaternion RestRotation { get; private set; }
+
+        /// <summary>The rest pose is what the transform holds when first posed, so builders may place children after adding clips.</summary>
+        public void CaptureRest()
+        {
+            if (captured)
+            {
+                return;
+            }
+            captured = true;
+            RestVector = Property == TrackProperty.Scale ? Target.LocalScale : Target.LocalPosition;
+            RestRotation = Target.LocalRotation;
+        }
 
         public float Weight { get; set; }
 

@@ -119,29 +119,49 @@ public sealed partial class NavGrid
         return (Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz)) * 1.001f;
     }
 
-    /// <summary>String-pulling: from each corner, head straight for the farthest cell of the path still in clear sight.</summary>
+    /// <summary>
+    /// String-pulling: from each corner, head straight for the farthest cell of the path still in clear sight.
+    /// The farthest one is found by galloping ahead (2, 4, 8 ... cells) and then halving the gap, so a long path
+    /// costs a few sight tests per corner instead of one per cell.
+    /// </summary>
     private void Straighten(Vector3 start, Vector3 goal, List<Vector3> corners)
     {
         var from = new Vector2(start.X, start.Z);
+        var last = cellPath.Count - 1;
         var i = 0;
-        while (i < cellPath.Count - 1)
+        while (i < last)
         {
-            var farthest = i + 1;
-            for (var j = cellPath.Count - 1; j > i + 1; j--)
+            var seen = i + 1;
+            var blocked = -1;
+            for (var step = 1; seen < last; step *= 2)
             {
-                if (ClearLine(from, Point(j, goal)))
+                var j = Math.Min(seen + step, last);
+                if (!ClearLine(from, Point(j, goal)))
                 {
-                    farthest = j;
+                    blocked = j;
                     break;
                 }
+                seen = j;
             }
-            var p = Point(farthest, goal);
-            if (farthest < cellPath.Count - 1)
+            while (blocked - seen > 1)
+            {
+                var mid = (seen + blocked) / 2;
+                if (ClearLine(from, Point(mid, goal)))
+                {
+                    seen = mid;
+                }
+                else
+                {
+                    blocked = mid;
+                }
+            }
+            var p = Point(seen, goal);
+            if (seen < last)
             {
                 corners.Add(new Vector3(p.X, groundHeight(p.X, p.Y), p.Y));
             }
             from = p;
-            i = farthest;
+            i = seen;
         }
         corners.Add(goal);
     }

@@ -45,6 +45,6 @@ public static class Physics
     /// <see cref="Rigidbody.AddExplosionForce"/> on every dynamic body with a collider within the radius, each
     /// body once (a body of several colliders is not pushed several times).
     /// </summary>
-    public static int AddExplosionForce(float force, Vector3 center, float radius, float upwardsModifier = 0f, int layerMask = LayerMask.All, ForceMode mode = ForceMode.Impulse) =>
+    public static int AddExplosionForce(float force, Vector3 center, float radius, float upwardsModifier = 0f, int layerMask = LayerMask.All, ForceMode mode = ForceMode.Force) =>
         World.Explode(force, center, radius, upwardsModifier, layerMask, mode);
 }

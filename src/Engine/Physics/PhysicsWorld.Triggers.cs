@@ -24,7 +24,11 @@ public sealed partial class PhysicsWorld
         (overlaps, previousOverlaps) = (previousOverlaps, overlaps);
         overlaps.Clear();
         previousSet.Clear();
-        previousSet.UnionWith(overlapSet);
+        // The previous list holds exactly the pairs of the set (an enumerated set would allocate).
+        foreach (var pair in previousOverlaps)
+        {
+            previousSet.Add(pair);
+        }
         overlapSet.Clear();
         triggers.Clear();
         foreach (var collider in colliders)
@@ -68,8 +72,10 @@ public sealed partial class PhysicsWorld
         {
             return;
         }
-        foreach (var triggerShape in trigger.Shapes)
+        var shapes = trigger.Shapes;
+        for (var s = 0; s < shapes.Count; s++)
         {
+            var triggerShape = shapes[s];
             var box = triggerShape.WorldBoundingBox;
             candidates.Clear();
             World.DynamicTree.Query(candidates, box);

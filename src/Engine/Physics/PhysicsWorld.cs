@@ -16,6 +16,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private readonly List<Collider> colliders = new();
     private readonly List<Rigidbody> bodies = new();
     private readonly Dictionary<RigidBodyShape, Collider> shapeOwners = new();
+    private static PhysicsWorld? lastWorld;
+
+    static PhysicsWorld() => GameRuntime.RegisterProcessReset(static () => lastWorld = null);
 
     private PhysicsWorld(GameRuntime runtime)
     {
@@ -45,12 +48,19 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     /// <summary>The world of a runtime, made on first use and registered as a fixed-step system.</summary>
     public static PhysicsWorld Of(GameRuntime runtime)
     {
+        // Queries run many times a frame: remember the last answer instead of searching the runtime's systems.
+        var last = lastWorld;
+        if (last is not null && last.Runtime == runtime)
+        {
+            return last;
+        }
         var world = runtime.GetSystem<PhysicsWorld>();
         if (world is null)
         {
             world = new PhysicsWorld(runtime);
             runtime.AddFixedStepSystem(world);
         }
+        lastWorld = world;
         return world;
     }
 

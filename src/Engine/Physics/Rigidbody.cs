@@ -16,6 +16,7 @@ public sealed partial class Rigidbody : Component
     private float mass = 1f;
     private bool useGravity = true;
     private bool isKinematic;
+    private bool freezeRotation;
     private Vector3 lastPosition;
     private Quaternion lastRotation;
     private PhysicsWorld? world;
@@ -64,6 +65,20 @@ public sealed partial class Rigidbody : Component
         }
     }
 
+    /// <summary>Keeps the body upright: forces and contacts move it but never turn it (walking animals, crates that must not tip).</summary>
+    public bool FreezeRotation
+    {
+        get => freezeRotation;
+        set
+        {
+            freezeRotation = value;
+            if (Body is not null)
+            {
+                Body.AllowedMotion = value ? MotionAxes.Linear : MotionAxes.All;
+            }
+        }
+    }
+
     /// <summary>World-space velocity in units per second.</summary>
     public Vector3 Velocity
     {
@@ -97,6 +112,12 @@ public sealed partial class Rigidbody : Component
     public bool IsSleeping => Body is not null && !Body.IsActive;
 
     internal RigidBody? Body { get; private set; }
+
+    /// <summary>Moves a kinematic body to a point over the next physics step (pushing what is in the way); teleports a dynamic one.</summary>
+    public void MovePosition(Vector3 position) => Transform.Position = position;
+
+    /// <summary>Turns the body to a rotation at the next physics step.</summary>
+    public void MoveRotation(Quaternion rotation) => Transform.Rotation = rotation;
 
     internal bool WantsWorld => !IsDestroyed && GameObject.ActiveInHierarchy;
 
@@ -134,6 +155,7 @@ public sealed partial class Rigidbody : Component
         Body.Damping = (0f, 0f);
         Body.AffectedByGravity = useGravity;
         Body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        Body.AllowedMotion = freezeRotation ? MotionAxes.Linear : MotionAxes.All;
         ApplyMass();
         physics.Register(this);
         return Body;

@@ -100,6 +100,24 @@ public sealed class RigidbodyTests
         Assert.Equal(1f, turned.Velocity.X, 3);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AFrozenBodyIsPushedButNotTurned(bool freeze, bool turns)
+    {
+        using var runner = new HeadlessRunner();
+        HuntingStand.Engine.Physics.Gravity = Vector3.Zero;
+        var crate = PhysicsScene.Box(Vector3.Zero, Vector3.One, name: "crate").GameObject.AddComponent<Rigidbody>();
+        crate.FreezeRotation = freeze;
+        runner.Step();
+
+        crate.AddForceAtPosition(new Vector3(0, 0, 1), new Vector3(0.5f, 0, 0), ForceMode.Impulse);
+        runner.Step(10);
+
+        Assert.True(crate.Velocity.Z > 0.5f);
+        Assert.Equal(turns, MathEx.Angle(Quaternion.Identity, crate.Transform.Rotation) > 1f);
+    }
+
     [Fact]
     public void DragSlowsABodyAndAKinematicBodyFollowsItsTransform()
     {
@@ -156,6 +174,11 @@ public sealed class RigidbodyTests
 
         Assert.Equal(["floor"], log.Entered);
         Assert.Equal(["ball"], PhysicsScene.Find<RigidbodyTests.ContactLog>("floor").Entered);
+        Assert.Empty(log.Exited);
+
+        ball.Transform.Position = new Vector3(0, 20, 0);
+        runner.Step(3);
+        Assert.Equal(["floor"], log.Exited);
     }
 
     [Fact]
@@ -186,6 +209,10 @@ public sealed class RigidbodyTests
     {
         public List<string> Entered { get; } = new();
 
+        public List<string> Exited { get; } = new();
+
         protected override void OnCollisionEnter(Collision collision) => Entered.Add(collision.GameObject.Name);
+
+        protected override void OnCollisionExit(Collision collision) => Exited.Add(collision.GameObject.Name);
     }
 }
