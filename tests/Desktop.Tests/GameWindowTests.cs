@@ -93,6 +93,20 @@ public sealed class GameWindowTests(ITestOutputHelper output)
         Assert.Equal(0, differing);
     }
 
+    [WindowFact]
+    public void A_bad_script_line_stops_the_start_and_names_the_line()
+    {
+        var data = GameProcess.NewDataFolder();
+        var script = Path.Combine(data, "bad.txt");
+        File.WriteAllLines(script, ["# fine", "10 key down W", "20 key sideways W"]);
+
+        var (code, log) = Run("--script", script, "--data-dir", data);
+
+        Assert.Equal(2, code);
+        Assert.Contains("line 3", log);
+        Assert.Contains("'key sideways' is not a command", log);
+    }
+
     private (int ExitCode, string Output) Run(params string[] arguments)
     {
         var result = GameProcess.Run(arguments);

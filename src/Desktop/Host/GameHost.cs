@@ -45,7 +45,7 @@ public sealed class GameHost
         });
         Log.AddSink(new TextLogSink(Console.Out, LogLevel.Warning));
         Log.Info($"Data folder: {dataPath}");
-        var settingsPath = Path.Combine(dataPath, DesktopSettings.FileName);
+        var settingsPath = DesktopSettingsFile.PathInDataFolder;
         var settings = DesktopSettingsFile.Load(settingsPath);
         if (!File.Exists(settingsPath))
         {
@@ -59,7 +59,7 @@ public sealed class GameHost
 
         var (width, height) = options.WindowSize ?? (1280, 720);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (settings.VSync ? ConfigFlags.VSyncHint : 0));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (settings.Antialiasing ? ConfigFlags.Msaa4xHint : 0) | (settings.VSync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowPresenter.Apply(settings);

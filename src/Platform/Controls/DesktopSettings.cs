@@ -13,7 +13,7 @@ public enum WindowMode
 
 /// <summary>
 /// The player's desktop settings: mouse sensitivity, invert Y, field of view, window mode, vsync or a frame-rate
-/// cap, and the control bindings. Kept in <see cref="FileName"/> in the data folder by
+/// cap, anti-aliasing, and the control bindings. Kept in <see cref="FileName"/> in the data folder by
 /// <see cref="DesktopSettingsFile"/>; the game's settings panel changes them here and calls its save.
 /// Music and sound volumes are game state, not kept here.
 /// </summary>
@@ -47,6 +47,9 @@ public sealed class DesktopSettings
     public WindowMode WindowMode { get; set; } = WindowMode.Windowed;
 
     public bool VSync { get; set; } = true;
+
+    /// <summary>Four-sample anti-aliasing; takes effect at the next start. A software renderer runs about twice as fast without it.</summary>
+    public bool Antialiasing { get; set; } = true;
 
     /// <summary>Frames per second at most when vsync is off; 0 runs uncapped. Kept in 0..1000.</summary>
     public int FpsCap

@@ -49,6 +49,11 @@ public static class DesktopSettingsFile
 
     public static void Save(DesktopSettings settings, string path) => AtomicFile.WriteAllText(path, Format(settings));
 
+    /// <summary>Saves into the data folder, where the host reads the file at start (what a settings panel calls).</summary>
+    public static void Save(DesktopSettings settings) => Save(settings, PathInDataFolder);
+
+    public static string PathInDataFolder => Path.Combine(Application.DataPath, DesktopSettings.FileName);
+
     public static string Format(DesktopSettings settings)
     {
         var text = new StringBuilder();
@@ -59,6 +64,7 @@ public static class DesktopSettingsFile
         text.AppendLine(CultureInfo.InvariantCulture, $"window_mode = {settings.WindowMode.ToString().ToLowerInvariant()}");
         text.AppendLine(CultureInfo.InvariantCulture, $"vsync = {(settings.VSync ? "true" : "false")}");
         text.AppendLine(CultureInfo.InvariantCulture, $"fps_cap = {settings.FpsCap}");
+        text.AppendLine(CultureInfo.InvariantCulture, $"antialiasing = {(settings.Antialiasing ? "true" : "false")}");
         foreach (var (name, bindings) in settings.Bindings.Axes)
         {
             text.AppendLine(CultureInfo.InvariantCulture, $"axis.{name} = {string.Join(", ", bindings)}");
@@ -87,6 +93,8 @@ public static class DesktopSettingsFile
                 return Flag(value, v => settings.InvertY = v);
             case "vsync":
                 return Flag(value, v => settings.VSync = v);
+            case "antialiasing":
+                return Flag(value, v => settings.Antialiasing = v);
             case "window_mode":
                 return Enum.TryParse<WindowMode>(value, true, out var mode) && Enum.IsDefined(mode) && !char.IsDigit(value[0])
                     ? Done(() => settings.WindowMode = mode)
