@@ -21,8 +21,11 @@ public sealed class EnvironmentPlan
     {
         Style = EnvironmentStyles.For(environment);
         Seed = seed;
-        var sites = StandSites.For(seed);
-        Grid = new TerrainGrid(new TerrainShape(Style, seed + environment * 1000, sites));
+        var terrainSeed = seed + environment * 1000;
+        var bare = new TerrainShape(Style, terrainSeed, []);
+        // Stands keep their feet dry: well away from the lake's rim and the river's line.
+        var sites = StandSites.For(seed, site => bare.WaterDistance(site.X, site.Y) > 18f);
+        Grid = new TerrainGrid(new TerrainShape(Style, terrainSeed, sites));
         (Stands, Levels) = new LevelPlanner(Grid, seed + environment * 100).Plan(sites);
         Props = new PropScatter(Style, Grid, Stands, Levels, seed + environment * 10).Scatter().ToArray();
         var painter = new GroundPainter(Style, Grid.Shape, Trails());

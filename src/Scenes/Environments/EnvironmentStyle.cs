@@ -34,6 +34,9 @@ public sealed record EnvironmentStyle
     public required PropKind[] Trees { get; init; }
     public required PropKind[] Cover { get; init; }
     public required int TreeCount { get; init; }
+
+    /// <summary>Chance that a tree drawn for the valley floor is kept (the hills keep every one).</summary>
+    public required float FloorTreeChance { get; init; }
     public required int CoverCount { get; init; }
 
     public required Color SkyTop { get; init; }

@@ -104,6 +104,21 @@ public sealed class ModelTests
         Assert.Equal(9, gun.Transform.FindDeep(GunModels.Barrel)!.GameObject.Layer);
     }
 
+    [Fact]
+    public void Hit_and_kill_effects_throw_their_particles_and_then_remove_themselves()
+    {
+        using var runner = new HeadlessRunner();
+        var hit = Effects.BloodHit.Create(Vector3.Zero, Quaternion.Identity);
+        var kill = Effects.Kill.Create(Vector3.Zero, Quaternion.Identity);
+        runner.Step(2);
+        Assert.True(hit.GetComponent<ParticleEmitter>()!.Count > 0);
+        Assert.True(kill.GetComponentsInChildren<ParticleEmitter>().All(e => e.Count > 0));
+
+        runner.StepSeconds(2f);
+        Assert.False(hit.IsAlive());
+        Assert.False(kill.IsAlive());
+    }
+
     private static void AssertClipsPoseOnlyExistingParts(PoseRig rig)
     {
         var parts = rig.PartNames.ToHashSet();

@@ -19,14 +19,23 @@ public static class AnimalClips
 
     public static readonly string[] Names = [Walk, Run, Flee, Graze, Idle, GetHit, Death, Attack];
 
+    /// <summary>Playback speed the fleeing state sets on the "fly" clip.</summary>
+    public const float FleePlaybackSpeed = 0.7f;
+
+    /// <summary>Leg swing either side of straight down, in degrees.</summary>
+    public const float WalkSwing = 22f;
+
+    public const float RunSwing = 38f;
+
     public static PoseClip[] For(AnimalSpec spec)
     {
-        var run = Gait(Run, spec.RunCycle, 38f, bound: true);
+        var run = Gait(Run, spec.RunCycle, RunSwing, bound: true);
         return
         [
-            Gait(Walk, spec.WalkCycle, 22f, bound: false),
+            Gait(Walk, spec.WalkCycle, WalkSwing, bound: false),
             run,
-            run with { Name = Flee },
+            // A fleeing walker plays this at 0.7 of its speed: authored shorter, it then runs at the run's pace.
+            run.Stretched(Flee, FleePlaybackSpeed),
             GrazeClip(),
             IdleClip(),
             GetHitClip(),

@@ -17,6 +17,14 @@ public enum AnimalKind
     Wolf,
 }
 
+/// <summary>How an animal kind is best moved: along its level's loop, wandering across the view, or charging.</summary>
+public enum AnimalRole
+{
+    Walker,
+    Wanderer,
+    Attacker,
+}
+
 public enum BirdKind
 {
     Duck,
@@ -62,6 +70,23 @@ public sealed record AnimalSpec(
 
     public float BodyCentreY => LegLength + BodyHeight * 0.35f;
 
+    /// <summary>Ground speed in m/s at which the walk clip's feet do not slide (two strides per cycle).</summary>
+    public float WalkSpeed => 4f * LegLength * MathF.Sin(AnimalClips.WalkSwing * MathF.PI / 180f) / WalkCycle;
+
+    /// <summary>Running ground speed in m/s: the bounding gait covers more ground than its strides, in the air.</summary>
+    public float RunSpeed => 1.6f * 4f * LegLength * MathF.Sin(AnimalClips.RunSwing * MathF.PI / 180f) / RunCycle;
+
+    /// <summary>
+    /// Leopards and wolves charge the stand; the small quick animals suit wandering across the view; the rest
+    /// walk their level's loop.
+    /// </summary>
+    public AnimalRole Role => Kind switch
+    {
+        AnimalKind.Leopard or AnimalKind.Wolf => AnimalRole.Attacker,
+        AnimalKind.Rabbit or AnimalKind.Hare or AnimalKind.Monkey => AnimalRole.Wanderer,
+        _ => AnimalRole.Walker,
+    };
+
     public static AnimalSpec Of(AnimalKind kind) => kind switch
     {
         AnimalKind.Deer => new(kind, 1.5f, 0.62f, 0.5f, 0.85f, 0.09f, 0.55f, 55f, 0.42f, 0.22f,
@@ -69,7 +94,7 @@ public sealed record AnimalSpec(
         AnimalKind.Boar => new(kind, 1.25f, 0.62f, 0.55f, 0.42f, 0.11f, 0.2f, 10f, 0.48f, 0.28f,
             Color.FromHex("#4A3A30"), Color.FromHex("#7C675A"), Color.FromHex("#EEE6D0"), AnimalFeatures.Tusks | AnimalFeatures.PointedEars, 0.8f, 0.45f),
         AnimalKind.Rabbit => new(kind, 0.55f, 0.36f, 0.32f, 0.17f, 0.06f, 0.08f, 40f, 0.2f, 0.16f,
-            Color.FromHex("#8D7A66"), Color.FromHex("#F4EFE6"), Color.FromHex("#4A3C30"), AnimalFeatures.LongEars, 0.6f, 0.35f),
+            Color.FromHex("#8D7A66"), Color.FromHex("#F4EFE6"), Color.FromHex("#4A3C30"), AnimalFeatures.LongEars, 0.4f, 0.22f),
         AnimalKind.Fox => new(kind, 0.85f, 0.34f, 0.3f, 0.36f, 0.06f, 0.22f, 30f, 0.3f, 0.16f,
             Color.FromHex("#D0682A"), Color.FromHex("#F6EEE0"), Color.FromHex("#2A1E18"), AnimalFeatures.BushyTail | AnimalFeatures.PointedEars, 0.7f, 0.4f),
         AnimalKind.Antelope => new(kind, 1.4f, 0.55f, 0.44f, 0.85f, 0.08f, 0.5f, 50f, 0.38f, 0.2f,
@@ -81,7 +106,7 @@ public sealed record AnimalSpec(
         AnimalKind.Gazelle => new(kind, 1.1f, 0.45f, 0.36f, 0.72f, 0.06f, 0.45f, 55f, 0.32f, 0.17f,
             Color.FromHex("#9A5A2E"), Color.FromHex("#FAF5EC"), Color.FromHex("#2E2018"), AnimalFeatures.Horns | AnimalFeatures.Stripe | AnimalFeatures.PointedEars, 0.85f, 0.45f),
         AnimalKind.Hare => new(kind, 0.65f, 0.38f, 0.32f, 0.22f, 0.06f, 0.1f, 40f, 0.22f, 0.16f,
-            Color.FromHex("#7A6450"), Color.FromHex("#EDE4D6"), Color.FromHex("#2E241C"), AnimalFeatures.LongEars, 0.6f, 0.35f),
+            Color.FromHex("#7A6450"), Color.FromHex("#EDE4D6"), Color.FromHex("#2E241C"), AnimalFeatures.LongEars, 0.4f, 0.22f),
         AnimalKind.Coyote => new(kind, 1.0f, 0.4f, 0.34f, 0.48f, 0.07f, 0.26f, 30f, 0.34f, 0.17f,
             Color.FromHex("#8C7458"), Color.FromHex("#E8DCC6"), Color.FromHex("#3A2E24"), AnimalFeatures.BushyTail | AnimalFeatures.PointedEars, 0.75f, 0.42f),
         AnimalKind.Wolf => new(kind, 1.25f, 0.5f, 0.42f, 0.6f, 0.09f, 0.3f, 28f, 0.38f, 0.2f,

@@ -3,7 +3,7 @@ using HuntingStand.Engine;
 
 namespace HuntingStand.Scenes.Environments.Animals;
 
-/// <summary>Grows a short-lived effect from its start scale, sinks or lifts it, then removes it.</summary>
+/// <summary>Grows a short-lived effect from its start scale, sinks or lifts it, throws its particles, then removes it.</summary>
 public sealed class EffectLife : Behaviour
 {
     private float age;
@@ -16,7 +16,17 @@ public sealed class EffectLife : Behaviour
     /// <summary>Metres per second along world up (negative sinks).</summary>
     public float Rise { get; set; }
 
-    protected override void OnStart() => startScale = Transform.LocalScale;
+    /// <summary>Particles thrown at once by the object's <see cref="ParticleEmitter"/>, if it has one.</summary>
+    public int Burst { get; set; }
+
+    protected override void OnStart()
+    {
+        startScale = Transform.LocalScale;
+        if (Burst > 0)
+        {
+            GetComponent<ParticleEmitter>()?.Emit(Burst);
+        }
+    }
 
     protected override void OnUpdate()
     {

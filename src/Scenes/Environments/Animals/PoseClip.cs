@@ -31,6 +31,10 @@ public sealed record PoseClip(string Name, float Length, bool Loop, PoseTrack[] 
         }
     }
 
+    /// <summary>The same motion under another name, <paramref name="factor"/> times as long.</summary>
+    public PoseClip Stretched(string name, float factor) => new(name, Length * factor, Loop,
+        Tracks.Select(t => t with { Keys = t.Keys.Select(k => k with { Time = k.Time * factor }).ToArray() }).ToArray());
+
     private (Vector3 Euler, Vector3 Offset) Sample(PoseKey[] keys, float t)
     {
         if (keys.Length == 1 || t <= keys[0].Time)

@@ -56,7 +56,7 @@ public sealed class PropScatter
             var p = new Vector2(((float)random.NextDouble() - 0.5f) * 250f, ((float)random.NextDouble() - 0.5f) * 250f);
             var r = p.Length();
             // Mostly on the hills: keep a valley point with a small chance only.
-            var keep = r > TerrainShape.FloorRadius ? 1f : tall ? 0.22f : 0.6f;
+            var keep = r > TerrainShape.FloorRadius ? 1f : tall ? style.FloorTreeChance : 0.6f;
             if ((float)random.NextDouble() > keep)
             {
                 continue;

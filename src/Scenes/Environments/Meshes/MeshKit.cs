@@ -44,8 +44,11 @@ public sealed class MeshKit
         return Box((from + to) / 2f, new Vector3(thickness, length, thickness), color, rotation);
     }
 
-    /// <summary>A tapered prism (a cone when <paramref name="topRadius"/> is 0) from <paramref name="from"/> to <paramref name="to"/>.</summary>
-    public MeshKit Tube(Vector3 from, Vector3 to, float bottomRadius, float topRadius, int sides, Color color, Color? capColor = null)
+    /// <summary>
+    /// A tapered prism (a cone when <paramref name="topRadius"/> is 0) from <paramref name="from"/> to <paramref name="to"/>;
+    /// without <paramref name="caps"/> its ends stay open (hidden joints, buried feet).
+    /// </summary>
+    public MeshKit Tube(Vector3 from, Vector3 to, float bottomRadius, float topRadius, int sides, Color color, Color? capColor = null, bool caps = true)
     {
         var rotation = AlongY(to - from);
         var ring0 = new Vector3[sides];
@@ -64,13 +67,16 @@ public sealed class MeshKit
             if (topRadius > 0f)
             {
                 Quad(ring0[i], ring0[j], ring1[j], ring1[i], color);
-                Triangle(to, ring1[i], ring1[j], cap);
+                if (caps)
+                {
+                    Triangle(to, ring1[i], ring1[j], cap);
+                }
             }
             else
             {
                 Triangle(ring0[i], ring0[j], to, color);
             }
-            if (bottomRadius > 0f)
+            if (caps && bottomRadius > 0f)
             {
                 Triangle(from, ring0[j], ring0[i], cap * 0.8f);
             }

@@ -10,9 +10,9 @@ internal static class GroundCoverMeshes
     public static Mesh Bush(int variant, Color leaves)
     {
         var kit = new MeshKit();
-        kit.Ellipsoid(new Vector3(0, 0.7f, 0), new Vector3(1.3f, 0.9f, 1.2f), leaves, leaves * 0.7f, 4, 7, jitter: 0.2f, seed: variant);
-        kit.Ellipsoid(new Vector3(0.9f, 0.5f, 0.4f), new Vector3(0.8f, 0.6f, 0.8f), leaves * 1.08f, leaves * 0.7f, 3, 6, jitter: 0.2f, seed: variant + 3);
-        kit.Ellipsoid(new Vector3(-0.7f, 0.55f, -0.5f), new Vector3(0.8f, 0.65f, 0.8f), leaves * 0.93f, leaves * 0.7f, 3, 6, jitter: 0.2f, seed: variant + 5);
+        kit.Ellipsoid(new Vector3(0, 0.7f, 0), new Vector3(1.3f, 0.9f, 1.2f), leaves, leaves * 0.7f, 3, 6, jitter: 0.2f, seed: variant);
+        kit.Ellipsoid(new Vector3(0.9f, 0.5f, 0.4f), new Vector3(0.8f, 0.6f, 0.8f), leaves * 1.08f, leaves * 0.7f, 3, 5, jitter: 0.2f, seed: variant + 3);
+        kit.Ellipsoid(new Vector3(-0.7f, 0.55f, -0.5f), new Vector3(0.8f, 0.65f, 0.8f), leaves * 0.93f, leaves * 0.7f, 3, 5, jitter: 0.2f, seed: variant + 5);
         return kit.Build($"Bush {variant}");
     }
 
@@ -64,11 +64,11 @@ internal static class GroundCoverMeshes
     {
         var kit = new MeshKit();
         var twig = Color.FromHex("#9C8457");
-        for (var i = 0; i < 7; i++)
+        for (var i = 0; i < 5; i++)
         {
-            var a = MathF.Tau * (i + variant * 0.4f) / 7f;
+            var a = MathF.Tau * (i + variant * 0.4f) / 5f;
             var tip = new Vector3(MathF.Sin(a) * 0.8f, 0.9f + MeshKit.Hash(variant, i, 1) * 0.4f, MathF.Cos(a) * 0.8f);
-            kit.Tube(Vector3.Zero, tip, 0.05f, 0.01f, 3, twig);
+            kit.Tube(Vector3.Zero, tip, 0.05f, 0f, 3, twig, caps: false);
         }
         kit.Ellipsoid(new Vector3(0, 0.55f, 0), new Vector3(0.75f, 0.45f, 0.75f), Color.FromHex("#B5A46A"), Color.FromHex("#8C7E4E"), 3, 6, jitter: 0.3f, seed: variant);
         return kit.Build($"DryShrub {variant}");

@@ -14,13 +14,13 @@ internal static class TreeMeshes
     {
         var kit = new MeshKit();
         var height = 9f + variant * 1.5f;
-        kit.Tube(Vector3.Zero, new Vector3(0, height * 0.35f, 0), 0.32f, 0.22f, 6, Bark);
+        kit.Tube(Vector3.Zero, new Vector3(0, height * 0.35f, 0), 0.32f, 0.22f, 5, Bark);
         var needles = Color.FromHex(variant == 1 ? "#2E5E36" : "#35683A");
-        for (var tier = 0; tier < 4; tier++)
+        for (var tier = 0; tier < 3; tier++)
         {
-            var baseY = height * (0.22f + tier * 0.19f);
-            var radius = 2.5f - tier * 0.5f;
-            kit.Tube(new Vector3(0, baseY, 0), new Vector3(0, baseY + height * 0.34f, 0), radius, 0f, 7, needles * (1f - tier * 0.04f), needles * 0.7f);
+            var baseY = height * (0.22f + tier * 0.24f);
+            var radius = 2.5f - tier * 0.6f;
+            kit.Tube(new Vector3(0, baseY, 0), new Vector3(0, baseY + height * 0.4f, 0), radius, 0f, 7, needles * (1f - tier * 0.05f), needles * 0.7f);
         }
         return kit.Build($"Pine {variant}");
     }
@@ -32,9 +32,9 @@ internal static class TreeMeshes
         kit.Tube(new Vector3(0, 2.6f, 0), new Vector3(1.4f, 4.2f, 0.3f), 0.2f, 0.12f, 5, Bark);
         kit.Tube(new Vector3(0, 2.8f, 0), new Vector3(-1.1f, 4.4f, -0.6f), 0.2f, 0.12f, 5, Bark);
         var leaves = Color.FromHex(variant == 1 ? "#5C8C3A" : "#4F8236");
-        kit.Ellipsoid(new Vector3(0, 5.2f, 0), new Vector3(2.7f, 2.1f, 2.6f), leaves, leaves * 0.75f, 4, 7, jitter: 0.18f, seed: variant);
-        kit.Ellipsoid(new Vector3(1.5f, 4.5f, 0.6f), new Vector3(1.7f, 1.4f, 1.6f), leaves * 1.05f, leaves * 0.75f, 4, 6, jitter: 0.2f, seed: variant + 7);
-        kit.Ellipsoid(new Vector3(-1.3f, 4.7f, -0.8f), new Vector3(1.6f, 1.4f, 1.7f), leaves * 0.95f, leaves * 0.75f, 4, 6, jitter: 0.2f, seed: variant + 13);
+        kit.Ellipsoid(new Vector3(0, 5.2f, 0), new Vector3(2.7f, 2.1f, 2.6f), leaves, leaves * 0.75f, 4, 6, jitter: 0.18f, seed: variant);
+        kit.Ellipsoid(new Vector3(1.5f, 4.5f, 0.6f), new Vector3(1.7f, 1.4f, 1.6f), leaves * 1.05f, leaves * 0.75f, 3, 5, jitter: 0.2f, seed: variant + 7);
+        kit.Ellipsoid(new Vector3(-1.3f, 4.7f, -0.8f), new Vector3(1.6f, 1.4f, 1.7f), leaves * 0.95f, leaves * 0.75f, 3, 5, jitter: 0.2f, seed: variant + 13);
         return kit.Build($"Oak {variant}");
     }
 
@@ -42,26 +42,25 @@ internal static class TreeMeshes
     {
         var kit = new MeshKit();
         var height = 11f + variant * 2f;
-        kit.Tube(Vector3.Zero, new Vector3(0, height, 0), 0.55f, 0.3f, 6, GreyBark);
+        kit.Tube(Vector3.Zero, new Vector3(0, height, 0), 0.55f, 0.3f, 6, GreyBark, caps: false);
         for (var i = 0; i < 3; i++)
         {
             // Buttress roots flare out at the foot.
             var a = MathF.Tau * i / 3f + variant;
-            kit.Tube(new Vector3(MathF.Sin(a) * 1.3f, 0, MathF.Cos(a) * 1.3f), new Vector3(0, 1.8f, 0), 0.25f, 0.1f, 4, GreyBark * 0.9f);
+            kit.Tube(new Vector3(MathF.Sin(a) * 1.3f, 0, MathF.Cos(a) * 1.3f), new Vector3(0, 1.8f, 0), 0.25f, 0.1f, 3, GreyBark * 0.9f, caps: false);
         }
         var leaves = Color.FromHex(variant == 1 ? "#2F6A2C" : "#3A7A32");
-        kit.Ellipsoid(new Vector3(0, height + 0.6f, 0), new Vector3(4.6f, 1.5f, 4.3f), leaves, leaves * 0.7f, 4, 8, jitter: 0.15f, seed: variant);
-        kit.Ellipsoid(new Vector3(2.2f, height - 0.6f, 1.2f), new Vector3(2.6f, 1.1f, 2.4f), leaves * 1.08f, leaves * 0.7f, 3, 7, jitter: 0.2f, seed: variant + 5);
-        kit.Ellipsoid(new Vector3(-2.4f, height - 0.3f, -1f), new Vector3(2.5f, 1.1f, 2.5f), leaves * 0.92f, leaves * 0.7f, 3, 7, jitter: 0.2f, seed: variant + 9);
+        kit.Ellipsoid(new Vector3(0, height + 0.6f, 0), new Vector3(4.6f, 1.5f, 4.3f), leaves, leaves * 0.7f, 3, 7, jitter: 0.15f, seed: variant);
+        kit.Ellipsoid(new Vector3(2.2f, height - 0.6f, 1.2f), new Vector3(2.6f, 1.1f, 2.4f), leaves * 1.08f, leaves * 0.7f, 3, 5, jitter: 0.2f, seed: variant + 5);
+        kit.Ellipsoid(new Vector3(-2.4f, height - 0.3f, -1f), new Vector3(2.5f, 1.1f, 2.5f), leaves * 0.92f, leaves * 0.7f, 3, 5, jitter: 0.2f, seed: variant + 9);
         var vine = Color.FromHex("#4E7A2A");
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 4; i++)
         {
             // Vines hang from the crown's rim.
-            var a = MathF.Tau * (i + 0.3f * variant) / 5f;
+            var a = MathF.Tau * (i + 0.3f * variant) / 4f;
             var top = new Vector3(MathF.Sin(a) * 3.2f, height - 0.2f, MathF.Cos(a) * 3.2f);
             var length = 4f + MeshKit.Hash(variant, i, 3) * 4f;
-            kit.Beam(top, top + new Vector3(0.3f, -length, 0.2f), 0.09f, vine);
-            kit.Ellipsoid(top + new Vector3(0.3f, -length, 0.2f), new Vector3(0.25f, 0.4f, 0.25f), vine * 1.1f, vine, 2, 4);
+            kit.Tube(top, top + new Vector3(0.3f, -length, 0.2f), 0.07f, 0.16f, 3, vine, caps: false);
         }
         return kit.Build($"BroadLeaf {variant}");
     }
@@ -70,15 +69,15 @@ internal static class TreeMeshes
     {
         var kit = new MeshKit();
         var bend = variant == 1 ? -1f : 1f;
-        var joints = new Vector3[5];
+        var joints = new Vector3[4];
         for (var i = 0; i < joints.Length; i++)
         {
-            var t = i / 4f;
+            var t = i / 3f;
             joints[i] = new Vector3(bend * 1.6f * t * t, 8.5f * t, 0.4f * t);
         }
         for (var i = 0; i < joints.Length - 1; i++)
         {
-            kit.Tube(joints[i], joints[i + 1], 0.32f - i * 0.04f, 0.28f - i * 0.04f, 6, Color.FromHex("#8B7352") * (i % 2 == 0 ? 1f : 0.9f));
+            kit.Tube(joints[i], joints[i + 1], 0.32f - i * 0.05f, 0.27f - i * 0.05f, 5, Color.FromHex("#8B7352") * (i % 2 == 0 ? 1f : 0.9f), caps: false);
         }
         var crown = joints[^1];
         var frond = Color.FromHex("#4C8A33");
@@ -112,14 +111,14 @@ internal static class TreeMeshes
         var kit = new MeshKit();
         var green = Color.FromHex(variant == 1 ? "#5E8A4A" : "#6B9650");
         var height = 3.6f + variant * 0.8f;
-        kit.Tube(Vector3.Zero, new Vector3(0, height, 0), 0.34f, 0.3f, 8, green, green * 1.1f);
-        kit.Ellipsoid(new Vector3(0, height, 0), new Vector3(0.3f, 0.22f, 0.3f), green * 1.1f, green, 2, 8);
+        kit.Tube(Vector3.Zero, new Vector3(0, height, 0), 0.34f, 0.3f, 6, green, caps: false);
+        kit.Ellipsoid(new Vector3(0, height, 0), new Vector3(0.3f, 0.22f, 0.3f), green * 1.1f, green, 2, 6);
         foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
         {
             var armY = height * (side > 0 ? 0.45f : 0.6f);
             var elbow = new Vector3(side * 0.85f, armY, 0);
-            kit.Tube(new Vector3(0, armY, 0), elbow, 0.2f, 0.2f, 6, green * 0.95f);
-            kit.Tube(elbow, elbow + new Vector3(0, 1.2f + variant * 0.3f, 0), 0.2f, 0.18f, 6, green * 0.95f, green * 1.1f);
+            kit.Tube(new Vector3(0, armY, 0), elbow, 0.2f, 0.2f, 5, green * 0.95f, caps: false);
+            kit.Tube(elbow, elbow + new Vector3(0, 1.2f + variant * 0.3f, 0), 0.2f, 0.18f, 5, green * 0.95f, green * 1.1f);
         }
         return kit.Build($"Cactus {variant}");
     }

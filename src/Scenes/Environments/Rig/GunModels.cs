@@ -17,8 +17,8 @@ public enum GunKind
 /// First-person guns for the weapon camera, barrel along +Z, grip at the origin. Every gun has a root carrying
 /// a <see cref="PoseRig"/> with <see cref="GunClips"/>, a "Pivot" under it that the clips kick and dip, and
 /// under that its parts: "Stock", "Body", "Barrel", "Bolt", "Magazine" (the visible clip), "Muzzle" (the flash,
-/// hidden until fired), "MuzzleSmoke" and "ShellPos" (where a spent cartridge appears); the sniper rifle adds
-/// "Scope". Put them on the weapon camera's layer with <see cref="SetLayer"/>.
+/// hidden until fired), "MuzzleSmoke" (with its smoke <see cref="ParticleEmitter"/>) and "ShellPos" (where a spent
+/// cartridge appears); the sniper rifle adds "Scope". Put them on the weapon camera's layer with <see cref="SetLayer"/>.
 /// </summary>
 public static class GunModels
 {
@@ -73,7 +73,11 @@ public static class GunModels
         var flash = Part(Muzzle, pivot, RigMeshes.MuzzleFlash, muzzle);
         flash.GetComponent<MeshRenderer>()!.Unlit = true;
         flash.SetActive(false);
-        Part(MuzzleSmoke, pivot, null, muzzle + new Vector3(0, 0, 0.05f));
+        Part(MuzzleSmoke, pivot, null, muzzle + new Vector3(0, 0, 0.05f)).AddComponent(new ParticleEmitter
+        {
+            MinSpeed = 0.2f, MaxSpeed = 0.6f, SpreadAngle = 30f, Lifetime = 1.2f, Gravity = -0.4f, Drag = 1.2f,
+            StartSize = 0.04f, EndSize = 0.3f, StartColor = new Color(0.8f, 0.8f, 0.78f, 0.5f), EndColor = new Color(0.8f, 0.8f, 0.78f, 0f),
+        });
         Part(ShellPos, pivot, null, ejection);
         var rig = root.AddComponent(new PoseRig());
         rig.CaptureRestPose();

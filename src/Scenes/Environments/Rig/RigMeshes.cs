@@ -1,5 +1,6 @@
 using System.Numerics;
 using HuntingStand.Engine;
+using HuntingStand.Scenes.Environments.Animals;
 using HuntingStand.Scenes.Environments.Meshes;
 
 namespace HuntingStand.Scenes.Environments.Rig;
@@ -33,12 +34,14 @@ public static class RigMeshes
 
     public static Mesh Shell => Cartridge.Value;
 
-    /// <summary>The spent cartridge the bolt throws out (a small brass case; the weapon pushes it).</summary>
+    /// <summary>The spent cartridge the bolt throws out: a small brass case with a light body for the weapon to push; gone after a few seconds.</summary>
     public static readonly Template ShellTemplate = new("Shell", () =>
     {
         var shell = new GameObject("Shell");
         shell.AddComponent(new MeshRenderer { Mesh = Shell });
         shell.AddComponent(ColliderKit.Box(Vector3.Zero, new Vector3(0.012f, 0.012f, 0.06f)));
+        shell.AddComponent(new Rigidbody { Mass = 0.01f });
+        shell.AddComponent(new EffectLife { Lifetime = 4f, Growth = 1f });
         return shell;
     });
 }

@@ -78,28 +78,32 @@ public sealed class TerrainShape
         var rim = Smooth(FloorRadius, 124f, r);
         var hills = Noise.Fractal(p.X * 0.018f + 40f, p.Y * 0.018f, 4);
         var floor = (Noise.Fractal(p.X * 0.03f, p.Y * 0.03f, 3) - 0.5f) * 2f * style.FloorRoughness;
+        // Calm ground by the water, so the lake and the river have even banks and a flat surface shows.
+        floor *= Smooth(2f, 16f, WaterDistance(x, z));
         var h = floor + rim * rim * style.RimHeight * (0.55f + 0.9f * hills);
         h += Carve(x, z);
         if (style.Mesas)
         {
-            h += Mesa(p, r);
+            // Mesas stand inside the valley and form the canyon walls, but stay off the ring of stands.
+            h += Mesa(p, r) * (1f - Smooth(18f, 6f, MathF.Abs(r - Layout.StandSites.RingRadius)));
         }
         return h;
     }
 
-    private float Carve(float x, float z)
+    private float Carve(float x, float z) => style.Water switch
     {
-        switch (style.Water)
-        {
-            case WaterKind.Lake:
-                var d = Vector2.Distance(new Vector2(x, z), LakeCenter);
-                return -(3.5f + style.FloorRoughness) * Smooth(LakeRadius + 7f, LakeRadius - 5f, d);
-            case WaterKind.River:
-                return -(3f + style.FloorRoughness) * Smooth(9f, 3.5f, RiverDistance(x, z));
-            default:
-                return 0f;
-        }
-    }
+        WaterKind.Lake => -(3.5f + style.FloorRoughness) * Smooth(LakeRadius + 7f, LakeRadius - 5f, Vector2.Distance(new Vector2(x, z), LakeCenter)),
+        WaterKind.River => -(2.2f + style.FloorRoughness) * Smooth(12f, 4.5f, RiverDistance(x, z)),
+        _ => 0f,
+    };
+
+    /// <summary>Distance from a point to the edge region of the water (lake rim or river line).</summary>
+    public float WaterDistance(float x, float z) => style.Water switch
+    {
+        WaterKind.Lake => MathF.Max(0f, Vector2.Distance(new Vector2(x, z), LakeCenter) - LakeRadius),
+        WaterKind.River => RiverDistance(x, z),
+        _ => float.PositiveInfinity,
+    };
 
     private static float Mesa(Vector2 p, float r)
     {
