@@ -196,6 +196,11 @@ public sealed partial class sniper : Behaviour, IMagazine
         }
         var main = maincamera;
         scope.Visible = IsAimedView && main is not null && main.FieldOfView < (aimFOV + normalFOV) / 2f;
+        // Looking through the scope, the rifle itself is out of sight.
+        if (weaponcamera is not null)
+        {
+            weaponcamera.Enabled = !scope.Visible;
+        }
     }
 
     private void TakePose(float step)

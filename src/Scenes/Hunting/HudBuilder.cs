@@ -1,7 +1,7 @@
 using System.Numerics;
 using HuntingStand.Engine;
 using HuntingStand.Game.UI.Level;
-using static HuntingStand.Scenes.Hunting.HuntWidgets;
+using HuntingStand.Scenes.Widgets;
 
 namespace HuntingStand.Scenes.Hunting;
 
@@ -10,34 +10,42 @@ internal static class HudBuilder
 {
     public sealed record Hud(HUDMenuController Panel, UiButton Fire, UiButton Zoom, UiButton Reload, UiButton Pause);
 
+    private static readonly Color Shade = new(0f, 0f, 0f, 0.45f);
+
     public static Hud Build(Transform canvas)
     {
-        var obj = Fill("HUD", canvas);
-        var pain = new GameObject("Pain flash", obj.Transform);
-        pain.AddComponent<UiRect>().Stretch();
-        var flash = pain.AddComponent(new UiRawImage { Color = new Color(0.75f, 0.02f, 0.02f, 0.55f), Alpha = 0f });
+        var obj = Ui.Fill("HUD", canvas);
+        var pain = Ui.Fill("PainFlash", obj.Transform);
+        var flash = pain.AddComponent(new UiRawImage { Texture = "vignette", Color = new Color(0.85f, 0.05f, 0.05f), Alpha = 0f });
 
-        var healthBack = Box("Health", obj.Transform, Vector2.Zero, new Vector2(300f, 22f), new Vector2(28f, 34f), new Color(0f, 0f, 0f, 0.55f), 11f);
-        var fill = Box("Health fill", healthBack.Transform, new Vector2(0f, 0.5f), new Vector2(296f, 18f), new Vector2(2f, 0f), new Color(0.35f, 0.85f, 0.3f, 0.95f), 9f);
-        var bar = fill.GetComponent<UiImage>()!;
-        bar.Fill = FillMethod.Horizontal;
-        Label("Health caption", obj.Transform, Vector2.Zero, new Vector2(300f, 24f), new Vector2(30f, 8f), "HEALTH", 18f, TextAlign.Left, Soft);
+        var health = Ui.Card("HealthCard", obj.Transform, Ui.TopLeft, new Vector2(330f, 56f), new Vector2(20f, 18f), Shade);
+        Ui.Icon("HealthIcon", health.Transform, "heart", Ui.Left, 30f, new Vector2(12f, 0f));
+        var bar = Ui.Bar("HealthBar", health.Transform, Ui.Left, new Vector2(260f, 16f), new Vector2(54f, 0f));
+        bar.Color = Color.FromHex("#5CC16A");
+        bar.FillAmount = 1f;
 
-        Box("Timer back", obj.Transform, new Vector2(0.5f, 0f), new Vector2(220f, 92f), new Vector2(0f, 14f), new Color(0f, 0f, 0f, 0.45f), 16f);
-        var time = Label("TimeLabel", obj.Transform, new Vector2(0.5f, 0f), new Vector2(220f, 50f), new Vector2(0f, 16f), "00:00", 44f);
-        Label("Animals caption", obj.Transform, new Vector2(0.5f, 0f), new Vector2(220f, 20f), new Vector2(0f, 64f), "ANIMALS LEFT", 15f, colour: Soft);
-        var beasts = Label("BeastsLabel", obj.Transform, new Vector2(0.5f, 0f), new Vector2(220f, 28f), new Vector2(0f, 80f), "0 / 0", 24f, colour: Accent);
+        var timer = Ui.Card("TimerCard", obj.Transform, Ui.Top, new Vector2(230f, 96f), new Vector2(0f, 14f), Shade);
+        Ui.Icon("TimerIcon", timer.Transform, "clock", Ui.TopLeft, 28f, new Vector2(16f, 14f));
+        var time = Ui.Label("TimeLabel", timer.Transform, "00:00", TextSize.Title, Ui.Top, new Vector2(170f, 52f), new Vector2(16f, 6f), TextAlign.Center);
+        var beasts = Ui.Label("BeastsLabel", timer.Transform, "0 / 0", TextSize.Button, Ui.Bottom, new Vector2(200f, 30f), new Vector2(0f, -8f),
+            TextAlign.Center, Palette.Accent);
+        Ui.Label("BeastsCaption", obj.Transform, "ANIMALS LEFT", TextSize.Small, Ui.Top, new Vector2(230f, 20f), new Vector2(0f, 114f), TextAlign.Center,
+            Palette.TextMuted);
 
-        var ammoText = Label("Ammo", obj.Transform, new Vector2(0f, 1f), new Vector2(260f, 48f), new Vector2(30f, -40f), "", 40f, TextAlign.Left);
-        Label("Ammo caption", obj.Transform, new Vector2(0f, 1f), new Vector2(260f, 22f), new Vector2(32f, -92f), "ROUNDS", 16f, TextAlign.Left, Soft);
-        var grenadeText = Label("Grenades", obj.Transform, new Vector2(0f, 1f), new Vector2(200f, 30f), new Vector2(30f, -130f), "", 20f, TextAlign.Left);
+        var ammoCard = Ui.Card("AmmoCard", obj.Transform, Ui.BottomLeft, new Vector2(230f, 64f), new Vector2(20f, -20f), Shade);
+        Ui.Icon("AmmoIcon", ammoCard.Transform, "bullet", Ui.Left, 36f, new Vector2(12f, 0f));
+        var ammo = Ui.Label("AmmoText", ammoCard.Transform, "", TextSize.Title, Ui.Right, new Vector2(170f, 64f), new Vector2(-14f, 0f), TextAlign.Right);
+        var grenades = Ui.Label("GrenadeText", obj.Transform, "", TextSize.Body, Ui.BottomLeft, new Vector2(200f, 28f), new Vector2(24f, -92f));
 
-        var aim = Crosshair(obj.Transform);
+        var aim = Ui.Icon("Crosshair", obj.Transform, "crosshair", Ui.Centre, 44f).GameObject;
 
-        var fire = Button("FireButton", obj.Transform, new Vector2(1f, 1f), new Vector2(150f, 150f), new Vector2(-40f, -40f), "FIRE", 30f, new Color(0.7f, 0.16f, 0.1f, 0.8f));
-        var zoom = Button("ZoomButton", obj.Transform, new Vector2(1f, 1f), new Vector2(104f, 104f), new Vector2(-210f, -60f), "ZOOM", 22f);
-        var reload = Button("ReloadButton", obj.Transform, new Vector2(1f, 1f), new Vector2(104f, 104f), new Vector2(-70f, -210f), "RELOAD", 20f);
-        var pause = Button("PauseButton", obj.Transform, new Vector2(1f, 0f), new Vector2(72f, 72f), new Vector2(-28f, 24f), "II", 30f);
+        var fire = Buttons.Make("FireButton", obj.Transform, "FIRE", Ui.BottomRight, new Vector2(150f, 150f), new Vector2(-36f, -36f), static () => { },
+            ButtonStyle.Primary, "crosshair", TextSize.Button);
+        var zoom = Buttons.Make("ZoomButton", obj.Transform, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -60f), static () => { },
+            icon: "zoom");
+        var reload = Buttons.Make("ReloadButton", obj.Transform, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-60f, -206f), static () => { },
+            icon: "reload");
+        var pause = Buttons.Round("PauseButton", obj.Transform, "pause", Ui.TopRight, new Vector2(-24f, 22f), static () => { }, 64f);
 
         var hud = obj.AddComponent(new HUDMenuController
         {
@@ -45,8 +53,8 @@ internal static class HudBuilder
             painflashtexture = flash,
             TimeLabel = time,
             BeastsLabel = beasts,
-            ammoText = ammoText,
-            grenadeText = grenadeText,
+            ammoText = ammo,
+            grenadeText = grenades,
             AIM = aim,
             TapOnZoomButton = zoom.GameObject,
         });
@@ -56,18 +64,5 @@ internal static class HudBuilder
         reload.PressedDown += hud.ReloadingPRessed;
         reload.Released += hud.ReloadingUnpressed;
         return new Hud(hud, fire, zoom, reload, pause);
-    }
-
-    private static GameObject Crosshair(Transform parent)
-    {
-        var aim = new GameObject("Crosshair", parent);
-        aim.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(40f, 40f));
-        var colour = new Color(1f, 1f, 1f, 0.85f);
-        Box("Up", aim.Transform, new Vector2(0.5f, 0f), new Vector2(2f, 13f), Vector2.Zero, colour);
-        Box("Down", aim.Transform, new Vector2(0.5f, 1f), new Vector2(2f, 13f), Vector2.Zero, colour);
-        Box("Left", aim.Transform, new Vector2(0f, 0.5f), new Vector2(13f, 2f), Vector2.Zero, colour);
-        Box("Right", aim.Transform, new Vector2(1f, 0.5f), new Vector2(13f, 2f), Vector2.Zero, colour);
-        Box("Dot", aim.Transform, new Vector2(0.5f, 0.5f), new Vector2(3f, 3f), Vector2.Zero, Accent);
-        return aim;
     }
 }

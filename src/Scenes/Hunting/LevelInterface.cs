@@ -2,6 +2,7 @@ using HuntingStand.Engine;
 using HuntingStand.Game.Rewards;
 using HuntingStand.Game.UI.Level;
 using HuntingStand.Game.UI.Menu;
+using HuntingStand.Scenes.Widgets;
 
 namespace HuntingStand.Scenes.Hunting;
 
@@ -20,19 +21,20 @@ public static class LevelInterface
 {
     public static LevelInterfaceObjects Build()
     {
-        var canvas = HuntWidgets.Canvas("HUD Canvas", sortOrder: 10);
+        var canvas = Ui.Canvas("HuntCanvas", sortOrder: 10);
         var hud = HudBuilder.Build(canvas.Transform);
-        var panels = LevelPanelsBuilder.Build(canvas.Transform, hud.Panel);
+        // The loading panel lives under the manager, so a manager kept from the menu scene brings its own along
+        // and this scene's copy goes with its duplicate manager.
+        var stack = new GameObject("MenuManager");
+        var loadingCanvas = Ui.Canvas("LoadingCanvas", sortOrder: 100, parent: stack.Transform);
+        var panels = LevelPanelsBuilder.Build(canvas.Transform, loadingCanvas.Transform, hud.Panel);
         hud.Pause.Clicked += () =>
         {
             hud.Panel.Pause();
             panels.Pause.Pause();
             hud.Panel.SwitchNextMenu(panels.Pause);
         };
-        var stack = new GameObject("MenuManager");
         var menus = stack.AddComponent(new MenuManager { LoadingScreen = panels.Loading, TopStack = hud.Panel, SwitchMenuDelay = 2f });
-        // On its own object: when a stack survives from the menu scene, this scene's copy is removed with its object.
-        new GameObject("Level menu stack").AddComponent(new LevelMenuStack { LoadingScreen = panels.Loading, FirstPanel = hud.Panel });
         new GameObject("RewardManager").AddComponent<RewardManager>();
         var keyboard = new GameObject("Keyboard and mouse").AddComponent(new HuntKeyboard
         {

@@ -2,7 +2,7 @@ using System.Numerics;
 using HuntingStand.Engine;
 using HuntingStand.Game.UI.Level;
 using HuntingStand.Game.UI.Menu;
-using static HuntingStand.Scenes.Hunting.HuntWidgets;
+using HuntingStand.Scenes.Widgets;
 
 namespace HuntingStand.Scenes.Hunting;
 
@@ -12,25 +12,24 @@ internal static class LevelPanelsBuilder
     public sealed record Panels(PauseMenuController Pause, UiButton Resume, LevelCompleteController Complete, LevelFailController Failed,
         FreeTimeController ExtraTime, LoadingScript Loading);
 
-    private static readonly Vector2 centre = new(0.5f, 0.5f);
-    private static readonly Color good = new(0.45f, 0.85f, 0.35f, 1f);
-    private static readonly Color bad = new(0.92f, 0.3f, 0.22f, 1f);
+    private static readonly Color Good = Color.FromHex("#5CC16A");
+    private static readonly Color Bad = Color.FromHex("#E0463C");
+    private static readonly Vector2 WideButton = new(320f, 60f);
 
-    public static Panels Build(Transform canvas, HUDMenuController hud)
+    public static Panels Build(Transform canvas, Transform loadingCanvas, HUDMenuController hud)
     {
         var pause = PausePanel(canvas, hud, out var resume);
         var complete = CompletePanel(canvas);
         var failed = FailedPanel(canvas);
         var extra = ExtraTimePanel(canvas, failed);
-        var loading = LoadingPanel(canvas);
+        var loading = LoadingPanel.Build(loadingCanvas);
         hud.LevelComplete = complete;
         hud.LevelFailed = failed;
         hud.FreeTimeWatchAd = extra;
         hud.loading = loading;
         hud.LegalMenus = [pause, complete, failed, extra];
-        pause.LegalMenus = [];
         extra.LegalMenus = [failed];
-        foreach (var panel in new IMenuController[] { pause, complete, failed, extra, loading })
+        foreach (var panel in new IMenuController[] { pause, complete, failed, extra })
         {
             panel.GameObject.SetActive(false);
         }
@@ -39,35 +38,29 @@ internal static class LevelPanelsBuilder
 
     private static PauseMenuController PausePanel(Transform canvas, HUDMenuController hud, out UiButton resume)
     {
-        var obj = Fill("PausePanel", canvas, Dim);
-        var card = CardWithTitle(obj.Transform, "PAUSED", new Vector2(520f, 440f), Accent);
-        var (coins, score) = Totals(card.Transform, 110f);
+        var (obj, card) = Sheet("PausePanel", canvas, "Paused", new Vector2(520f, 460f), Palette.Accent);
+        var (coins, score) = Totals(card, 96f);
         var panel = obj.AddComponent(new PauseMenuController { TotalCoinsText = coins, TotalScoreText = score });
-        resume = Button("ResumeButton", card.Transform, new Vector2(0.5f, 0f), new Vector2(320f, 64f), new Vector2(0f, 200f), "RESUME", 28f, new Color(0.2f, 0.5f, 0.2f, 0.95f));
-        var restart = Button("RestartButton", card.Transform, new Vector2(0.5f, 0f), new Vector2(320f, 56f), new Vector2(0f, 280f), "RESTART");
-        var home = Button("HomeButton", card.Transform, new Vector2(0.5f, 0f), new Vector2(320f, 56f), new Vector2(0f, 350f), "MAIN MENU");
-        resume.Clicked += () =>
+        resume = Buttons.Make("ResumeButton", card, "Resume", Ui.Top, WideButton, new Vector2(0f, 210f), () =>
         {
             panel.Resume();
             hud.Resume();
             panel.SwitchPreviousMenu();
-        };
-        restart.Clicked += panel.Restart;
-        home.Clicked += panel.Home;
+        }, ButtonStyle.Primary, "play");
+        Buttons.Make("RestartButton", card, "Restart", Ui.Top, WideButton, new Vector2(0f, 286f), panel.Restart, icon: "reload");
+        Buttons.Make("HomeButton", card, "Main menu", Ui.Top, WideButton, new Vector2(0f, 362f), panel.Home, icon: "arrow-left");
         return panel;
     }
 
     private static LevelCompleteController CompletePanel(Transform canvas)
     {
-        var obj = Fill("LevelCompletePanel", canvas, Dim);
-        var card = CardWithTitle(obj.Transform, "LEVEL COMPLETE", new Vector2(600f, 560f), good);
-        var cash = Row(card.Transform, "Level cash", 110f);
-        var bonus = Row(card.Transform, "Bonus", 160f);
-        var total = Row(card.Transform, "Total", 210f, Accent);
-        var (coins, score) = Totals(card.Transform, 270f);
-        var lastLevel = new GameObject("LastLevelText", card.Transform);
-        lastLevel.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(560f, 50f), new Vector2(0f, 320f));
-        lastLevel.AddComponent(new UiText { FontSize = 20f, Align = TextAlign.Center, Color = Accent });
+        var (obj, card) = Sheet("LevelCompletePanel", canvas, "Level complete", new Vector2(600f, 580f), Good);
+        var cash = Row(card, "Level cash", 92f, Palette.Text);
+        var bonus = Row(card, "Bonus", 138f, Palette.Text);
+        var total = Row(card, "Total", 184f, Palette.Gold);
+        var (coins, score) = Totals(card, 246f);
+        var lastLevel = Ui.Label("LastLevelText", card, "", TextSize.Body, Ui.Top, new Vector2(560f, 44f), new Vector2(0f, 330f), TextAlign.Center,
+            Palette.Gold).GameObject;
         lastLevel.SetActive(false);
         var panel = obj.AddComponent(new LevelCompleteController
         {
@@ -78,80 +71,65 @@ internal static class LevelPanelsBuilder
             TotalScoreText = score,
             LastLEvelText = lastLevel,
         });
-        var next = Button("NextButton", card.Transform, new Vector2(0.5f, 0f), new Vector2(360f, 64f), new Vector2(0f, 390f), "NEXT LEVEL", 28f, new Color(0.2f, 0.5f, 0.2f, 0.95f));
-        var restart = Button("RestartButton", card.Transform, new Vector2(0.5f, 0f), new Vector2(170f, 52f), new Vector2(-95f, 470f), "REPLAY", 22f);
-        var home = Button("HomeButton", card.Transform, new Vector2(0.5f, 0f), new Vector2(170f, 52f), new Vector2(95f, 470f), "MENU", 22f);
-        next.Clicked += panel.NextButton;
-        restart.Clicked += panel.Restart;
-        home.Clicked += panel.Home;
+        Buttons.Make("NextButton", card, "Next level", Ui.Top, new Vector2(360f, 60f), new Vector2(0f, 388f), panel.NextButton, ButtonStyle.Primary, "arrow-right");
+        Buttons.Make("RestartButton", card, "Replay", Ui.Top, new Vector2(200f, 56f), new Vector2(-110f, 466f), panel.Restart, icon: "reload");
+        Buttons.Make("HomeButton", card, "Menu", Ui.Top, new Vector2(200f, 56f), new Vector2(110f, 466f), panel.Home, icon: "arrow-left");
         return panel;
     }
 
     private static LevelFailController FailedPanel(Transform canvas)
     {
-        var obj = Fill("LevelFailedPanel", canvas, Dim);
-        var card = CardWithTitle(obj.Transform, "LEVEL FAILED", new Vector2(560f, 420f), bad);
-        Label("Hint", card.Transform, new Vector2(0.5f, 0f), new Vector2(520f, 40f), new Vector2(0f, 100f), "The animals got away. Try again!", 22f, colour: Soft);
-        var (coins, score) = Totals(card.Transform, 160f);
+        var (obj, card) = Sheet("LevelFailedPanel", canvas, "Level failed", new Vector2(560f, 440f), Bad);
+        Ui.Label("Hint", card, "The animals got away. Try again!", TextSize.Body, Ui.Top, new Vector2(520f, 32f), new Vector2(0f, 92f), TextAlign.Center,
+            Palette.TextMuted);
+        var (coins, score) = Totals(card, 146f);
         var panel = obj.AddComponent(new LevelFailController { TotalCoinsText = coins, TotalScoreText = score });
-        var restart = Button("RestartButton", card.Transform, new Vector2(0.5f, 0f), new Vector2(320f, 64f), new Vector2(0f, 250f), "TRY AGAIN", 28f, new Color(0.2f, 0.5f, 0.2f, 0.95f));
-        var home = Button("HomeButton", card.Transform, new Vector2(0.5f, 0f), new Vector2(320f, 56f), new Vector2(0f, 330f), "MAIN MENU");
-        restart.Clicked += panel.Restart;
-        home.Clicked += panel.Home;
+        Buttons.Make("RestartButton", card, "Try again", Ui.Top, WideButton, new Vector2(0f, 262f), panel.Restart, ButtonStyle.Primary, "reload");
+        Buttons.Make("HomeButton", card, "Main menu", Ui.Top, WideButton, new Vector2(0f, 340f), panel.Home, icon: "arrow-left");
         return panel;
     }
 
     private static FreeTimeController ExtraTimePanel(Transform canvas, LevelFailController failed)
     {
-        var obj = Fill("ExtraTimePanel", canvas, Dim);
-        var card = CardWithTitle(obj.Transform, "TIME'S UP!", new Vector2(580f, 440f), Accent);
-        Label("Offer", card.Transform, new Vector2(0.5f, 0f), new Vector2(540f, 40f), new Vector2(0f, 100f), "Watch a video for 20 more seconds", 24f);
-        var noVideo = Label("NoVideo", card.Transform, new Vector2(0.5f, 0f), new Vector2(540f, 32f), new Vector2(0f, 145f), "", 20f, colour: bad);
+        var (obj, card) = Sheet("ExtraTimePanel", canvas, "Time's up!", new Vector2(580f, 460f), Palette.Accent);
+        Ui.Icon("ClockIcon", card, "clock", Ui.Top, 56f, new Vector2(0f, 90f));
+        Ui.Label("Offer", card, "Watch a video for 20 more seconds", TextSize.Button, Ui.Top, new Vector2(540f, 36f), new Vector2(0f, 156f), TextAlign.Center);
+        var noVideo = Ui.Label("NoVideo", card, "", TextSize.Body, Ui.Top, new Vector2(540f, 28f), new Vector2(0f, 198f), TextAlign.Center, Bad);
         noVideo.Enabled = false;
-        var coins = Label("Coins", card.Transform, new Vector2(0.5f, 0f), new Vector2(540f, 30f), new Vector2(0f, 185f), "", 22f, colour: Accent);
+        var coins = Ui.Label("Coins", card, "", TextSize.Body, Ui.Top, new Vector2(540f, 28f), new Vector2(0f, 232f), TextAlign.Center, Palette.Gold);
         var panel = obj.AddComponent(new FreeTimeController { totalcoinsText = coins, levelfailController = failed, noVideoText = noVideo });
-        var watch = Button("WatchVideoButton", card.Transform, new Vector2(0.5f, 0f), new Vector2(340f, 64f), new Vector2(0f, 250f), "WATCH VIDEO", 28f, new Color(0.2f, 0.5f, 0.2f, 0.95f));
-        var skip = Button("SkipButton", card.Transform, new Vector2(0.5f, 0f), new Vector2(340f, 56f), new Vector2(0f, 330f), "SKIP");
-        watch.Clicked += panel.WatchVideo;
-        skip.Clicked += panel.SkipButton;
+        Buttons.Make("WatchVideoButton", card, "Watch video", Ui.Top, new Vector2(340f, 60f), new Vector2(0f, 282f), panel.WatchVideo, ButtonStyle.Primary, "play");
+        Buttons.Make("SkipButton", card, "Skip", Ui.Top, new Vector2(340f, 56f), new Vector2(0f, 360f), panel.SkipButton, icon: "cross");
         return panel;
     }
 
-    /// <summary>One variant per reason of the loading panel (ordinary, completed, paused, failed), each with a bar and a percentage.</summary>
-    private static LoadingScript LoadingPanel(Transform canvas)
+    /// <summary>A panel: a scrim over the hunt and a centred card with a coloured title.</summary>
+    private static (GameObject Panel, Transform Card) Sheet(string name, Transform canvas, string title, Vector2 size, Color titleColour)
     {
-        var obj = Fill("LoadingPanel", canvas, new Color(0.04f, 0.05f, 0.05f, 1f));
-        string[] captions = ["LOADING", "WELL DONE, HUNTER", "PAUSED", "BETTER LUCK NEXT TIME"];
-        var variants = new GameObject[captions.Length];
-        var bars = new UiImage[captions.Length];
-        var texts = new UiText[captions.Length];
-        for (var i = 0; i < captions.Length; i++)
-        {
-            var variant = Fill("Variant" + i, obj.Transform);
-            Label("Caption", variant.Transform, centre, new Vector2(800f, 60f), new Vector2(0f, -40f), captions[i], 40f, colour: Accent);
-            var back = Box("Bar", variant.Transform, centre, new Vector2(520f, 14f), new Vector2(0f, 30f), new Color(1f, 1f, 1f, 0.15f), 7f);
-            var fill = Box("Fill", back.Transform, new Vector2(0f, 0.5f), new Vector2(520f, 14f), Vector2.Zero, Accent, 7f).GetComponent<UiImage>()!;
-            fill.Fill = FillMethod.Horizontal;
-            fill.FillAmount = 0f;
-            texts[i] = Label("Percent", variant.Transform, centre, new Vector2(200f, 30f), new Vector2(0f, 62f), "", 20f, colour: Soft);
-            bars[i] = fill;
-            variants[i] = variant;
-        }
-        return obj.AddComponent(new LoadingScript { LoadingPanels = variants, slider = bars, ProgressText = texts });
+        var obj = Ui.Scrim(name, canvas);
+        var card = Ui.Card(name + "Card", obj.Transform, Ui.Centre, size, default, Palette.CardSolid);
+        Ui.Box(name + "Stripe", card.Transform, Ui.Top, new Vector2(size.X - 2f * Ui.CardRadius, 5f)).AddComponent(new UiImage { Color = titleColour });
+        Ui.Label("Title", card.Transform, title, TextSize.Title, Ui.Top, new Vector2(size.X, 60f), new Vector2(0f, 20f), TextAlign.Center, titleColour);
+        return (obj, card.Transform);
     }
 
-    private static UiText Row(Transform card, string caption, float y, Color? colour = null)
+    private static UiText Row(Transform card, string caption, float y, Color colour)
     {
-        Label(caption + " caption", card, new Vector2(0.5f, 0f), new Vector2(260f, 40f), new Vector2(-120f, y), caption, 26f, TextAlign.Left, Soft);
-        return Label(caption + " value", card, new Vector2(0.5f, 0f), new Vector2(200f, 40f), new Vector2(150f, y), "0", 30f, TextAlign.Right, colour ?? Color.White);
+        Ui.Label(caption + "Caption", card, caption, TextSize.Button, Ui.Top, new Vector2(240f, 40f), new Vector2(-110f, y), TextAlign.Left, Palette.TextMuted);
+        return Ui.Label(caption + "Value", card, "0", TextSize.Button, Ui.Top, new Vector2(200f, 40f), new Vector2(130f, y), TextAlign.Right, colour);
     }
 
     private static (UiText Coins, UiText Score) Totals(Transform card, float y)
     {
-        Label("Coins caption", card, new Vector2(0.5f, 0f), new Vector2(200f, 24f), new Vector2(-120f, y), "CASH", 16f, colour: Soft);
-        Label("Score caption", card, new Vector2(0.5f, 0f), new Vector2(200f, 24f), new Vector2(120f, y), "ANIMALS HUNTED", 16f, colour: Soft);
-        var coins = Label("TotalCoins", card, new Vector2(0.5f, 0f), new Vector2(200f, 34f), new Vector2(-120f, y + 22f), "0", 28f, colour: Accent);
-        var score = Label("TotalScore", card, new Vector2(0.5f, 0f), new Vector2(200f, 34f), new Vector2(120f, y + 22f), "0", 28f);
+        var coins = Badge(card, "TotalCoins", "coin", new Vector2(-110f, y));
+        var score = Badge(card, "TotalScore", "trophy", new Vector2(110f, y));
         return (coins, score);
+    }
+
+    private static UiText Badge(Transform card, string name, string icon, Vector2 offset)
+    {
+        var badge = Ui.Card(name + "Badge", card, Ui.Top, new Vector2(190f, 52f), offset, Palette.CardRaised);
+        Ui.Icon(name + "Icon", badge.Transform, icon, Ui.Left, 32f, new Vector2(12f, 0f));
+        return Ui.Label(name, badge.Transform, "0", TextSize.Button, Ui.Right, new Vector2(130f, 52f), new Vector2(-14f, 0f), TextAlign.Right);
     }
 }
