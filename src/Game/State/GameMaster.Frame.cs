@@ -76,7 +76,7 @@ public sealed partial class GameMaster
         {
             shownMinutes = mints;
             shownSeconds = sec;
-            hud.TimeLabel.Text = string.Format("{0:00}:{1:00}", mints, sec);
+            hud.TimeLabel.Text = TimeLabelTexts.For(mints, sec);
         }
         if (hud.BeastsLabel is not null && (currentAnimals != shownAnimals || totalAnimals != shownTotal))
         {

@@ -42,6 +42,9 @@ public sealed partial class GameMaster : Behaviour
 
     public const string AnimalTag = "Animal";
 
+    // The extra-time reward restarts the clock from this many seconds.
+    private const int RewardManagerExtraTime = 20;
+
     static GameMaster() => GameRuntime.RegisterProcessReset(() =>
     {
         isFiring = false;
@@ -96,6 +99,7 @@ public sealed partial class GameMaster : Behaviour
         totalAnimals = LevelAnimals[level];
         totalGameTime = GameTimeArray[level];
         currentGameTime = totalGameTime;
+        TimeLabelTexts.Prepare(Math.Max(GameTimeArray[level], RewardManagerExtraTime));
         for (var j = 0; j < totalAnimals; j++)
         {
             currentAnimalIndex = GameRandom.Range(0, 4);
