@@ -19,13 +19,14 @@ public static class AnimalTemplates
         {
             var kind = kinds[i];
             var runPoint = level.RunPoints.Length > 0 ? level.RunPoints[i % level.RunPoints.Length] : null;
-            var grazes = i == 2;
-            templates[i] = new Template(kind.ToString(), () => Build(kind, level.WayPointContainer, runPoint, grazes));
+            // One kind ambles: the herd spreads out along the loop instead of walking in a file.
+            var ambles = i == 2;
+            templates[i] = new Template(kind.ToString(), () => Build(kind, level.WayPointContainer, runPoint, ambles));
         }
         return templates;
     }
 
-    private static GameObject Build(AnimalKind kind, Transform container, Transform? runPoint, bool grazes)
+    private static GameObject Build(AnimalKind kind, Transform container, Transform? runPoint, bool ambles)
     {
         var animal = AnimalModels.Create(kind);
         var spec = AnimalSpec.Of(kind);
@@ -41,10 +42,10 @@ public static class AnimalTemplates
         animal.AddComponent(new NavAgent { Speed = 2f, AngularSpeed = 240f });
         animal.AddComponent(new BirdAIScript
         {
-            Anim = grazes ? BirdAIScript.AnimState.Idle : BirdAIScript.AnimState.walk,
+            Anim = BirdAIScript.AnimState.walk,
             WayPointContainer = container,
             RunPoint = runPoint,
-            WalkSpeed = small ? 2.6f : 1.8f,
+            WalkSpeed = ambles ? 1f : small ? 2.6f : 1.8f,
             RunSpeed = small ? 8f : 6.5f,
         });
         animal.AddComponent<AlertWhenHit>();
