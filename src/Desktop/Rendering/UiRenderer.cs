@@ -14,6 +14,7 @@ namespace HuntingStand.Desktop.Rendering;
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
+    private static readonly EngineColor FocusColor = new(1f, 1f, 1f, 0.95f);
     private readonly FontLibrary fonts = new();
     private readonly List<Canvas> canvases = new();
     private readonly List<GameObject> order = new();
@@ -62,6 +63,12 @@ public sealed class UiRenderer : IDisposable
         {
             // A button without an image still needs a face.
             Card(area, 10f * scale, ButtonTint(button, EngineColor.White));
+        }
+        if (button is { IsFocused: true })
+        {
+            // Keyboard and gamepad players see where they are.
+            var roundness = Math.Clamp(2f * 12f * scale / MathF.Min(area.Width, area.Height), 0f, 1f);
+            Raylib.DrawRectangleRoundedLinesEx(area, roundness, 10, MathF.Max(2f, 2.5f * scale), ToRaylib(FocusColor));
         }
         if (obj.GetComponent<UiSlider>() is { } slider)
         {
@@ -123,7 +130,7 @@ public sealed class UiRenderer : IDisposable
         {
             return plain ? button.Pressed : image * 0.78f;
         }
-        if (button.IsHovered)
+        if (button.IsHovered || button.IsFocused)
         {
             return plain ? button.Hovered : Lighten(image, 0.18f);
         }
