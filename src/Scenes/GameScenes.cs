@@ -1,6 +1,6 @@
 using HuntingStand.Engine;
-using HuntingStand.Scenes.Environments;
 using HuntingStand.Scenes.Gallery;
+using HuntingStand.Scenes.Hunting;
 using HuntingStand.Scenes.Menu;
 using HuntingStand.Scenes.Startup;
 
@@ -22,9 +22,9 @@ public static class GameScenes
 
     public static SceneBuildList BuildList() => new SceneBuildList()
         .Add(StartScene, StartupScene.Build)
-        .Add(HuntingScenes[0], EnvironmentPreview.For(1))
-        .Add(HuntingScenes[1], EnvironmentPreview.For(2))
-        .Add(HuntingScenes[2], EnvironmentPreview.For(3))
+        .Add(HuntingScenes[0], HuntingScene.For(1))
+        .Add(HuntingScenes[1], HuntingScene.For(2))
+        .Add(HuntingScenes[2], HuntingScene.For(3))
         .Add(MainMenu, MainMenuScene.Build)
         .Add(StartupNew, ForwardingScenes.BuildStartupNew)
         .Add(MainMenuNew, ForwardingScenes.BuildMainMenuNew)

@@ -20,7 +20,7 @@ public static class MainMenuScene
     /// Builds the level selection panel into the menu canvas, when the build has one; the animal overview's
     /// "Choose level" moves on to it. Without it, "Choose level" starts the highest unlocked level directly.
     /// </summary>
-    public static Func<Transform, IMenuController>? LevelSelection { get; set; }
+    public static Func<Transform, IMenuController>? LevelSelection { get; set; } = LevelSelectionPanel.Build;
 
     public static void Build(Scene scene)
     {

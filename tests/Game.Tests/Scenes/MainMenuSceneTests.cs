@@ -65,7 +65,8 @@ public sealed class MainMenuSceneTests
         game.Runner.Step();
 
         game.Click("HuntButton");
-        game.Click("Environment03");
+        // A locked card in the centre has its button disabled, so it cannot even be clicked.
+        Assert.False(GameObject.Find("Environment03")!.GetComponent<UiButton>()!.Interactable);
 
         Assert.Equal(0, DataCentre.EnvID);
         Assert.True(game.IsShown("MainMenu"));

@@ -69,7 +69,8 @@ public sealed class StartUpFlowTests
         Assert.Same(manager, MenuManager.Instance);
         game.Click("HuntButton");
         Assert.True(game.IsShown("LoadingVariant1"));
-        game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
+        // The kept manager keeps the delay the hunting scene gave it (2 s, or 5 s after a level-end panel).
+        game.Seconds(manager.SwitchMenuDelay + 0.1f);
         Assert.True(game.IsShown("AnimalOverview"));
         Assert.False(game.IsShown("LoadingScreen"));
     }

@@ -1,0 +1,50 @@
+using HuntingStand.Engine;
+using HuntingStand.Game.State;
+
+namespace HuntingStand.Game.Actors;
+
+/// <summary>
+/// Health of a hunted animal (or a soldier). Hits only lower the hit points; the next frame that finds them used up
+/// counts the kill, saves it at once, leaves the dead form and an effect, blasts what lies near and removes the
+/// animal, so several hits in one frame still count one kill.
+/// </summary>
+public sealed class DamageManager : Behaviour
+{
+    public float hitpoints = 100f;
+    public float animalhp;
+    public Template? spawnobject;
+    public Template? explosion;
+    public float radius = 3f;
+    public float power = 100f;
+    public float currenthealth;
+
+    protected override void OnStart()
+    {
+        animalhp = hitpoints;
+        currenthealth = 1f;
+    }
+
+    public void Damage(float damage)
+    {
+        hitpoints -= damage;
+        currenthealth = hitpoints / animalhp;
+        GetComponent<IHitReaction>()?.OnHit();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (hitpoints > 0f)
+        {
+            return;
+        }
+        DataCentre.BirdHunted += 1;
+        DataCentre.Save();
+        Death.LeaveRemains(this, spawnobject, explosion, radius, power);
+    }
+}
+
+/// <summary>A character that changes its behaviour when hit (a soldier stops patrolling).</summary>
+public interface IHitReaction
+{
+    void OnHit();
+}

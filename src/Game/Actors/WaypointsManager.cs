@@ -1,0 +1,9 @@
+using HuntingStand.Engine;
+
+namespace HuntingStand.Game.Actors;
+
+/// <summary>Holds the scene's enemy waypoints for scene tools; the game logic reads them elsewhere.</summary>
+public sealed class WaypointsManager : Behaviour
+{
+    public Transform[] EnemyWaypoints = [];
+}

@@ -1,0 +1,164 @@
+using System.Collections;
+using System.Numerics;
+using HuntingStand.Engine;
+
+#pragma warning disable CS8981 // the game's own lower-case behaviour name
+
+namespace HuntingStand.Game.Player;
+
+public sealed partial class sniper
+{
+    private Routine? shot;
+
+    /// <summary>Fires when the previous shot's animations are over; an empty magazine asks for a reload.</summary>
+    public void fire()
+    {
+        // Between the fire clip's end and the bolt clip's start no clip plays for a moment: the shot's own
+        // routine must be over too, or a held trigger would fire again without cycling the bolt.
+        if ((myanimation is null || !myanimation.IsPlaying()) && (shot is null || shot.IsFinished))
+        {
+            shot = StartRoutine(ShotRoutine());
+        }
+        if (currentammo <= 0)
+        {
+            reload();
+        }
+    }
+
+    /// <summary>Starts a reload unless an animation plays, reloading is not possible now, or one is under way.</summary>
+    public void reload()
+    {
+        if ((myanimation is not null && myanimation.IsPlaying()) || !canreload || isreloading)
+        {
+            return;
+        }
+        var length = ClipLength(reloadAnim);
+        StartRoutine(ReloadRoutine(length));
+        StartRoutine(deactivateShell(length / 2f));
+        PlayHandling(reloadSound);
+        myanimation?.Play(reloadAnim);
+    }
+
+    /// <summary>Refills from the reserve; cartridges left in the magazine are not returned to it.</summary>
+    public static (int Magazine, int Reserve) Refill(int reserve, int magazineSize) =>
+        (Math.Min(reserve, magazineSize), reserve >= magazineSize ? reserve - magazineSize : 0);
+
+    private IEnumerator ShotRoutine()
+    {
+        var last = currentammo <= 1;
+        if (last && currentammo != 1)
+        {
+            reload();
+        }
+        StartRoutine(flashthemuzzle());
+        weaponfirer?.fire();
+        if (last)
+        {
+            Kick();
+            PlayShot();
+        }
+        else
+        {
+            PlayShot();
+            Kick();
+        }
+        myanimation?.Play(fireAnim);
+        currentammo--;
+        yield return Wait.Seconds(ClipLength(fireAnim));
+        if (last)
+        {
+            // The last cartridge leaves the chamber empty: no bolt to cycle.
+            yield break;
+        }
+        myanimation?.Play(ejectshellAnim);
+        PlayHandling(readySound);
+        StartRoutine(ejectshell(shellejectdelay));
+        yield return Wait.Seconds(ClipLength(ejectshellAnim));
+    }
+
+    private IEnumerator ReloadRoutine(float length)
+    {
+        if (inventory is not null)
+        {
+            inventory.canswitch = false;
+        }
+        isreloading = true;
+        PlayHandling(reloadSound);
+        myanimation?.Play(reloadAnim);
+        if (playercontrol is not null)
+        {
+            playercontrol.canclimb = false;
+        }
+        canaim = false;
+        yield return Wait.Seconds(length / 2f);
+        (currentammo, ammo) = Refill(ammo, clipSize);
+        inventory?.UpdateCurrentWeaponAmmo(ammo);
+        yield return Wait.Seconds(length / 2f);
+        PlayHandling(readySound);
+        myanimation?.Play(ejectshellAnim);
+        yield return Wait.Seconds(ClipLength(ejectshellAnim));
+        if (playercontrol is not null)
+        {
+            playercontrol.canclimb = true;
+        }
+        isreloading = false;
+        canaim = true;
+        if (inventory is not null)
+        {
+            inventory.canswitch = true;
+        }
+    }
+
+    private IEnumerator ejectshell(float waitTime)
+    {
+        yield return Wait.Seconds(waitTime);
+        if (shell is null || shellPos is null)
+        {
+            yield break;
+        }
+        var copy = shell.Create(shellPos.Position, shellPos.Rotation);
+        var body = copy.GetComponent<Rigidbody>();
+        body?.AddRelativeForce(new Vector3(30f, 80f, 0f));
+        body?.AddRelativeTorque(new Vector3(500f, 20f, 800f));
+    }
+
+    private IEnumerator deactivateShell(float waitTime)
+    {
+        clipShell?.GameObject.SetActive(false);
+        yield return Wait.Seconds(waitTime);
+        clipShell?.GameObject.SetActive(true);
+    }
+
+    private IEnumerator flashthemuzzle()
+    {
+        muzzlesmoke?.Emit(1);
+        if (muzzle is null)
+        {
+            yield break;
+        }
+        muzzle.LocalEulerAngles = new Vector3(0f, 0f, GameRandom.Range(0f, 360f));
+        muzzle.GameObject.SetActive(true);
+        yield return Wait.Seconds(0.05f);
+        muzzle.GameObject.SetActive(false);
+    }
+
+    private void Kick()
+    {
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = p with { Z = p.Z + GameRandom.Range(-0.05f, -0.01f) };
+        cameracontroller?.dorecoil(recoil);
+    }
+
+    private void PlayShot()
+    {
+        if (fireAudioSource is null || fireSound is null)
+        {
+            return;
+        }
+        fireAudioSource.Pitch = 0.9f + 0.1f * GameRandom.Value;
+        fireAudioSource.Clip = fireSound;
+        fireAudioSource.Play();
+    }
+
+    private float ClipLength(string clip) => myanimation?[clip]?.Length ?? 0f;
+}

@@ -1,0 +1,78 @@
+using HuntingStand.Engine;
+using HuntingStand.Platform.Controls;
+
+#pragma warning disable CS8981 // the game's own lower-case behaviour name
+
+namespace HuntingStand.Game.Player;
+
+public sealed partial class weaponselector
+{
+    /// <summary>Writes "magazine / reserve" when either changed; false when the HUD has no ammunition text.</summary>
+    private bool WriteAmmoText()
+    {
+        var reserve = WeaponsAmmo is not null && currentWeapon >= 0 && currentWeapon < WeaponsAmmo.Length ? WeaponsAmmo[currentWeapon] : 0;
+        if (ammotext is not null && (currentammo != oldAmmo || reserve != oldTotalAmmo))
+        {
+            ammotext.Text = reserve == -1 ? string.Empty : $"{currentammo} / {reserve}";
+            oldAmmo = currentammo;
+            oldTotalAmmo = reserve;
+        }
+        return ammotext is not null;
+    }
+
+    private void SwitchByControls()
+    {
+        var axis = TouchControls.GetAxis("CycleWeapons");
+        var now = Time.TimeSinceStart;
+        var target = currentWeapon;
+        var next = (axis > 0f && now > nextselect && canswitch)
+            || (TouchControls.GetButtonDown("CycleWeapons") && now > nextselect && canswitch && !hideweapons);
+        if (next)
+        {
+            nextselect = now + selectInterval;
+            target = NextOwned(currentWeapon);
+        }
+        else if (axis < 0f && now > nextselect && canswitch && !hideweapons)
+        {
+            nextselect = now + selectInterval;
+            target = PreviousOwned(currentWeapon);
+        }
+        if (target == currentWeapon)
+        {
+            return;
+        }
+        previousWeapon = currentWeapon;
+        currentWeapon = target;
+        playSwithSound();
+        StartRoutine(selectWeapon(currentWeapon));
+    }
+
+    /// <summary>The first owned weapon after <paramref name="index"/>; no wrap-around.</summary>
+    public int NextOwned(int index)
+    {
+        for (var i = index + 1; i < Weapons.Length; i++)
+        {
+            if (Owns(i))
+            {
+                return i;
+            }
+        }
+        return index;
+    }
+
+    /// <summary>The first owned weapon below <paramref name="index"/>; from 0 the search wraps to the last weapon.</summary>
+    public int PreviousOwned(int index)
+    {
+        var start = index == 0 ? Weapons.Length - 1 : index - 1;
+        for (var i = start; i >= 0; i--)
+        {
+            if (Owns(i))
+            {
+                return i;
+            }
+        }
+        return index;
+    }
+
+    private bool Owns(int index) => index < HaveWeapons.Length && HaveWeapons[index];
+}

@@ -1,0 +1,104 @@
+using HuntingStand.Engine;
+using HuntingStand.Game.Player;
+using HuntingStand.Game.UI.Level;
+
+namespace HuntingStand.Game.State;
+
+public sealed partial class GameMaster
+{
+    private static readonly int[] achievementThresholds = [5, 10, 25, 50, 100, 500, 1000];
+
+    // The labels change at most once a second; caching the last texts keeps the frame free of new strings.
+    private int shownMinutes = -1;
+    private int shownSeconds = -1;
+    private int shownAnimals = -1;
+    private int shownTotal = -1;
+
+    protected override void OnUpdate()
+    {
+        if (!_playercontroller.IsAlive())
+        {
+            _playercontroller = GameObject.FindObjectOfType<playercontroller>();
+        }
+        if (!hudmenuController.IsAlive())
+        {
+            hudmenuController = GameObject.FindObjectOfType<HUDMenuController>();
+        }
+        CurrentAnimals.Clear();
+        GameObject.FindAllWithTag(AnimalTag, CurrentAnimals);
+        currentAnimals = CurrentAnimals.Count;
+        currentGameTime = MathF.Max(currentGameTime - Time.DeltaTime, 0f);
+        mints = (int)MathF.Floor(currentGameTime / 60f);
+        sec = (int)MathF.Floor(currentGameTime - 60f * mints);
+        DecideOutcome();
+        WriteLabels();
+        CheckAchievements();
+    }
+
+    private void DecideOutcome()
+    {
+        if (currentAnimals >= 1 && currentGameTime < 0.3f)
+        {
+            if (watchVideoAb == 1)
+            {
+                watchVideoAb = 2;
+                Log.Info("Time Video Panel");
+                hudmenuController?.OnFreeTimeWatchVideo();
+            }
+            return;
+        }
+        var dead = _playercontroller is not null && _playercontroller.hitpoints < 1f;
+        if (dead || isGAmeOver)
+        {
+            if (levelfailAb == 1)
+            {
+                levelfailAb = 2;
+                hudmenuController?.OnLevelFailed();
+            }
+            return;
+        }
+        if (currentAnimals == 0 && currentGameTime > 0f && levelcompleteAb == 1)
+        {
+            levelcompleteAb = 2;
+            Log.Info("level complete panel");
+            hudmenuController?.OnLevelComplete();
+        }
+    }
+
+    private void WriteLabels()
+    {
+        var hud = hudmenuController;
+        if (hud is null)
+        {
+            return;
+        }
+        if (hud.TimeLabel is not null && (mints != shownMinutes || sec != shownSeconds))
+        {
+            shownMinutes = mints;
+            shownSeconds = sec;
+            hud.TimeLabel.Text = TimeLabelTexts.For(mints, sec);
+        }
+        if (hud.BeastsLabel is not null && (currentAnimals != shownAnimals || totalAnimals != shownTotal))
+        {
+            shownAnimals = currentAnimals;
+            shownTotal = totalAnimals;
+            hud.BeastsLabel.Text = currentAnimals + " / " + totalAnimals;
+        }
+    }
+
+    private void CheckAchievements()
+    {
+        if (ab != 1)
+        {
+            return;
+        }
+        var index = Array.IndexOf(achievementThresholds, DataCentre.BirdHunted);
+        if (index < 0)
+        {
+            return;
+        }
+        ab = 2;
+        Achievements.Unlock(index + 1);
+        CallLater(nameof(ResetAB), 1f);
+    }
+}

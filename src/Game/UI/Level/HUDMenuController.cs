@@ -1,0 +1,184 @@
+using HuntingStand.Engine;
+using HuntingStand.Game.Ads;
+using HuntingStand.Game.Player;
+using HuntingStand.Game.State;
+using HuntingStand.Game.UI.Menu;
+
+namespace HuntingStand.Game.UI.Level;
+
+/// <summary>
+/// The panel shown while the player hunts: the on-screen fire, zoom, reload and pause buttons, the health bar and
+/// the labels the level runtime writes. The level runtime announces the outcome through it, and it switches to the
+/// level-complete, level-failed or extra-time panel.
+/// </summary>
+public sealed class HUDMenuController : IMenuController
+{
+    public GameMaster? _gameMaster;
+    public playercontroller? _playercontroller;
+    public float _PlayerHealth;
+    public UiImage? healthbar;
+    public UiRawImage? painflashtexture;
+    public UiText? grenadeText;
+    public UiText? ammoText;
+    public GameObject? AIM;
+    public UiText? TimeLabel;
+    public UiText? BeastsLabel;
+    public IMenuController? LevelComplete;
+    public IMenuController? LevelFailed;
+    public IMenuController? FreeTimeWatchAd;
+    public LoadingScript? loading;
+    public GameObject? TapOnZoomButton;
+    public playerrotate? player_rotate;
+    public camerarotate? camera_rotate;
+
+    protected override void OnEnable()
+    {
+        Time.TimeScale = 1f;
+        RefreshHealth();
+        AdManager.Instance?.ShowBanner02();
+        AdManager.Instance?.RequestInterstitial();
+        Application.SleepTimeout = Application.NeverSleep;
+    }
+
+    protected override void OnStart()
+    {
+        Time.TimeScale = 1f;
+        _gameMaster ??= GameObject.FindObjectOfType<GameMaster>();
+    }
+
+    protected override void OnUpdate()
+    {
+        RefreshHealth();
+        if (!_gameMaster.IsAlive())
+        {
+            _gameMaster = GameObject.FindObjectOfType<GameMaster>();
+        }
+        player_rotate ??= GameObject.FindObjectOfType<playerrotate>(includeInactive: true);
+        camera_rotate ??= GameObject.FindObjectOfType<camerarotate>(includeInactive: true);
+    }
+
+    private void RefreshHealth()
+    {
+        if (!_playercontroller.IsAlive())
+        {
+            _playercontroller = GameObject.FindObjectOfType<playercontroller>();
+        }
+        if (_playercontroller is null)
+        {
+            return;
+        }
+        _PlayerHealth = _playercontroller.hitpoints / playercontroller.FullHitpoints;
+        if (healthbar is not null)
+        {
+            healthbar.FillAmount = _PlayerHealth;
+        }
+    }
+
+    public void FirePressed()
+    {
+        if (_gameMaster is not null)
+        {
+            GameMaster.isFiring = true;
+        }
+    }
+
+    public void FireReleased()
+    {
+        if (_gameMaster is not null)
+        {
+            GameMaster.isFiring = false;
+        }
+    }
+
+    public void ZoomPressed()
+    {
+        if (_gameMaster is not null)
+        {
+            GameMaster.isZooming = !GameMaster.isZooming;
+        }
+    }
+
+    public void ReloadingPRessed()
+    {
+        if (_gameMaster is not null)
+        {
+            GameMaster.isReloading = true;
+        }
+    }
+
+    public void ReloadingUnpressed()
+    {
+        if (_gameMaster is not null)
+        {
+            GameMaster.isReloading = false;
+        }
+    }
+
+    /// <summary>The view stops following the controls while the pause panel is up.</summary>
+    public void Pause()
+    {
+        LoadingScript.Loading_Index = 2;
+        SetLook(false);
+    }
+
+    /// <summary>
+    /// Lets the view follow the controls again 0.8 s into the resumed game. The time scale comes back when this
+    /// panel is enabled again, so the hunt does not run on unseen behind the loading panel.
+    /// </summary>
+    public void Resume()
+    {
+        LoadingScript.Loading_Index = 0;
+        CallLater(nameof(RotateEnable), 0.8f);
+        AdManager.Instance?.ExecuteSequence_Interstitial(0);
+    }
+
+    public override void OnLevelComplete()
+    {
+        base.OnLevelComplete();
+        LoadingScript.Loading_Index = 1;
+        CallLater(nameof(ActiveComplete), 2f);
+    }
+
+    public override void OnLevelFailed()
+    {
+        base.OnLevelFailed();
+        LoadingScript.Loading_Index = 3;
+        Log.Info("level fail");
+        CallLater(nameof(ActiveFail), 0.3f);
+    }
+
+    public override void OnFreeTimeWatchVideo()
+    {
+        base.OnFreeTimeWatchVideo();
+        Log.Info("watch video");
+        CallLater(nameof(ActiveWatchVideo), 0f);
+    }
+
+    private void ActiveComplete() => SwitchTo(LevelComplete);
+
+    private void ActiveFail() => SwitchTo(LevelFailed);
+
+    private void ActiveWatchVideo() => SwitchTo(FreeTimeWatchAd);
+
+    private void RotateEnable() => SetLook(true);
+
+    private void SwitchTo(IMenuController? panel)
+    {
+        if (panel is not null)
+        {
+            SwitchNextMenu(panel);
+        }
+    }
+
+    private void SetLook(bool enabled)
+    {
+        if (player_rotate is not null)
+        {
+            player_rotate.Enabled = enabled;
+        }
+        if (camera_rotate is not null)
+        {
+            camera_rotate.Enabled = enabled;
+        }
+    }
+}

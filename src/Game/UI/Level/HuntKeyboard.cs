@@ -1,0 +1,76 @@
+using HuntingStand.Engine;
+using HuntingStand.Platform.Controls;
+
+namespace HuntingStand.Game.UI.Level;
+
+/// <summary>
+/// Drives the HUD's own buttons from the keyboard and mouse (fire, aim, reload, pause), so both ways of playing
+/// run the same handlers. While the HUD is up the mouse looks around; on every other panel the cursor is free.
+/// </summary>
+public sealed class HuntKeyboard : Behaviour
+{
+    public HUDMenuController? hud;
+    public UiButton? fireButton;
+    public UiButton? zoomButton;
+    public UiButton? reloadButton;
+    public UiButton? pauseButton;
+
+    /// <summary>Buttons that take the pause key while their panel is up (the pause panel's resume).</summary>
+    public UiButton? resumeButton;
+
+    protected override void OnUpdate()
+    {
+        var hunting = hud is not null && hud.GameObject.ActiveInHierarchy;
+        TouchControls.MouseLook = hunting;
+        if (!hunting)
+        {
+            ReleaseHeld();
+            if (TouchControls.GetButtonDown("Pause") && resumeButton is not null && resumeButton.GameObject.ActiveInHierarchy)
+            {
+                resumeButton.Click();
+            }
+            return;
+        }
+        Follow(fireButton, "Fire");
+        Follow(reloadButton, "Reload");
+        if (TouchControls.GetButtonDown("Aim"))
+        {
+            zoomButton?.Press();
+            zoomButton?.Release();
+        }
+        if (TouchControls.GetButtonDown("Pause"))
+        {
+            ReleaseHeld();
+            pauseButton?.Click();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        ReleaseHeld();
+        TouchControls.MouseLook = false;
+    }
+
+    private static void Follow(UiButton? button, string control)
+    {
+        if (button is null)
+        {
+            return;
+        }
+        if (TouchControls.GetButtonDown(control))
+        {
+            button.Press();
+        }
+        else if (TouchControls.GetButtonUp(control))
+        {
+            button.Release();
+        }
+    }
+
+    // A held fire or reload must not stay held when the HUD goes away under it.
+    private void ReleaseHeld()
+    {
+        fireButton?.Release();
+        reloadButton?.Release();
+    }
+}

@@ -1,0 +1,131 @@
+using HuntingStand.Engine;
+using HuntingStand.Game.Services;
+using HuntingStand.Game.State;
+using HuntingStand.Game.UI.Menu;
+
+namespace HuntingStand.Game.UI.Level;
+
+/// <summary>
+/// The level-complete panel. Each time it opens it pays the level's cash and bonus, unlocks the next level (or
+/// after the tenth level the next environment), saves, and posts the score. It offers next, restart and home.
+/// </summary>
+public sealed class LevelCompleteController : IMenuController
+{
+    public const int LastLevel = 9;
+
+    public UiText? levelcashText;
+    public UiText? levelbonusText;
+    public UiText? totalCashText;
+    public int levelCash;
+    public int levelBonus;
+    public int totalCash;
+    public UiText? TotalCoinsText;
+    public UiText? TotalScoreText;
+    public GameObject? LastLEvelText;
+    public IMenuController? levelSelection;
+    public IMenuController? menuSelection;
+
+    private readonly TotalsLabels totals = new();
+
+    protected override void OnEnable()
+    {
+        var level = DataCentre.CurrentLevel;
+        levelCash = DataCentre.LevelCompleteCash[level];
+        levelBonus = DataCentre.LevelCompleteBonus[level];
+        totalCash = levelCash + levelBonus;
+        SetText(levelcashText, levelCash.ToString());
+        SetText(levelbonusText, levelBonus.ToString());
+        SetText(totalCashText, totalCash.ToString());
+        DataCentre.Coins += totalCash;
+        Unlock(DataCentre.EnvID, level);
+        GPGManager.Instance?.postScore(DataCentre.BirdHunted);
+        DataCentre.Save();
+        LevelEndAds.Show(this);
+    }
+
+    protected override void OnUpdate() => totals.Show(TotalCoinsText, TotalScoreText);
+
+    /// <summary>Unlocks what completing level <paramref name="level"/> of environment <paramref name="env"/> opens.</summary>
+    private void Unlock(int env, int level)
+    {
+        if (env is < 1 or > 3)
+        {
+            return;
+        }
+        if (level < LastLevel)
+        {
+            LevelArrays.For(env)![level + 1] = true;
+            DataCentre.Save();
+            LastLEvelText?.SetActive(false);
+            return;
+        }
+        if (level == LastLevel && env < 3)
+        {
+            DataCentre.UnlockEnvironment[env] = true;
+            DataCentre.Save();
+        }
+        Achievements.Unlock(7 + env);
+        ShowLastLevelMessage(env switch
+        {
+            1 => "You completed Rabbit Hunting in Jungle 01! Now Start Jungle 02",
+            2 => "You completed Rabbit Hunting in Jungle 02! Now Start Jungle 03",
+            _ => "You completed Rabbit Hunting in Scene 03! Now Wait For Multiplayer Series Update!",
+        });
+    }
+
+    private void ShowLastLevelMessage(string message)
+    {
+        if (LastLEvelText is null)
+        {
+            return;
+        }
+        var label = LastLEvelText.GetComponentInChildren<UiText>(includeInactive: true);
+        if (label is not null)
+        {
+            label.Text = message;
+        }
+        LastLEvelText.SetActive(true);
+    }
+
+    public void NextButton()
+    {
+        LoadingScript.Loading_Index = 0;
+        var env = DataCentre.EnvID;
+        var level = DataCentre.CurrentLevel;
+        if (env is >= 1 and <= 3)
+        {
+            var next = level < LastLevel ? levelSelection : menuSelection;
+            if (next is not null)
+            {
+                SwitchNextMenu(next);
+            }
+        }
+        MenuManager.Instance?.LoadScene("MainMenu");
+        DataCentre.backButtonDisable = true;
+        Log.Info("Current Level Value : " + level);
+        if (MenuManager.Instance is { } menus)
+        {
+            menus.SwitchMenuDelay = 5f;
+        }
+    }
+
+    public void Restart()
+    {
+        LoadingScript.Loading_Index = 0;
+        LevelEndPanels.ReloadHuntingScene();
+    }
+
+    public void Home()
+    {
+        LoadingScript.Loading_Index = 0;
+        LevelEndPanels.GoHome();
+    }
+
+    private static void SetText(UiText? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
+}

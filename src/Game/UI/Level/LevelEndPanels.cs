@@ -1,0 +1,30 @@
+using HuntingStand.Engine;
+using HuntingStand.Game.State;
+using HuntingStand.Game.UI.Menu;
+
+namespace HuntingStand.Game.UI.Level;
+
+/// <summary>What the pause and level-end panels share: the way home and the restart by build index.</summary>
+internal static class LevelEndPanels
+{
+    public static void GoHome()
+    {
+        var menus = MenuManager.Instance;
+        if (menus is null)
+        {
+            return;
+        }
+        menus.LoadScene("MainMenu");
+        menus.SwitchMenuDelay = 5f;
+    }
+
+    /// <summary>The hunting scene of environment n has build index n; any other environment loads nothing.</summary>
+    public static void ReloadHuntingScene()
+    {
+        var env = DataCentre.EnvID;
+        if (env is >= 1 and <= 3)
+        {
+            MenuManager.Instance?.LoadScene(env);
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using HuntingStand.Game.UI.Menu;
+
+namespace HuntingStand.Game.UI.Level;
+
+/// <summary>The level-failed panel: pays nothing, changes nothing, offers restart and home.</summary>
+public sealed class LevelFailController : IMenuController
+{
+    public HuntingStand.Engine.UiText? TotalCoinsText;
+    public HuntingStand.Engine.UiText? TotalScoreText;
+
+    private readonly TotalsLabels totals = new();
+
+    protected override void OnEnable() => LevelEndAds.Show(this);
+
+    protected override void OnUpdate() => totals.Show(TotalCoinsText, TotalScoreText);
+
+    public void Restart()
+    {
+        LoadingScript.Loading_Index = 0;
+        LevelEndPanels.ReloadHuntingScene();
+    }
+
+    public void Home()
+    {
+        LoadingScript.Loading_Index = 0;
+        LevelEndPanels.GoHome();
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using HuntingStand.Engine;
+using HuntingStand.Game.UI.Level;
+using HuntingStand.Scenes.Widgets;
+
+namespace HuntingStand.Scenes.Hunting;
+
+/// <summary>The on-screen hunting interface: buttons, health bar, time and animals-left labels, crosshair, ammunition, pain flash.</summary>
+internal static class HudBuilder
+{
+    public sealed record Hud(HUDMenuController Panel, UiButton Fire, UiButton Zoom, UiButton Reload, UiButton Pause);
+
+    private static readonly Color Shade = new(0f, 0f, 0f, 0.45f);
+
+    public static Hud Build(Transform canvas)
+    {
+        var obj = Ui.Fill("HUD", canvas);
+        var pain = Ui.Fill("PainFlash", obj.Transform);
+        var flash = pain.AddComponent(new UiRawImage { Texture = "vignette", Color = new Color(0.85f, 0.05f, 0.05f), Alpha = 0f });
+
+        var health = Ui.Card("HealthCard", obj.Transform, Ui.TopLeft, new Vector2(330f, 56f), new Vector2(20f, 18f), Shade);
+        Ui.Icon("HealthIcon", health.Transform, "heart", Ui.Left, 30f, new Vector2(12f, 0f));
+        var bar = Ui.Bar("HealthBar", health.Transform, Ui.Left, new Vector2(260f, 16f), new Vector2(54f, 0f));
+        bar.Color = Color.FromHex("#5CC16A");
+        bar.FillAmount = 1f;
+
+        var timer = Ui.Card("TimerCard", obj.Transform, Ui.Top, new Vector2(230f, 96f), new Vector2(0f, 14f), Shade);
+        Ui.Icon("TimerIcon", timer.Transform, "clock", Ui.TopLeft, 28f, new Vector2(16f, 14f));
+        var time = Ui.Label("TimeLabel", timer.Transform, "00:00", TextSize.Title, Ui.Top, new Vector2(170f, 52f), new Vector2(16f, 6f), TextAlign.Center);
+        var beasts = Ui.Label("BeastsLabel", timer.Transform, "0 / 0", TextSize.Button, Ui.Bottom, new Vector2(200f, 30f), new Vector2(0f, -8f),
+            TextAlign.Center, Palette.Accent);
+        Ui.Label("BeastsCaption", obj.Transform, "ANIMALS LEFT", TextSize.Small, Ui.Top, new Vector2(230f, 20f), new Vector2(0f, 114f), TextAlign.Center,
+            Palette.TextMuted);
+
+        var ammoCard = Ui.Card("AmmoCard", obj.Transform, Ui.BottomLeft, new Vector2(230f, 64f), new Vector2(20f, -20f), Shade);
+        Ui.Icon("AmmoIcon", ammoCard.Transform, "bullet", Ui.Left, 36f, new Vector2(12f, 0f));
+        var ammo = Ui.Label("AmmoText", ammoCard.Transform, "", TextSize.Title, Ui.Right, new Vector2(170f, 64f), new Vector2(-14f, 0f), TextAlign.Right);
+        var grenades = Ui.Label("GrenadeText", obj.Transform, "", TextSize.Body, Ui.BottomLeft, new Vector2(200f, 28f), new Vector2(24f, -92f));
+
+        var aim = Ui.Icon("Crosshair", obj.Transform, "crosshair", Ui.Centre, 44f).GameObject;
+
+        var fire = Buttons.Make("FireButton", obj.Transform, "FIRE", Ui.BottomRight, new Vector2(150f, 150f), new Vector2(-36f, -36f), static () => { },
+            ButtonStyle.Primary, "crosshair", TextSize.Button);
+        var zoom = Buttons.Make("ZoomButton", obj.Transform, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -60f), static () => { },
+            icon: "zoom");
+        var reload = Buttons.Make("ReloadButton", obj.Transform, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-60f, -206f), static () => { },
+            icon: "reload");
+        var pause = Buttons.Round("PauseButton", obj.Transform, "pause", Ui.TopRight, new Vector2(-24f, 22f), static () => { }, 64f);
+
+        var hud = obj.AddComponent(new HUDMenuController
+        {
+            healthbar = bar,
+            painflashtexture = flash,
+            TimeLabel = time,
+            BeastsLabel = beasts,
+            ammoText = ammo,
+            grenadeText = grenades,
+            AIM = aim,
+            TapOnZoomButton = zoom.GameObject,
+        });
+        fire.PressedDown += hud.FirePressed;
+        fire.Released += hud.FireReleased;
+        zoom.PressedDown += hud.ZoomPressed;
+        reload.PressedDown += hud.ReloadingPRessed;
+        reload.Released += hud.ReloadingUnpressed;
+        return new Hud(hud, fire, zoom, reload, pause);
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using HuntingStand.Engine;
+using HuntingStand.Game.Player;
+using HuntingStand.Game.State;
+using HuntingStand.Scenes.Environments;
+
+namespace HuntingStand.Scenes.Hunting;
+
+/// <summary>
+/// A hunting scene: the environment's valley with its stands, the player on the stand of the chosen level, the
+/// level's animals and their walk, the level runtime and the interface. The same builder serves all three
+/// environments; the environment decides the look, the animals and the layout.
+/// </summary>
+public static class HuntingScene
+{
+    /// <summary>How far above a stand's floor the player starts: a capsule that starts touching the floor sinks into it.</summary>
+    public const float StandClearance = 0.08f;
+
+    /// <summary>Half the side of the walkable square baked around the level's area.</summary>
+    private const float NavigationReach = 70f;
+
+    public static Action<Scene> For(int environment) => scene => Build(scene, environment);
+
+    public static void Build(Scene scene, int environment)
+    {
+        DataCentre.Load();
+        // Started straight into this scene (no environment chosen in the menu): hunt in this one.
+        if (DataCentre.EnvID is < 1 or > 3)
+        {
+            DataCentre.EnvID = environment;
+        }
+        var layout = EnvironmentBuilder.Build(scene, environment);
+        var level = layout.Levels[Math.Clamp(DataCentre.CurrentLevel, 0, layout.Levels.Length - 1)];
+        foreach (var stand in layout.Stands)
+        {
+            stand.Ladder.AddComponent(new Ladder { ladderTop = stand.LadderTop, ladderBottom = stand.LadderBottom });
+        }
+        BakeNavigation(scene, layout, level);
+        var rig = PlayerRig.Build(new ImpactTemplates());
+        new GameObject("GameMaster").AddComponent(new GameMaster
+        {
+            spawnPoints = level.SpawnPoints,
+            wayPoints = level.WayPoints,
+            animals = AnimalTemplates.For(layout, level),
+            playerPositions = StandPoints(layout),
+            player = rig.Root.Transform,
+            LevelAnimals = LevelTuning.Animals,
+            GameTimeArray = LevelTuning.Seconds,
+        });
+        LevelInterface.Build();
+    }
+
+    /// <summary>Each level's place on its stand, a little above the floor, facing the level's hunting ground.</summary>
+    private static Transform[] StandPoints(EnvironmentLayout layout)
+    {
+        var root = new GameObject("PlayerPositions");
+        var points = new Transform[layout.Levels.Length];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var level = layout.Levels[i];
+            var floor = layout.PlayerPositions[level.Stand].Position;
+            var point = new GameObject($"Level{i + 1:00}", root.Transform).Transform;
+            point.Position = floor + new Vector3(0f, StandClearance, 0f);
+            var towards = level.WayPointContainer.Position - floor;
+            point.Rotation = MathEx.FromEulerDegrees(0f, MathF.Atan2(towards.X, towards.Z) * MathEx.Rad2Deg, 0f);
+            points[i] = point;
+        }
+        return points;
+    }
+
+    private static void BakeNavigation(Scene scene, EnvironmentLayout layout, LevelObjects level)
+    {
+        var centre = level.WayPointContainer.Position;
+        NavGrid.Bake(scene, new NavBakeSettings
+        {
+            Min = new Vector3(centre.X - NavigationReach, 0f, centre.Z - NavigationReach),
+            Size = new Vector2(2f * NavigationReach, 2f * NavigationReach),
+            CellSize = 1f,
+            GroundHeight = layout.HeightAt,
+            MaxSlope = 38f,
+        });
+    }
+}

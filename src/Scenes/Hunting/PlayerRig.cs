@@ -1,0 +1,144 @@
+using System.Numerics;
+using HuntingStand.Engine;
+using HuntingStand.Game.Player;
+using HuntingStand.Platform.Audio;
+using HuntingStand.Scenes.Environments.Animals;
+using HuntingStand.Scenes.Environments.Rig;
+
+namespace HuntingStand.Scenes.Hunting;
+
+/// <summary>
+/// The first-person player: body with the character capsule and the inventory, the view that pitches and takes
+/// recoil, the weapon camera with the scoped rifle, the ray firer at the muzzle end of the view, and the scope overlay.
+/// </summary>
+public static class PlayerRig
+{
+    /// <summary>The layer only the weapon camera draws.</summary>
+    public const int WeaponLayer = 8;
+
+    /// <summary>The rifle's scope narrows the view this far (the sight picture of a real hunting scope).</summary>
+    public const float ScopeFieldOfView = 14f;
+
+    public sealed record Objects(GameObject Root, playercontroller Controller, camerarotate View, Camera Main, sniper Rifle, raycastfire Firer, ScopeOverlay Scope);
+
+    public static Objects Build(ImpactTemplates impacts)
+    {
+        // The capsule is on the ray-ignoring layer so the player's own shots leave through it.
+        var root = new GameObject("Player") { Tag = "Player", Layer = LayerMask.IgnoreRaycast };
+        var body = root.AddComponent(new CharacterController { Height = 2f, Radius = 0.35f, Center = new Vector3(0f, 1f, 0f) });
+        body.CollisionMask = ~(1 << WeaponLayer);
+        var steps = root.AddComponent(new AudioSource { Loop = true, Volume = 0.5f });
+        var oneShots = root.AddComponent(new AudioSource { Volume = 0.8f });
+
+        var view = new GameObject("View", root.Transform) { Tag = Camera.MainCameraTag };
+        view.Transform.LocalPosition = new Vector3(0f, 1.75f, 0f);
+        var pitch = view.AddComponent<camerarotate>();
+        var main = view.AddComponent(new Camera { FieldOfView = 65f, NearClip = 0.1f, FarClip = 450f, CullingMask = ~(1 << WeaponLayer) });
+        view.AddComponent<AudioListener>();
+        var scope = view.AddComponent(new ScopeOverlay());
+
+        var weaponView = new GameObject("WeaponCamera", view.Transform);
+        var weaponCamera = weaponView.AddComponent(new Camera
+        {
+            FieldOfView = 32f, NearClip = 0.02f, FarClip = 5f, Depth = 1f, CullingMask = 1 << WeaponLayer, ClearToSky = false,
+        });
+
+        var firerObject = new GameObject("RayFirer", view.Transform);
+        firerObject.Transform.LocalPosition = new Vector3(0f, 0f, 0.2f);
+        var firer = firerObject.AddComponent(impacts.Configure(new raycastfire { mask = Physics.DefaultRaycastLayers & ~(1 << WeaponLayer) }));
+
+        var rifle = Rifle(weaponView.Transform, firerObject.Transform, root.Transform, view.Transform, weaponCamera, main, scope);
+
+        var inventory = root.AddComponent(new weaponselector
+        {
+            Weapons = [rifle.Transform],
+            HaveWeapons = [true, false, false, false],
+            switchsound = SoundCatalogue.WeaponSwitch,
+            myaudioSource = oneShots,
+        });
+        root.AddComponent<MyWeaponSettings>();
+        root.AddComponent<ManageBullets>();
+        var controller = root.AddComponent(new playercontroller
+        {
+            mycamera = view.Transform,
+            recoilCamera = view.Transform,
+            hurtsounds = [SoundCatalogue.Hurt1, SoundCatalogue.Hurt2, SoundCatalogue.Hurt3],
+            myAudioSource = steps,
+            myAudioSource2 = oneShots,
+            walkloop = SoundCatalogue.FootstepsWalk,
+            runloop = SoundCatalogue.FootstepsRun,
+            crouchloop = SoundCatalogue.FootstepsCrouch,
+            climbloop = SoundCatalogue.FootstepsClimb,
+            jumpclip = SoundCatalogue.Jump,
+            landclip = SoundCatalogue.Land,
+            falldamage = 20f,
+            falltreshold = 1.2f,
+            mask = ~((1 << LayerMask.IgnoreRaycast) | (1 << WeaponLayer)),
+        });
+        root.AddComponent<playerrotate>();
+        _ = inventory;
+        return new Objects(root, controller, pitch, main, rifle, firer, scope);
+    }
+
+    private static sniper Rifle(Transform weaponView, Transform firer, Transform player, Transform view, Camera weaponCamera, Camera main, ScopeOverlay scope)
+    {
+        var model = GunModels.Create(GunKind.SniperRifle, weaponView);
+        GunModels.SetLayer(model, WeaponLayer);
+        var normal = new Vector3(0.2f, -0.25f, 0.55f);
+        model.Transform.LocalPosition = normal;
+        PoseDriver.Attach(model);
+        var pivot = model.Transform.Find(GunModels.Pivot)!;
+        var smoke = pivot.Find(GunModels.MuzzleSmoke)!.GameObject.AddComponent(new ParticleEmitter
+        {
+            MinSpeed = 0.3f, MaxSpeed = 0.8f, Lifetime = 1.2f, Gravity = -0.4f, StartSize = 0.04f, EndSize = 0.25f,
+            StartColor = new Color(0.8f, 0.8f, 0.78f, 0.5f), EndColor = new Color(0.8f, 0.8f, 0.78f, 0f),
+        });
+        var handling = model.AddComponent(new AudioSource());
+        var shots = model.AddComponent(new AudioSource { Volume = 0.9f });
+        return model.AddComponent(new sniper
+        {
+            normalposition = normal,
+            aimposition = new Vector3(0f, -0.16f, 0.42f),
+            retractPos = new Vector3(0.2f, -0.6f, 0.4f),
+            aimFOV = ScopeFieldOfView,
+            weaponaimFOV = 20f,
+            speed = 1.2f,
+            myAudioSource = handling,
+            fireAudioSource = shots,
+            emptySound = SoundCatalogue.DryClick,
+            fireSound = SoundCatalogue.RifleShot,
+            readySound = SoundCatalogue.Bolt,
+            reloadSound = SoundCatalogue.Reload,
+            fireAnim = GunClips.Fire,
+            reloadAnim = GunClips.Reload,
+            readyAnim = GunClips.Ready,
+            ejectshellAnim = GunClips.EjectShell,
+            hideAnim = GunClips.Hide,
+            range = 300f,
+            spreadAim = 0.002f,
+            spreadNormal = 0.04f,
+            shell = Shell,
+            shellPos = pivot.Find(GunModels.ShellPos),
+            shellejectdelay = 0.25f,
+            muzzle = pivot.Find(GunModels.Muzzle),
+            muzzlesmoke = smoke,
+            clipShell = pivot.Find(GunModels.Magazine),
+            weaponcamera = weaponCamera,
+            maincamera = main,
+            recoilCamera = view,
+            rayfirer = firer,
+            player = player,
+            scope = scope,
+        });
+    }
+
+    /// <summary>A spent cartridge that tumbles away on the weapon camera's layer and is gone a moment later.</summary>
+    private static readonly Template Shell = new("Spent cartridge", () =>
+    {
+        var shell = RigMeshes.ShellTemplate.Create(Vector3.Zero, Quaternion.Identity);
+        GunModels.SetLayer(shell, WeaponLayer);
+        shell.AddComponent(new Rigidbody { Mass = 0.02f });
+        GameObject.Destroy(shell, 1.5f);
+        return shell;
+    });
+}

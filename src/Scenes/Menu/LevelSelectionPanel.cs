@@ -1,0 +1,117 @@
+using System.Numerics;
+using HuntingStand.Engine;
+using HuntingStand.Game.State;
+using HuntingStand.Game.UI.Menu;
+using HuntingStand.Platform.Carousel;
+using HuntingStand.Scenes.Hunting;
+using HuntingStand.Scenes.Widgets;
+
+namespace HuntingStand.Scenes.Menu;
+
+/// <summary>
+/// The level selection of the chosen environment: a carousel of its ten levels, opened on the highest unlocked
+/// one. Each card shows the level's animals, time and pay; clicking the centre card (or "Hunt") plays it.
+/// </summary>
+public static class LevelSelectionPanel
+{
+    private static readonly Vector2 CardSize = new(250f, 300f);
+
+    public static IMenuController Build(Transform canvas)
+    {
+        var panel = Ui.Fill("LevelSelection", canvas);
+        var controller = new LevelSelectionController();
+        var badges = CashAndScore.Make(panel.Transform);
+        controller.TotalCoinsText = badges.Cash;
+        controller.TotalScoreText = badges.Score;
+        var contents = new GameObject[Environments.All.Length];
+        var carousels = new HorizontalCarousel[Environments.All.Length];
+        for (var e = 0; e < contents.Length; e++)
+        {
+            (contents[e], carousels[e]) = Content(panel.Transform, e + 1, controller);
+        }
+        (controller.Levels01, controller.Levels02, controller.Levels03) = (contents[0], contents[1], contents[2]);
+        (controller.levelEnv01, controller.levelEnv02, controller.levelEnv03) = (carousels[0], carousels[1], carousels[2]);
+
+        controller.backButtonEnabled = Buttons.Make("LevelsBackButton", panel.Transform, "Back", Ui.BottomLeft, new Vector2(180f, 56f),
+            new Vector2(32f, -28f), controller.SwitchPreviousMenu, icon: "arrow-left").GameObject;
+        var greyed = Buttons.Make("LevelsBackButtonDisabled", panel.Transform, "Back", Ui.BottomLeft, new Vector2(180f, 56f), new Vector2(32f, -28f),
+            static () => { }, icon: "arrow-left");
+        greyed.Interactable = false;
+        greyed.GameObject.GetComponent<UiImage>()!.Color = greyed.Disabled;
+        controller.backButtonDisbaled = greyed.GameObject;
+        Buttons.Make("HuntLevelButton", panel.Transform, "Hunt", Ui.Bottom, new Vector2(300f, 60f), new Vector2(0f, -28f),
+            () => PlayCentre(controller), ButtonStyle.Primary, "play");
+
+        panel.AddComponent(controller);
+        panel.SetActive(false);
+        return controller;
+    }
+
+    private static (GameObject Content, HorizontalCarousel Carousel) Content(Transform panel, int environment, LevelSelectionController controller)
+    {
+        var info = Environments.All[environment - 1];
+        var content = Ui.Fill("Levels0" + environment, panel);
+        Ui.Label("Title", content.Transform, info.Name, TextSize.Title, Ui.TopLeft, new Vector2(600f, 56f), new Vector2(36f, 22f));
+        Ui.Label("Subtitle", content.Transform, "Choose your stand", TextSize.Body, Ui.TopLeft, new Vector2(600f, 28f), new Vector2(38f, 76f),
+            TextAlign.Left, Palette.TextMuted);
+        var carousel = CarouselCards.Carousel("Levels", content.Transform, new Vector2(1180f, 360f), new Vector2(0f, 10f), spacing: 270f);
+        for (var level = 0; level < LevelTuning.Animals.Length; level++)
+        {
+            LevelCard(carousel, level, info.Picture, controller);
+        }
+        content.SetActive(false);
+        return (content, carousel);
+    }
+
+    private static void LevelCard(HorizontalCarousel carousel, int level, string picture, LevelSelectionController controller)
+    {
+        // The picture itself is the card: the carousel greys it away from the centre and while locked.
+        var card = Ui.Box("Level" + (level + 1), carousel.Transform, Ui.Centre, CardSize);
+        card.AddComponent(new UiRawImage { Texture = picture });
+        // A clear face: the button must not paint over its picture.
+        card.AddComponent(new UiImage { Color = Color.Clear, CornerRadius = Ui.CardRadius });
+        var button = card.AddComponent(new UiButton());
+        var info = Ui.Box("Info", card.Transform, Ui.Bottom, new Vector2(CardSize.X - 16f, 126f), new Vector2(0f, -8f));
+        info.AddComponent(new UiImage { Color = new Color(0f, 0f, 0f, 0.6f), CornerRadius = 10f, BlocksPointer = false });
+        Ui.Label("Title", info.Transform, "Level " + (level + 1), TextSize.Button, Ui.Top, new Vector2(CardSize.X - 16f, 34f), new Vector2(0f, 6f),
+            TextAlign.Center);
+        var seconds = LevelTuning.Seconds[level];
+        Ui.Label("Goal", info.Transform, $"{LevelTuning.Animals[level]} animals in {seconds / 60}:{seconds % 60:00}", TextSize.Body, Ui.Top,
+            new Vector2(CardSize.X - 16f, 26f), new Vector2(0f, 40f), TextAlign.Center, Palette.TextMuted);
+        Ui.Icon("Coin", info.Transform, "coin", Ui.Top, 22f, new Vector2(-34f, 70f));
+        Ui.Label("Pay", info.Transform, (DataCentre.LevelCompleteCash[level] + DataCentre.LevelCompleteBonus[level]).ToString(), TextSize.Body, Ui.Top,
+            new Vector2(80f, 26f), new Vector2(16f, 68f), TextAlign.Left, Palette.Gold);
+        var caption = Ui.Label("Caption", info.Transform, "", TextSize.Small, Ui.Bottom, new Vector2(CardSize.X - 16f, 20f), new Vector2(0f, -4f),
+            TextAlign.Center, Palette.Accent);
+
+        var shade = Ui.Fill("Shade", card.Transform).AddComponent(new UiImage { Color = Color.Clear, CornerRadius = Ui.CardRadius, BlocksPointer = false });
+        var lockMark = Ui.Fill("Lock", card.Transform);
+        Ui.Icon("Padlock", lockMark.Transform, "padlock", Ui.Centre, 64f, new Vector2(0f, -50f));
+        var item = card.AddComponent(new LockableCarouselItem { buttonId = level, lockMark = lockMark, shade = shade });
+        caption.GameObject.AddComponent(new TaptoPlayORLocked { _mybutton = item });
+        var index = level;
+        button.Clicked += () =>
+        {
+            if (item.IsCentre && item.Unlocked)
+            {
+                controller.LoadLevel(index);
+            }
+        };
+    }
+
+    private static void PlayCentre(LevelSelectionController controller)
+    {
+        var carousel = DataCentre.EnvID switch
+        {
+            1 => controller.levelEnv01,
+            2 => controller.levelEnv02,
+            3 => controller.levelEnv03,
+            _ => null,
+        };
+        var centre = carousel?.Item(carousel.CentreIndex)?.GetComponent<LockableCarouselItem>();
+        if (centre is not null && centre.Unlocked)
+        {
+            controller.LoadLevel(centre.buttonId);
+        }
+    }
+}

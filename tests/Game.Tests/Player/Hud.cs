@@ -1,0 +1,16 @@
+using HuntingStand.Engine;
+using HuntingStand.Game.UI.Level;
+
+namespace HuntingStand.Game.Tests.Player;
+
+/// <summary>A bare HUD panel with the parts the inventory links to: ammunition text, crosshair and zoom button.</summary>
+internal static class Hud
+{
+    public static HUDMenuController Build() => new GameObject("HUD").AddComponent(new HUDMenuController
+    {
+        ammoText = new GameObject("ammo").AddComponent(new UiText()),
+        grenadeText = new GameObject("grenades").AddComponent(new UiText()),
+        AIM = new GameObject("crosshair"),
+        TapOnZoomButton = new GameObject("zoom"),
+    });
+}

@@ -1,0 +1,235 @@
+using HuntingStand.Engine;
+using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Player;
+
+namespace HuntingStand.Game.Tests.Player;
+
+[Collection("Runtime")]
+public sealed class InventoryTests
+{
+    /// <summary>Stands in for a firearm: records the inventory's messages and the magazine it was given.</summary>
+    private sealed class FakeWeapon : Behaviour, IMagazine
+    {
+        public int Magazine = 20;
+        public int Retracts;
+        public int Readies;
+
+        public void SetMagazine(int cartridges) => Magazine = cartridges;
+
+        private void doRetract() => Retracts++;
+
+        private void doNormal() => Readies++;
+    }
+
+    private static weaponselector Player(int weapons = 4)
+    {
+        var player = new GameObject("player") { Tag = "Player" };
+        var inventory = player.AddComponent(new weaponselector
+        {
+            Weapons = new Transform[weapons],
+            HaveWeapons = new bool[weapons],
+        });
+        for (var i = 0; i < weapons; i++)
+        {
+            var weapon = new GameObject("weapon " + i, player.Transform);
+            weapon.AddComponent<FakeWeapon>();
+            inventory.Weapons[i] = weapon.Transform;
+        }
+        player.AddComponent<MyWeaponSettings>();
+        player.AddComponent<ManageBullets>();
+        return inventory;
+    }
+
+    private static FakeWeapon Weapon(weaponselector inventory, int i) => inventory.Weapons[i].GameObject.GetComponent<FakeWeapon>()!;
+
+    [Theory]
+    [InlineData(0, "Gun1Bullet", 2, 0, 8)]
+    [InlineData(0, "Gun1Bullet", 0, 0, 3)]
+    [InlineData(3, "Gun4Bullet", 5, 3, 15)]
+    [InlineData(1, "Gun2Bullet", 3, 1, 10)]
+    [InlineData(1, "Gun1Bullet", 3, 1, 3)]
+    [InlineData(0, "Gun1Bullet", 6, 0, 20)]
+    [InlineData(0, "Gun1Bullet", -1, 0, 20)]
+    public void The_carried_weapons_magazine_follows_its_own_upgrade_level(int carried, string key, int level, int weapon, int magazine)
+    {
+        using var runner = new HeadlessRunner();
+        KeyValueStore.SetInt("CurrentWeapon", carried);
+        KeyValueStore.SetInt(key, level);
+
+        var inventory = Player();
+
+        Assert.Equal(magazine, Weapon(inventory, weapon).Magazine);
+        for (var other = 0; other < 4; other++)
+        {
+            if (other != weapon)
+            {
+                Assert.Equal(20, Weapon(inventory, other).Magazine);
+            }
+        }
+    }
+
+    [Fact]
+    public void Ownership_comes_from_the_purchase_keys_and_the_rifle_is_always_owned()
+    {
+        using var runner = new HeadlessRunner();
+        KeyValueStore.SetInt("GunPurchased2", 1);
+        KeyValueStore.SetInt("GunPurchased3", 0);
+        KeyValueStore.SetInt("GunPurchased4", 1);
+        KeyValueStore.SetInt("CurrentWeapon", 3);
+
+        var inventory = Player();
+
+        Assert.Equal([true, true, false, true], inventory.HaveWeapons);
+        Assert.Equal(3, inventory.currentWeapon);
+    }
+
+    [Fact]
+    public void A_loadout_naming_a_weapon_the_scene_lacks_falls_back_to_the_rifle()
+    {
+        using var runner = new HeadlessRunner();
+        KeyValueStore.SetInt("CurrentWeapon", 2);
+
+        var inventory = Player(weapons: 1);
+        runner.StepSeconds(1f);
+
+        Assert.Equal(0, inventory.currentWeapon);
+        Assert.True(inventory.Weapons[0].GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(new[] { true, true, false, true }, 0, 1, 3)]
+    [InlineData(new[] { true, false, false, false }, 0, 0, 0)]
+    [InlineData(new[] { true, true, false, true }, 3, 3, 1)]
+    [InlineData(new[] { true, false, false, true }, 1, 3, 0)]
+    [InlineData(new[] { false, true, false, false }, 1, 1, 1)]
+    public void Next_never_wraps_and_previous_wraps_only_from_the_first_weapon(bool[] owned, int from, int next, int previous)
+    {
+        using var runner = new HeadlessRunner();
+        var inventory = Player();
+        inventory.HaveWeapons = owned;
+
+        Assert.Equal(next, inventory.NextOwned(from));
+        Assert.Equal(previous, inventory.PreviousOwned(from));
+    }
+
+    [Fact]
+    public void Switching_puts_the_old_weapon_away_then_readies_the_new_one_half_a_second_later()
+    {
+        using var runner = new HeadlessRunner();
+        Hud.Build();
+        KeyValueStore.SetInt("GunPurchased2", 1);
+        var inventory = Player();
+        runner.StepSeconds(2.1f);
+        Assert.True(inventory.Weapons[0].GameObject.ActiveSelf);
+        var retractsBefore = Weapon(inventory, 0).Retracts;
+
+        Press(runner, Key.E);
+
+        Assert.Equal(1, inventory.currentWeapon);
+        Assert.Equal(retractsBefore + 1, Weapon(inventory, 0).Retracts);
+        Assert.True(inventory.Weapons[0].GameObject.ActiveSelf);
+        runner.StepSeconds(0.55f);
+        Assert.False(inventory.Weapons[0].GameObject.ActiveSelf);
+        Assert.True(inventory.Weapons[1].GameObject.ActiveSelf);
+        Assert.Equal(1, Weapon(inventory, 1).Readies);
+    }
+
+    [Fact]
+    public void No_switch_while_the_weapon_reloads_nor_before_the_interval_has_passed()
+    {
+        using var runner = new HeadlessRunner();
+        Hud.Build();
+        KeyValueStore.SetInt("GunPurchased2", 1);
+        KeyValueStore.SetInt("GunPurchased3", 1);
+        var inventory = Player();
+        runner.StepSeconds(1f);
+        Press(runner, Key.E);
+        Assert.Equal(0, inventory.currentWeapon);
+
+        runner.StepSeconds(1.2f);
+        inventory.canswitch = false;
+        Press(runner, Key.E);
+        Assert.Equal(0, inventory.currentWeapon);
+
+        inventory.canswitch = true;
+        Press(runner, Key.E);
+        Assert.Equal(1, inventory.currentWeapon);
+        Press(runner, Key.E);
+        Assert.Equal(1, inventory.currentWeapon);
+    }
+
+    [Fact]
+    public void The_switch_button_and_the_previous_direction_wait_while_the_weapon_is_hidden_but_next_on_the_axis_does_not()
+    {
+        using var runner = new HeadlessRunner();
+        Hud.Build();
+        KeyValueStore.SetInt("GunPurchased2", 1);
+        var inventory = Player();
+        runner.StepSeconds(2.1f);
+        inventory.hideweapons = true;
+        inventory.oldhideweapons = true;
+
+        Press(runner, Key.Tab);
+        Assert.Equal(0, inventory.currentWeapon);
+        Press(runner, Key.Q);
+        Assert.Equal(0, inventory.currentWeapon);
+        Press(runner, Key.E);
+        Assert.Equal(1, inventory.currentWeapon);
+    }
+
+    [Theory]
+    [InlineData(7, 180, "7 / 180")]
+    [InlineData(0, 0, "0 / 0")]
+    [InlineData(5, -1, "")]
+    public void The_ammunition_text_shows_magazine_and_reserve(int magazine, int reserve, string text)
+    {
+        using var runner = new HeadlessRunner();
+        var hud = Hud.Build();
+        var inventory = Player();
+        runner.Step();
+        inventory.currentammo = magazine;
+        inventory.WeaponsAmmo = [reserve, 0, 0, 0];
+
+        runner.Step();
+
+        Assert.Equal(text, hud.ammoText!.Text);
+    }
+
+    [Fact]
+    public void Picked_up_ammunition_goes_to_its_weapon_and_the_active_one_is_told_its_new_reserve()
+    {
+        using var runner = new HeadlessRunner();
+        var inventory = Player();
+        runner.Step();
+        inventory.InitCurrentWeaponAmmo(30);
+        inventory.InitCurrentWeaponAmmo(10);
+        inventory.PickAmmo(2, 5);
+        inventory.UpdateCurrentWeaponAmmo(12);
+
+        Assert.Equal([12, 0, 5, 0], inventory.WeaponsAmmo!);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void The_zoom_button_shows_only_for_weapons_that_zoom(int carried, bool shown)
+    {
+        using var runner = new HeadlessRunner();
+        KeyValueStore.SetInt("CurrentWeapon", carried);
+        var hud = Hud.Build();
+        Player();
+        new GameObject("zoom check").AddComponent<TapOnZoomButton>();
+
+        Assert.Equal(shown, hud.TapOnZoomButton!.ActiveSelf);
+    }
+
+    private static void Press(HeadlessRunner runner, Key key)
+    {
+        runner.Runtime.Input.SetKey(key, true);
+        runner.Step();
+        runner.Runtime.Input.SetKey(key, false);
+        runner.Step();
+    }
+}

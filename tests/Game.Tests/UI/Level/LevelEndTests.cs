@@ -1,0 +1,190 @@
+using HuntingStand.Engine;
+using HuntingStand.Game.State;
+using HuntingStand.Game.UI.Level;
+using HuntingStand.Game.UI.Menu;
+
+namespace HuntingStand.Game.Tests.UI.Level;
+
+[Collection("Runtime")]
+public sealed class LevelEndTests
+{
+    private static bool[][] Unlocks() =>
+        [[.. DataCentre.UnlockCrowBird_Environment01], [.. DataCentre.UnlockCrowBird_Environment02], [.. DataCentre.UnlockCrowBird_Environment03], [.. DataCentre.UnlockEnvironment]];
+
+    private static void OpenComplete(LevelFixture fixture)
+    {
+        fixture.Ui.Complete.GameObject.SetActive(true);
+        fixture.Runner.Step();
+    }
+
+    [Theory]
+    [InlineData(1, 0, 130)]
+    [InlineData(1, 4, 210)]
+    [InlineData(2, 3, 320)]
+    [InlineData(3, 8, 270)]
+    public void Completing_a_level_pays_cash_and_bonus_and_unlocks_only_the_next_level_of_its_environment(int env, int level, int pay)
+    {
+        using var fixture = new LevelFixture(env: env, level: level);
+        var before = Unlocks();
+        var coins = DataCentre.Coins;
+
+        OpenComplete(fixture);
+
+        Assert.Equal(coins + pay, DataCentre.Coins);
+        Assert.Equal(pay.ToString(), fixture.Ui.Complete.totalCashText!.Text);
+        var after = Unlocks();
+        for (var e = 1; e <= 3; e++)
+        {
+            for (var l = 0; l < 10; l++)
+            {
+                Assert.Equal(before[e - 1][l] || (e == env && l == level + 1), after[e - 1][l]);
+            }
+        }
+        Assert.Equal(before[3], after[3]);
+        Assert.False(fixture.Ui.Complete.LastLEvelText!.ActiveSelf);
+        DataCentre.Load();
+        Assert.Equal(coins + pay, DataCentre.Coins);
+        Assert.True(LevelArrays.For(env)![level + 1]);
+    }
+
+    [Theory]
+    [InlineData(1, 1, "You completed Rabbit Hunting in Jungle 01! Now Start Jungle 02", "8th achievement Success")]
+    [InlineData(2, 2, "You completed Rabbit Hunting in Jungle 02! Now Start Jungle 03", "9th achievement Success")]
+    [InlineData(3, -1, "You completed Rabbit Hunting in Scene 03! Now Wait For Multiplayer Series Update!", "10th achievement Success")]
+    public void The_tenth_level_unlocks_the_next_environment_and_says_so(int env, int unlockedEnvironment, string message, string achievement)
+    {
+        using var fixture = new LevelFixture(env: env, level: 9, gamesServices: true);
+        fixture.Runner.StepSeconds(1f);
+        var levelsBefore = Unlocks();
+
+        OpenComplete(fixture);
+
+        Assert.Equal(1000 + 330, DataCentre.Coins);
+        for (var e = 0; e < 3; e++)
+        {
+            Assert.Equal(e == 0 || e == unlockedEnvironment, DataCentre.UnlockEnvironment[e]);
+            Assert.Equal(levelsBefore[e], Unlocks()[e]);
+        }
+        Assert.True(fixture.Ui.Complete.LastLEvelText!.ActiveSelf);
+        Assert.Equal(message, fixture.Ui.Complete.LastLEvelText.GetComponent<UiText>()!.Text);
+        fixture.Runner.StepSeconds(0.5f);
+        Assert.True(fixture.Runner.LogSink.Contains(achievement));
+    }
+
+    [Fact]
+    public void Replaying_a_completed_level_pays_again_and_leaves_the_unlocks_as_they_were()
+    {
+        using var fixture = new LevelFixture(level: 0);
+        OpenComplete(fixture);
+        fixture.Ui.Complete.GameObject.SetActive(false);
+        var unlocks = Unlocks();
+
+        OpenComplete(fixture);
+
+        Assert.Equal(1000 + 2 * 130, DataCentre.Coins);
+        Assert.Equal(unlocks, Unlocks());
+    }
+
+    [Fact]
+    public void The_failed_panel_and_a_skipped_offer_change_neither_cash_nor_unlocks()
+    {
+        using var fixture = new LevelFixture();
+        fixture.Runner.Step();
+        var unlocks = Unlocks();
+        fixture.Ui.Hud.GameObject.SetActive(false);
+        fixture.Ui.ExtraTime.GameObject.SetActive(true);
+        fixture.Runner.Step();
+
+        fixture.Master.watchVideoAb = 2;
+        fixture.Ui.ExtraTime.SkipButton();
+        fixture.Runner.StepSeconds(2.5f);
+
+        Assert.True(fixture.Ui.Failed.GameObject.ActiveSelf);
+        Assert.False(fixture.Ui.ExtraTime.GameObject.ActiveSelf);
+        Assert.Equal(0f, fixture.Master.currentGameTime);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(1000, DataCentre.Coins);
+        Assert.Equal(unlocks, Unlocks());
+        DataCentre.Load();
+        Assert.Equal(1000, DataCentre.Coins);
+    }
+
+    [Fact]
+    public void Without_the_ad_layer_the_offer_says_no_video_can_be_shown_and_stays_open()
+    {
+        using var fixture = new LevelFixture();
+        fixture.Runner.Step();
+        fixture.Ui.ExtraTime.GameObject.SetActive(true);
+        fixture.Runner.Step();
+        Assert.False(fixture.Ui.ExtraTime.noVideoText!.Enabled);
+
+        GameObject.Find("WatchVideoButton")!.GetComponent<UiButton>()!.Click();
+        fixture.Runner.StepSeconds(1f);
+
+        Assert.True(fixture.Ui.ExtraTime.noVideoText.Enabled);
+        Assert.Equal(FreeTimeController.NoVideoMessage, fixture.Ui.ExtraTime.noVideoText.Text);
+        Assert.True(fixture.Ui.ExtraTime.GameObject.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(1, "Level")]
+    [InlineData(2, "Level2")]
+    [InlineData(3, "Level3")]
+    public void Restart_replays_the_same_level_in_the_environments_scene(int env, string scene)
+    {
+        using var fixture = new LevelFixture(env: env, level: 2);
+        OpenComplete(fixture);
+
+        fixture.Ui.Complete.Restart();
+        fixture.Runner.StepSeconds(0.5f);
+
+        Assert.Equal(scene, SceneLoader.Active.Name);
+        Assert.Equal(2, DataCentre.CurrentLevel);
+        Assert.Equal(0, LoadingScript.Loading_Index);
+    }
+
+    [Fact]
+    public void Restart_from_the_pause_panel_outside_the_three_environments_loads_nothing()
+    {
+        using var fixture = new LevelFixture();
+        fixture.Runner.Step();
+        DataCentre.EnvID = 5;
+        fixture.Ui.Pause.GameObject.SetActive(true);
+        fixture.Runner.Step();
+
+        fixture.Ui.Pause.Restart();
+        fixture.Runner.StepSeconds(0.5f);
+
+        Assert.Equal(LevelFixture.LevelScene, SceneLoader.Active.Name);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Next_goes_home_with_the_back_button_disabled_and_the_level_not_advanced()
+    {
+        using var fixture = new LevelFixture(level: 3);
+        OpenComplete(fixture);
+
+        fixture.Ui.Complete.NextButton();
+        fixture.Runner.StepSeconds(0.5f);
+
+        Assert.Equal("MainMenu", SceneLoader.Active.Name);
+        Assert.True(DataCentre.backButtonDisable);
+        Assert.Equal(3, DataCentre.CurrentLevel);
+        Assert.True(fixture.Runner.LogSink.Contains("Current Level Value : 3"));
+        Assert.Equal(5f, MenuManager.Instance!.SwitchMenuDelay);
+    }
+
+    [Fact]
+    public void The_panels_show_the_players_totals()
+    {
+        using var fixture = new LevelFixture();
+        DataCentre.BirdHunted = 17;
+        fixture.Ui.Failed.GameObject.SetActive(true);
+        fixture.Runner.Step();
+
+        Assert.Equal("1000", fixture.Ui.Failed.TotalCoinsText!.Text);
+        Assert.Equal("17", fixture.Ui.Failed.TotalScoreText!.Text);
+    }
+}
