@@ -1,6 +1,6 @@
 using System.Globalization;
-using System.Text;
 using HuntingStand.Engine;
+using HuntingStand.Platform.Files;
 
 namespace HuntingStand.Platform.Controls;
 
@@ -14,36 +14,7 @@ public static class DesktopSettingsFile
     public static DesktopSettings Load(string path)
     {
         var settings = new DesktopSettings();
-        string[] lines;
-        try
-        {
-            if (!File.Exists(path))
-            {
-                return settings;
-            }
-            lines = File.ReadAllLines(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Desktop settings '{path}' could not be read ({e.Message}); using the defaults.");
-            return settings;
-        }
-        for (var i = 0; i < lines.Length; i++)
-        {
-            var line = lines[i].Trim();
-            if (line.Length == 0 || line[0] == '#')
-            {
-                continue;
-            }
-            var equals = line.IndexOf('=');
-            var problem = equals <= 0
-                ? "it is not 'name = value'"
-                : Apply(settings, line[..equals].Trim(), line[(equals + 1)..].Trim());
-            if (problem is not null)
-            {
-                Log.Warning($"Desktop settings '{path}' line {i + 1} skipped: {problem}.");
-            }
-        }
+        NameValueFile.Read(path, $"Desktop settings '{path}'", (name, value) => Apply(settings, name, value));
         return settings;
     }
 
@@ -54,26 +25,26 @@ public static class DesktopSettingsFile
 
     public static string PathInDataFolder => Path.Combine(Application.DataPath, DesktopSettings.FileName);
 
-    public static string Format(DesktopSettings settings)
+    public static string Format(DesktopSettings settings) =>
+        NameValueFile.Format("Hunting Stand desktop settings. Bindings: keys (W, -A, Space), mouse:Left, mouse:X, wheel, pad:South, pad:LeftX.", Entries(settings));
+
+    private static IEnumerable<KeyValuePair<string, string>> Entries(DesktopSettings settings)
     {
-        var text = new StringBuilder();
-        text.AppendLine("# Hunting Stand desktop settings. Bindings: keys (W, -A, Space), mouse:Left, mouse:X, wheel, pad:South, pad:LeftX.");
-        text.AppendLine(CultureInfo.InvariantCulture, $"mouse_sensitivity = {settings.MouseSensitivity.ToString("0.###", CultureInfo.InvariantCulture)}");
-        text.AppendLine(CultureInfo.InvariantCulture, $"invert_y = {(settings.InvertY ? "true" : "false")}");
-        text.AppendLine(CultureInfo.InvariantCulture, $"field_of_view = {settings.FieldOfView.ToString("0.#", CultureInfo.InvariantCulture)}");
-        text.AppendLine(CultureInfo.InvariantCulture, $"window_mode = {settings.WindowMode.ToString().ToLowerInvariant()}");
-        text.AppendLine(CultureInfo.InvariantCulture, $"vsync = {(settings.VSync ? "true" : "false")}");
-        text.AppendLine(CultureInfo.InvariantCulture, $"fps_cap = {settings.FpsCap}");
-        text.AppendLine(CultureInfo.InvariantCulture, $"antialiasing = {(settings.Antialiasing ? "true" : "false")}");
+        yield return new("mouse_sensitivity", settings.MouseSensitivity.ToString("0.###", CultureInfo.InvariantCulture));
+        yield return new("invert_y", settings.InvertY ? "true" : "false");
+        yield return new("field_of_view", settings.FieldOfView.ToString("0.#", CultureInfo.InvariantCulture));
+        yield return new("window_mode", settings.WindowMode.ToString().ToLowerInvariant());
+        yield return new("vsync", settings.VSync ? "true" : "false");
+        yield return new("fps_cap", settings.FpsCap.ToString(CultureInfo.InvariantCulture));
+        yield return new("antialiasing", settings.Antialiasing ? "true" : "false");
         foreach (var (name, bindings) in settings.Bindings.Axes)
         {
-            text.AppendLine(CultureInfo.InvariantCulture, $"axis.{name} = {string.Join(", ", bindings)}");
+            yield return new($"axis.{name}", string.Join(", ", bindings));
         }
         foreach (var (name, bindings) in settings.Bindings.Buttons)
         {
-            text.AppendLine(CultureInfo.InvariantCulture, $"button.{name} = {string.Join(", ", bindings)}");
+            yield return new($"button.{name}", string.Join(", ", bindings));
         }
-        return text.ToString();
     }
 
     /// <summary>Applies one line; returns what was wrong with it, or null.</summary>
@@ -133,16 +104,12 @@ public static class DesktopSettingsFile
     }
 
     private static string? Number(string text, float min, float max, Action<float> set) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) && v >= min && v <= max
+        NameValueFile.TryParseNumber(text, min, max, out var v)
             ? Done(() => set(v))
             : $"'{text}' is not a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}";
 
-    private static string? Flag(string text, Action<bool> set) => text.ToLowerInvariant() switch
-    {
-        "true" or "yes" or "1" or "on" => Done(() => set(true)),
-        "false" or "no" or "0" or "off" => Done(() => set(false)),
-        _ => $"'{text}' is not true or false",
-    };
+    private static string? Flag(string text, Action<bool> set) =>
+        NameValueFile.TryParseFlag(text, out var v) ? Done(() => set(v)) : $"'{text}' is not true or false";
 
     private static string? Done(Action apply)
     {

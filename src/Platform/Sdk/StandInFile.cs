@@ -1,6 +1,6 @@
 using System.Globalization;
-using System.Text;
 using HuntingStand.Engine;
+using HuntingStand.Platform.Files;
 
 namespace HuntingStand.Platform.Sdk;
 
@@ -17,49 +17,16 @@ public static class StandInFile
     public static Dictionary<string, string> Read(string fileName)
     {
         var entries = new Dictionary<string, string>(StringComparer.Ordinal);
-        var path = PathOf(fileName);
-        string[] lines;
-        try
+        NameValueFile.Read(PathOf(fileName), $"'{fileName}'", (name, value) =>
         {
-            if (!File.Exists(path))
-            {
-                return entries;
-            }
-            lines = File.ReadAllLines(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"'{fileName}' could not be read ({e.Message}); using the defaults.");
-            return entries;
-        }
-        for (var i = 0; i < lines.Length; i++)
-        {
-            var line = lines[i].Trim();
-            if (line.Length == 0 || line[0] == '#')
-            {
-                continue;
-            }
-            var equals = line.IndexOf('=');
-            if (equals <= 0)
-            {
-                Log.Warning($"'{fileName}' line {i + 1} skipped: it is not 'name = value'.");
-                continue;
-            }
-            entries[line[..equals].Trim()] = line[(equals + 1)..].Trim();
-        }
+            entries[name] = value;
+            return null;
+        });
         return entries;
     }
 
-    public static void Write(string fileName, IEnumerable<KeyValuePair<string, string>> entries, string header)
-    {
-        var text = new StringBuilder();
-        text.Append("# ").AppendLine(header);
-        foreach (var (name, value) in entries)
-        {
-            text.Append(name).Append(" = ").AppendLine(value);
-        }
-        AtomicFile.WriteAllText(PathOf(fileName), text.ToString());
-    }
+    public static void Write(string fileName, IEnumerable<KeyValuePair<string, string>> entries, string header) =>
+        NameValueFile.Write(PathOf(fileName), header, entries);
 
     /// <summary>True when a name or value can sit on one line of these files and read back unchanged.</summary>
     public static bool IsStorable(string text, bool isName) =>
@@ -74,16 +41,12 @@ public static class StandInFile
         {
             return fallback;
         }
-        switch (value.ToLowerInvariant())
+        if (NameValueFile.TryParseFlag(value, out var flag))
         {
-            case "true" or "yes" or "1" or "on":
-                return true;
-            case "false" or "no" or "0" or "off":
-                return false;
-            default:
-                Log.Warning($"'{fileName}': {name} '{value}' is not true or false; using {(fallback ? "true" : "false")}.");
-                return fallback;
+            return flag;
         }
+        Log.Warning($"'{fileName}': {name} '{value}' is not true or false; using {(fallback ? "true" : "false")}.");
+        return fallback;
     }
 
     public static float Seconds(this Dictionary<string, string> entries, string fileName, string name, float fallback)
@@ -92,7 +55,7 @@ public static class StandInFile
         {
             return fallback;
         }
-        if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && float.IsFinite(seconds) && seconds is >= 0f and <= 600f)
+        if (NameValueFile.TryParseNumber(value, 0f, 600f, out var seconds))
         {
             return seconds;
         }
