@@ -1,5 +1,6 @@
 using HuntingStand.Engine;
 using HuntingStand.Platform.Carousel;
+using HuntingStand.Scenes.Widgets;
 
 namespace HuntingStand.Scenes.Gallery;
 
@@ -15,7 +16,7 @@ public sealed class GalleryItem : CarouselItem
 
     public override void OnBecameCentre(HorizontalCarousel carousel)
     {
-        Tint(Color.White, UiKit.Accent);
+        Tint(Color.White, Palette.Accent);
         if (CentreLabel is not null)
         {
             CentreLabel.Text = $"Centre: {Title}";
@@ -26,7 +27,7 @@ public sealed class GalleryItem : CarouselItem
         }
     }
 
-    public override void OnStoppedBeingCentre(HorizontalCarousel carousel) => Tint(new Color(0.5f, 0.5f, 0.5f), UiKit.CardColor);
+    public override void OnStoppedBeingCentre(HorizontalCarousel carousel) => Tint(new Color(0.5f, 0.5f, 0.5f), Palette.Card);
 
     private void Tint(Color picture, Color card)
     {

@@ -89,9 +89,10 @@ public static class Ui
     public static UiImage Bar(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset = default)
     {
         var track = Box(name, parent, anchor, size, offset);
-        track.AddComponent(new UiImage { Color = new Color(1f, 1f, 1f, 0.18f), CornerRadius = size.Y / 2f, BlocksPointer = false });
+        var radius = MathF.Min(size.X, size.Y) / 2f; // round ends on a standing bar too
+        track.AddComponent(new UiImage { Color = new Color(1f, 1f, 1f, 0.18f), CornerRadius = radius, BlocksPointer = false });
         var fill = Fill(name + "Fill", track.Transform);
-        return fill.AddComponent(new UiImage { Color = Palette.Accent, Fill = FillMethod.Horizontal, FillAmount = 0f, CornerRadius = size.Y / 2f, BlocksPointer = false });
+        return fill.AddComponent(new UiImage { Color = Palette.Accent, Fill = FillMethod.Horizontal, FillAmount = 0f, CornerRadius = radius, BlocksPointer = false });
     }
 
     public static UiSlider Slider(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset = default)
