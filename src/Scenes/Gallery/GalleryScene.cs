@@ -1,6 +1,5 @@
 using System.Numerics;
 using HuntingStand.Engine;
-using HuntingStand.Scenes.Placeholder;
 
 namespace HuntingStand.Scenes.Gallery;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using HuntingStand.Engine;
 
-namespace HuntingStand.Scenes.Placeholder;
+namespace HuntingStand.Scenes.Gallery;
 
-/// <summary>Circles its object slowly around a point, looking at it (a calm backdrop camera).</summary>
+/// <summary>Circles its object around a point, looking at it, so the gallery shows its shapes from every side.</summary>
 public sealed class Spinner : Behaviour
 {
     public Vector3 Target { get; set; }
