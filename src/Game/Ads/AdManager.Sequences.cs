@@ -49,19 +49,11 @@ public sealed partial class AdManager
         {
             yield break;
         }
-        var shown = false;
         foreach (var network in networks)
         {
-            switch (network)
+            if (Show(network, rewarded: false) is not { } shown)
             {
-                case ADNetWork.ADMOB:
-                    shown = admobHandler?.ShowInterstitial() ?? false;
-                    break;
-                case ADNetWork.ORVANE:
-                    shown = shown || (orvaneAdsHandler?.ShowInterstitialAd() ?? false);
-                    break;
-                default:
-                    continue;
+                continue;
             }
             yield return Wait.EndOfFrame;
             if (shown)
@@ -100,19 +92,11 @@ public sealed partial class AdManager
         {
             yield break;
         }
-        var shown = false;
         foreach (var network in networks)
         {
-            switch (network)
+            if (Show(network, rewarded: true) is not { } shown)
             {
-                case ADNetWork.ADMOB:
-                    shown = admobHandler?.ShowRewardedAd() ?? false;
-                    break;
-                case ADNetWork.ORVANE:
-                    shown = shown || (orvaneAdsHandler?.ShowRewardedAd() ?? false);
-                    break;
-                default:
-                    continue;
+                continue;
             }
             if (shown)
             {
@@ -129,6 +113,17 @@ public sealed partial class AdManager
         yield return RewardDelay;
         OnUserRewarded?.Invoke();
     }
+
+    /// <summary>
+    /// Asks one network of a sequence to show its ad now; true when it did, null for a network this game has no
+    /// handler kind for (the sequence moves on at once, without spending a frame on it).
+    /// </summary>
+    private bool? Show(ADNetWork network, bool rewarded) => network switch
+    {
+        ADNetWork.ADMOB => (rewarded ? admobHandler?.ShowRewardedAd() : admobHandler?.ShowInterstitial()) ?? false,
+        ADNetWork.ORVANE => (rewarded ? orvaneAdsHandler?.ShowRewardedAd() : orvaneAdsHandler?.ShowInterstitialAd()) ?? false,
+        _ => null,
+    };
 
     /// <summary>The networks of one sequence, or null for a number without an entry (a scene error).</summary>
     private static ADNetWork[]? Networks(List<AdNetworkSequence> sequences, int sequenceNo)
