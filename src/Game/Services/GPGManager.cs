@@ -1,4 +1,5 @@
 using HuntingStand.Engine;
+using HuntingStand.Game.State;
 using HuntingStand.Platform.Android;
 using HuntingStand.Platform.GamesServices;
 
@@ -8,7 +9,7 @@ namespace HuntingStand.Game.Services;
 /// The game's link to the games service: signs the player in at start, unlocks achievements, posts the score
 /// and opens the service's screens. Every call quietly does nothing while nobody is signed in.
 /// </summary>
-public sealed partial class GPGManager : Behaviour
+public sealed partial class GPGManager : KeptInstance<GPGManager>
 {
     public const string LoggedInKey = "GPGLoggedIn";
 
@@ -17,37 +18,9 @@ public sealed partial class GPGManager : Behaviour
     /// <summary>Entry k belongs to UnlockAchievment number k + 1.</summary>
     public string[] AchievementIDs = [];
 
-    private static GPGManager? _instance;
-
-    static GPGManager() => GameRuntime.RegisterProcessReset(() => _instance = null);
-
-    public static GPGManager? Instance
-    {
-        get
-        {
-            if (!_instance.IsAlive())
-            {
-                _instance = GameObject.FindObjectOfType<GPGManager>();
-                if (_instance is not null)
-                {
-                    GameObject.KeepAcrossLoads(_instance.GameObject);
-                }
-            }
-            return _instance;
-        }
-    }
-
     protected override void OnCreate()
     {
-        if (!_instance.IsAlive())
-        {
-            _instance = this;
-            GameObject.KeepAcrossLoads(GameObject);
-        }
-        else if (_instance != this)
-        {
-            GameObject.Destroy(GameObject);
-        }
+        base.OnCreate();
         if (!KeyValueStore.HasKey(LoggedInKey))
         {
             KeyValueStore.SetInt(LoggedInKey, 0);
