@@ -58,7 +58,7 @@ public sealed class DesktopSettingsSection : Behaviour
         change(Settings);
         try
         {
-            DesktopSettingsFile.Save(Settings, Path.Combine(Application.DataPath, DesktopSettings.FileName));
+            DesktopSettingsFile.Save(Settings);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
