@@ -59,9 +59,9 @@ public sealed class MenuManager : Singleton<MenuManager>
         return true;
     }
 
-    public void LoadScene(string levelName) => StartRoutine(LoadAsyncScene(levelName));
+    public void LoadScene(string levelName) => StartRoutine(LoadAsyncScene(() => SceneLoader.LoadAsync(levelName), hold: 0f));
 
-    public void LoadScene(int levelNo) => StartRoutine(LoadAsyncScene(levelNo));
+    public void LoadScene(int levelNo) => StartRoutine(LoadAsyncScene(() => SceneLoader.LoadAsync(levelNo), BuildIndexLoadHold));
 
     public void OnSceneLoading() => LoadingScreen?.Activate();
 
@@ -94,26 +94,19 @@ public sealed class MenuManager : Singleton<MenuManager>
         LoadingScreen?.Deactivate();
     }
 
-    private IEnumerator LoadAsyncScene(string levelName)
+    /// <summary>Shows the loading screen, starts the load, and hides the screen <paramref name="hold"/> real seconds after it is done.</summary>
+    private IEnumerator LoadAsyncScene(Func<AsyncOperation> startLoad, float hold)
     {
         LoadingScreen?.Activate();
-        var load = SceneLoader.LoadAsync(levelName);
+        var load = startLoad();
         while (!load.IsDone)
         {
             yield return null;
         }
-        LoadingScreen?.Deactivate();
-    }
-
-    private IEnumerator LoadAsyncScene(int levelNo)
-    {
-        LoadingScreen?.Activate();
-        var load = SceneLoader.LoadAsync(levelNo);
-        while (!load.IsDone)
+        if (hold > 0f)
         {
-            yield return null;
+            yield return Wait.RealSeconds(hold);
         }
-        yield return Wait.RealSeconds(BuildIndexLoadHold);
         LoadingScreen?.Deactivate();
     }
 }
