@@ -81,6 +81,8 @@ public static class ClipSynth
                     return b;
                 }
                 b.Normalise(0.6f);
+                // A 10 ms dip at the seam is inaudible under wind; a jump in the waveform clicks.
+                b.SoftEdges(0.01f);
                 return b;
         }
         b.Normalise(0.9f);

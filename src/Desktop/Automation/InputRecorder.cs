@@ -7,6 +7,7 @@ namespace HuntingStand.Desktop.Automation;
 /// <summary>Writes the input of a session as a script that <see cref="InputScript"/> replays (changes only, frame by frame).</summary>
 public sealed class InputRecorder(string path)
 {
+    private const int CheckpointFrames = 600;
     private readonly InputFrame last = new();
     private readonly StringBuilder text = new("# Recorded input: frame, command. Replay with --script (and the same --seed and --fixed-dt).\n");
 
@@ -35,6 +36,11 @@ public sealed class InputRecorder(string path)
             Write(new ScriptCommand(frame, ScriptAction.Wheel, Value: new Vector2(now.Wheel, 0)));
         }
         last.CopyFrom(now);
+        if (frame > 0 && frame % CheckpointFrames == 0)
+        {
+            // A session that crashes keeps all but its last few seconds.
+            AtomicFile.WriteAllText(path, text.ToString());
+        }
     }
 
     public void Save(long frames)

@@ -45,6 +45,11 @@ public sealed class GameHost
         });
         Log.AddSink(new TextLogSink(Console.Out, LogLevel.Warning));
         Log.Info($"Data folder: {dataPath}");
+        if (script is null)
+        {
+            // Scripted runs are tests and recordings: they log links instead of opening a browser.
+            runtime.App.UrlOpener = new SystemUrlOpener();
+        }
         var settingsPath = DesktopSettingsFile.PathInDataFolder;
         var settings = DesktopSettingsFile.Load(settingsPath);
         if (!File.Exists(settingsPath))

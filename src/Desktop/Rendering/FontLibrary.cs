@@ -7,9 +7,13 @@ namespace HuntingStand.Desktop.Rendering;
 /// <summary>Finds a sans-serif TrueType font on the machine (through fontconfig), or falls back to the built-in one.</summary>
 public sealed class FontLibrary : IDisposable
 {
-    /// <summary>Glyphs are rasterised once at this size and scaled down with mipmaps.</summary>
-    private const int AtlasSize = 64;
+    /// <summary>
+    /// Glyphs are rasterised at each of these sizes; text is drawn from the smallest atlas at least as large, so
+    /// plain bilinear sampling stays sharp (trilinear sampling of one large atlas costs a software renderer dearly).
+    /// </summary>
+    private static readonly int[] AtlasSizes = [16, 24, 32, 48, 64, 96];
 
+    private readonly Font[] atlases = new Font[AtlasSizes.Length];
     private readonly bool ownsFont;
 
     public FontLibrary()
@@ -17,21 +21,37 @@ public sealed class FontLibrary : IDisposable
         var path = FindSystemFont();
         if (path is not null)
         {
-            var font = Raylib.LoadFontEx(path, AtlasSize, null, 0);
-            if (Raylib.IsFontValid(font))
+            for (var i = 0; i < AtlasSizes.Length; i++)
             {
-                Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                Font = font;
+                atlases[i] = Raylib.LoadFontEx(path, AtlasSizes[i], null, 0);
+                Raylib.SetTextureFilter(atlases[i].Texture, TextureFilter.Bilinear);
+            }
+            if (Array.TrueForAll(atlases, static f => Raylib.IsFontValid(f)))
+            {
                 ownsFont = true;
                 return;
             }
+            Unload();
         }
         Log.Warning("No TrueType font found; using the built-in bitmap font.");
-        Font = Raylib.GetFontDefault();
+        Array.Fill(atlases, Raylib.GetFontDefault());
     }
 
-    public Font Font { get; }
+    /// <summary>The largest atlas, for measuring where the size does not matter.</summary>
+    public Font Font => atlases[^1];
+
+    /// <summary>The font to draw text of <paramref name="pixelSize"/> pixels with.</summary>
+    public Font For(float pixelSize)
+    {
+        for (var i = 0; i < AtlasSizes.Length; i++)
+        {
+            if (AtlasSizes[i] >= pixelSize * 0.95f)
+            {
+                return atlases[i];
+            }
+        }
+        return atlases[^1];
+    }
 
     private static string? FindSystemFont()
     {
@@ -73,7 +93,19 @@ public sealed class FontLibrary : IDisposable
     {
         if (ownsFont)
         {
-            Raylib.UnloadFont(Font);
+            Unload();
         }
+    }
+
+    private void Unload()
+    {
+        foreach (var font in atlases)
+        {
+            if (font.Texture.Id != 0)
+            {
+                Raylib.UnloadFont(font);
+            }
+        }
+        Array.Clear(atlases);
     }
 }

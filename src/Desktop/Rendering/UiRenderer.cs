@@ -14,6 +14,7 @@ namespace HuntingStand.Desktop.Rendering;
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
+    private static readonly EngineColor FocusColor = new(1f, 1f, 1f, 0.95f);
     private readonly FontLibrary fonts = new();
     private readonly List<Canvas> canvases = new();
     private readonly List<GameObject> order = new();
@@ -62,6 +63,12 @@ public sealed class UiRenderer : IDisposable
         {
             // A button without an image still needs a face.
             Card(area, 10f * scale, ButtonTint(button, EngineColor.White));
+        }
+        if (button is { IsFocused: true })
+        {
+            // Keyboard and gamepad players see where they are.
+            var roundness = Math.Clamp(2f * 12f * scale / MathF.Min(area.Width, area.Height), 0f, 1f);
+            Raylib.DrawRectangleRoundedLinesEx(area, roundness, 10, MathF.Max(2f, 2.5f * scale), ToRaylib(FocusColor));
         }
         if (obj.GetComponent<UiSlider>() is { } slider)
         {
@@ -123,7 +130,7 @@ public sealed class UiRenderer : IDisposable
         {
             return plain ? button.Pressed : image * 0.78f;
         }
-        if (button.IsHovered)
+        if (button.IsHovered || button.IsFocused)
         {
             return plain ? button.Hovered : Lighten(image, 0.18f);
         }
@@ -174,7 +181,8 @@ public sealed class UiRenderer : IDisposable
     {
         var size = MathF.Max(1f, text.FontSize * scale);
         var spacing = size * 0.02f;
-        var measured = Raylib.MeasureTextEx(fonts.Font, text.Text, size, spacing);
+        var font = fonts.For(size);
+        var measured = Raylib.MeasureTextEx(font, text.Text, size, spacing);
         var x = area.X + text.Align switch
         {
             TextAlign.Center => (area.Width - measured.X) / 2f,
@@ -187,9 +195,9 @@ public sealed class UiRenderer : IDisposable
         if (text.Color.R + text.Color.G + text.Color.B > 1.5f)
         {
             var shadow = (byte)(110 * text.Color.A);
-            Raylib.DrawTextEx(fonts.Font, text.Text, position + new Vector2(MathF.Max(1f, size * 0.05f)), size, spacing, new Raylib_cs.Color((byte)0, (byte)0, (byte)0, shadow));
+            Raylib.DrawTextEx(font, text.Text, position + new Vector2(MathF.Max(1f, size * 0.05f)), size, spacing, new Raylib_cs.Color((byte)0, (byte)0, (byte)0, shadow));
         }
-        Raylib.DrawTextEx(fonts.Font, text.Text, position, size, spacing, ToRaylib(text.Color));
+        Raylib.DrawTextEx(font, text.Text, position, size, spacing, ToRaylib(text.Color));
     }
 
     private static Rectangle ToWindow(Rect r, float scale, Vector2 offset) =>

@@ -12,7 +12,7 @@ namespace HuntingStand.Engine;
 /// behaviours of both objects. A collider on an inactive object, or disabled, is not in the world.
 /// Sizes are read with the object's scale when the collider joins the world; change a size to rebuild it.
 /// </summary>
-public abstract class Collider : Component
+public abstract partial class Collider : Component
 {
     private readonly List<RigidBodyShape> shapes = new();
     private bool enabled = true;
@@ -115,118 +115,5 @@ public abstract class Collider : Component
             world.Unqueue(this);
             Leave();
         }
-    }
-
-    internal void Build(PhysicsWorld physics)
-    {
-        Leave();
-        if (!enabled || IsDestroyed || !GameObject.ActiveInHierarchy)
-        {
-            return;
-        }
-        var scale = Transform.LossyScale;
-        CreateShapes(scale, shapes);
-        var rigidbody = GameObject.GetComponentInParent<Rigidbody>();
-        if (rigidbody is not null && !rigidbody.WantsWorld)
-        {
-            rigidbody = null;
-        }
-        PlaceShapes(scale, rigidbody);
-        if (rigidbody is not null)
-        {
-            AttachedRigidbody = rigidbody;
-            Body = rigidbody.EnsureBody(physics);
-            Body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
-            rigidbody.OnShapesChanged();
-        }
-        else
-        {
-            Body = physics.World.CreateRigidBody();
-            Body.Tag = this;
-            lastPosition = Transform.Position;
-            lastRotation = Transform.Rotation;
-            Body.Position = lastPosition.ToJitter();
-            Body.Orientation = lastRotation.ToJitter();
-            Body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
-            Body.MotionType = OwnBodyMotion;
-            Body.AffectedByGravity = false;
-        }
-        physics.Register(this, Body, shapes);
-    }
-
-    /// <summary>
-    /// Offsets convex shapes by <see cref="Center"/> and, for a collider on a child of the rigid body's object, by
-    /// the child's pose relative to that object (the child's colliders are part of the parent's body).
-    /// </summary>
-    private void PlaceShapes(Vector3 scale, Rigidbody? rigidbody)
-    {
-        if (AppliesCenterItself)
-        {
-            return;
-        }
-        var offset = center * scale;
-        var turn = Quaternion.Identity;
-        if (rigidbody is not null && rigidbody.GameObject != GameObject)
-        {
-            var bodyRotation = Quaternion.Inverse(rigidbody.Transform.Rotation);
-            turn = Quaternion.Normalize(bodyRotation * Transform.Rotation);
-            offset = Vector3.Transform(Transform.Position - rigidbody.Transform.Position, bodyRotation) + Vector3.Transform(offset, turn);
-        }
-        if (offset == Vector3.Zero && turn == Quaternion.Identity)
-        {
-            return;
-        }
-        var translation = offset.ToJitter();
-        var matrix = turn.ToJitterMatrix();
-        for (var i = 0; i < shapes.Count; i++)
-        {
-            shapes[i] = new TransformedShape(shapes[i], translation, matrix);
-        }
-    }
-
-    /// <summary>Leaves the world at once (deactivation, removal, rebuild).</summary>
-    internal void Leave()
-    {
-        if (Body is null)
-        {
-            shapes.Clear();
-            return;
-        }
-        world!.Unregister(this, shapes);
-        if (AttachedRigidbody is null)
-        {
-            world.World.Remove(Body);
-        }
-        else if (Body.IsValid)
-        {
-            Body.RemoveShapes(shapes, MassInertiaUpdateMode.Preserve);
-            AttachedRigidbody.OnShapesChanged();
-        }
-        Body = null;
-        AttachedRigidbody = null;
-        shapes.Clear();
-    }
-
-    /// <summary>Static scenery and characters follow their transform; bodies of a rigid body are moved by it.</summary>
-    internal virtual void SyncFromTransform(float deltaTime)
-    {
-        if (Body is null || AttachedRigidbody is not null)
-        {
-            return;
-        }
-        var position = Transform.Position;
-        var rotation = Transform.Rotation;
-        if (position != lastPosition || rotation != lastRotation)
-        {
-            SetBodyPose(position, rotation);
-        }
-    }
-
-    internal void SetBodyPose(Vector3 position, Quaternion rotation)
-    {
-        lastPosition = position;
-        lastRotation = rotation;
-        Body!.Position = position.ToJitter();
-        Body.Orientation = rotation.ToJitter();
     }
 }

@@ -29,6 +29,14 @@ public static class Physics
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
         World.Raycast(origin, direction, out _, maxDistance, layerMask, false);
 
+    /// <summary>The nearest hit on the segment from <paramref name="start"/> to <paramref name="end"/> (a line of sight is clear when this is false).</summary>
+    public static bool Linecast(Vector3 start, Vector3 end, out RaycastHit hit, int layerMask = DefaultRaycastLayers) =>
+        World.Raycast(start, end - start, out hit, Vector3.Distance(start, end), layerMask, false);
+
+    /// <summary>True when any collider (triggers aside) touches the sphere.</summary>
+    public static bool CheckSphere(Vector3 center, float radius, int layerMask = DefaultRaycastLayers) =>
+        World.AnyInSphere(center, radius, layerMask);
+
     /// <summary>Adds every collider touching the sphere to <paramref name="results"/> (each once); returns how many. Triggers count.</summary>
     public static int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = LayerMask.All, bool hitTriggers = true) =>
         World.OverlapSphere(center, radius, results, layerMask, hitTriggers);

@@ -10,6 +10,7 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<IDynamicTreeProxy> candidates = new();
     private readonly HashSet<Collider> seen = new();
+    private readonly List<Collider> scratch = new();
     private DynamicTree.RayCastFilterPre rayPre = null!;
     private DynamicTree.RayCastFilterPost rayPost = null!;
     private DynamicTree.SweepCastFilterPre sweepPre = null!;
@@ -75,6 +76,13 @@ public sealed partial class PhysicsWorld
             }
         }
         return added;
+    }
+
+    /// <summary>True when a collider other than a trigger touches the sphere.</summary>
+    internal bool AnyInSphere(Vector3 center, float radius, int layerMask)
+    {
+        scratch.Clear();
+        return OverlapSphere(center, radius, scratch, layerMask, false) > 0;
     }
 
     /// <summary>A capsule swept along <paramref name="motion"/>; the fraction of the motion before contact.</summary>

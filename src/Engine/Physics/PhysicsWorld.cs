@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -158,6 +159,16 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     }
 
     internal void Unregister(Rigidbody body) => bodies.Remove(body);
+
+    /// <summary>A new library body at a pose, pointing back to our component through its tag.</summary>
+    internal RigidBody CreateBody(object owner, Vector3 position, Quaternion rotation)
+    {
+        var body = World.CreateRigidBody();
+        body.Tag = owner;
+        body.Position = position.ToJitter();
+        body.Orientation = rotation.ToJitter();
+        return body;
+    }
 
     internal Collider? OwnerOf(RigidBodyShape shape) => shapeOwners.GetValueOrDefault(shape);
 

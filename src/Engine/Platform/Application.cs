@@ -11,7 +11,8 @@ public enum TargetPlatform
 /// <summary>Opens a URL outside the game (the desktop host passes it to the system opener).</summary>
 public interface IUrlOpener
 {
-    void Open(Uri url);
+    /// <summary>Opens a link that has already been checked; it is handed on as one argument.</summary>
+    void Open(string url);
 }
 
 /// <summary>Application-level services for game code.</summary>
@@ -66,24 +67,25 @@ public static class Application
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)
             || !(DefaultSchemes.Contains(uri.Scheme) || State.ExtraSchemes.Contains(uri.Scheme))
-            || url.Any(char.IsControl))
+            || url.Any(c => char.IsControl(c) || char.IsWhiteSpace(c)))
         {
             Log.Warning($"Refused to open link '{url}': only http, https and store links are opened.");
             return false;
         }
-        State.OpenedUrls.Add(uri.AbsoluteUri);
+        // The text as given, not the parsed form: normalising would turn "market://details?id=x" into another link.
+        State.OpenedUrls.Add(url);
         if (State.UrlOpener is null)
         {
-            Log.Info($"Open link {uri.AbsoluteUri}");
+            Log.Info($"Open link {url}");
             return true;
         }
         try
         {
-            State.UrlOpener.Open(uri);
+            State.UrlOpener.Open(url);
         }
         catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or IOException)
         {
-            Log.Warning($"Link {uri.AbsoluteUri} could not be opened: {e.Message}");
+            Log.Warning($"Link {url} could not be opened: {e.Message}");
             return false;
         }
         return true;

@@ -22,6 +22,9 @@ public sealed class UiButton : Component
 
     public bool IsPressed { get; internal set; }
 
+    /// <summary>True while the keyboard or gamepad focus is on this button (see <see cref="UiFocus"/>).</summary>
+    public bool IsFocused { get; internal set; }
+
     public event Action? Clicked;
 
     public event Action? PressedDown;

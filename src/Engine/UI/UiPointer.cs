@@ -60,6 +60,12 @@ public sealed class UiPointer
 
     internal void Process(GameRuntime runtime)
     {
+        ProcessPointer(runtime);
+        runtime.Ui.Focus.Process(runtime);
+    }
+
+    private void ProcessPointer(GameRuntime runtime)
+    {
         var input = runtime.Input;
         if (input.CursorLocked)
         {

@@ -1,6 +1,6 @@
 namespace HuntingStand.Engine;
 
-/// <summary>The canvases of the loaded scenes, for the host to draw and hit-test, and the pointer event system.</summary>
+/// <summary>The canvases of the loaded scenes, for the host to draw and hit-test, the pointer event system and the focus.</summary>
 public sealed class UiRegistry
 {
     private readonly List<GameObject> search = new();
@@ -8,6 +8,8 @@ public sealed class UiRegistry
     public List<Canvas> Canvases { get; } = new();
 
     public UiPointer Pointer { get; } = new();
+
+    public UiFocus Focus { get; } = new();
 
     /// <summary>The active button on an object of this name (automation clicks buttons by name), or null.</summary>
     public UiButton? FindButton(string objectName) => FindElement(objectName)?.GetComponent<UiButton>();

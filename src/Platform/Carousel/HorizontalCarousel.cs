@@ -6,7 +6,7 @@ namespace HuntingStand.Platform.Carousel;
 /// <summary>
 /// A horizontal carousel: the child objects of its object (each with a <see cref="UiRect"/>) stand along a
 /// gentle curve, the centre one largest and in front. It opens on <see cref="StartCentreIndex"/>, read when it
-/// starts (<see cref="RunStartStep"/> reads it again and re-centres); a tapped item's button, a drag, the mouse
+/// starts and whenever it is enabled again (<see cref="RunStartStep"/> does the same on demand); a tapped item's button, a drag, the mouse
 /// wheel over it and the arrow keys move it, and it always settles on one item. Components of the items that
 /// implement <see cref="ICarouselItem"/> hear when an item becomes or stops being the centre and its depth.
 /// Time is real time, so it moves while the game is frozen.
@@ -20,6 +20,7 @@ public sealed partial class HorizontalCarousel : Behaviour, IUiDragHandler
     private float target;
     private int centre = -1;
     private bool dragging;
+    private bool started;
     private float dragStartPosition;
     private float dragStartX;
 
@@ -116,7 +117,20 @@ public sealed partial class HorizontalCarousel : Behaviour, IUiDragHandler
 
     public void Previous() => CentreOn((int)MathF.Round(target) - 1);
 
-    protected override void OnStart() => RunStartStep();
+    protected override void OnStart()
+    {
+        started = true;
+        RunStartStep();
+    }
+
+    /// <summary>A panel shown again opens its carousel on the start index it has set meanwhile.</summary>
+    protected override void OnEnable()
+    {
+        if (started)
+        {
+            RunStartStep();
+        }
+    }
 
     protected override void OnUpdate()
     {

@@ -48,8 +48,11 @@ public sealed class DesktopSettings
 
     public bool VSync { get; set; } = true;
 
-    /// <summary>Four-sample anti-aliasing; takes effect at the next start. A software renderer runs about twice as fast without it.</summary>
-    public bool Antialiasing { get; set; } = true;
+    /// <summary>
+    /// Four-sample anti-aliasing; takes effect at the next start. Off by default: a software renderer (a machine
+    /// without a graphics card, a virtual display) loses a third to a half of its frame rate to it.
+    /// </summary>
+    public bool Antialiasing { get; set; }
 
     /// <summary>Frames per second at most when vsync is off; 0 runs uncapped. Kept in 0..1000.</summary>
     public int FpsCap

@@ -46,8 +46,10 @@ public static class EnvironmentBuilder
         {
             return null;
         }
+        // Its own collider, so a shot into the lake or the river strikes the water and splashes.
         var water = new GameObject("Water") { Tag = "water" };
         water.AddComponent(new MeshRenderer { Mesh = plan.Water });
+        water.AddComponent(new MeshCollider { Mesh = plan.Water });
         return water;
     }
 

@@ -37,7 +37,7 @@ public sealed class EnvironmentLayout
     /// <summary>The ground's collider, on <see cref="Ground"/> at the world origin.</summary>
     public TerrainCollider GroundCollider => Ground.GetComponent<TerrainCollider>()!;
 
-    /// <summary>The water sheet (tagged "water"), or null in the desert.</summary>
+    /// <summary>The water sheet (tagged "water", with a mesh collider on its surface), or null in the desert.</summary>
     public GameObject? Water { get; }
 
     /// <summary>The point flying birds circle, tagged "Pos".</summary>

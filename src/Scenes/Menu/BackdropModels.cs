@@ -3,16 +3,30 @@ using HuntingStand.Engine;
 
 namespace HuntingStand.Scenes.Menu;
 
-/// <summary>Flat-shaded low-poly meshes of the menu backdrop: a doe in two parts (body, neck and head), an oak, a pine, a meadow.</summary>
+/// <summary>
+/// Flat-shaded low-poly meshes of the menu backdrop: a doe in three parts (body, neck and head, tail), an oak, a
+/// pine, a rock, a meadow. Each is built once per process: the host keeps every mesh it has uploaded, so the
+/// menu scene reuses them on every visit.
+/// </summary>
 public static class BackdropModels
 {
+    private static readonly Lazy<Mesh> DoeBodyMesh = new(DoeBody);
+    private static readonly Lazy<Mesh> DoeHeadMesh = new(DoeHead);
+    private static readonly Lazy<Mesh> DoeTailMesh = new(DoeTail);
+    private static readonly Lazy<Mesh> OakMesh = new(Oak);
+    private static readonly Lazy<Mesh> PineMesh = new(Pine);
+    private static readonly Lazy<Mesh> RockMesh = new(Rock);
+    private static readonly Lazy<Mesh> MeadowMesh = new(() => Meadow(48, 240f));
+
     private static readonly Color Coat = Color.FromHex("#9A6236");
     private static readonly Color CoatDark = Color.FromHex("#6E4424");
     private static readonly Color Belly = Color.FromHex("#E8D2B0");
     private static readonly Color Hoof = Color.FromHex("#2A211B");
 
     /// <summary>Body and legs; the neck's pivot sits at the shoulder (0, 1.18, 0.5), the tail's at the rump (0, 1.24, -0.64).</summary>
-    public static Mesh DoeBody()
+    public static Mesh SharedDoeBody => DoeBodyMesh.Value;
+
+    private static Mesh DoeBody()
     {
         var b = new MeshBuilder { CurrentColor = Coat };
         b.Box(new Vector3(0f, 1.0f, 0f), new Vector3(0.46f, 0.46f, 1.25f));
@@ -31,7 +45,9 @@ public static class BackdropModels
     }
 
     /// <summary>Neck and head around the shoulder pivot: the neck rises along +Y, the head points along +Z.</summary>
-    public static Mesh DoeHead()
+    public static Mesh SharedDoeHead => DoeHeadMesh.Value;
+
+    private static Mesh DoeHead()
     {
         var b = new MeshBuilder { CurrentColor = Coat };
         b.Box(new Vector3(0f, 0.3f, 0.02f), new Vector3(0.2f, 0.62f, 0.24f));
@@ -48,14 +64,18 @@ public static class BackdropModels
     }
 
     /// <summary>A short tail hanging down from its pivot.</summary>
-    public static Mesh DoeTail()
+    public static Mesh SharedDoeTail => DoeTailMesh.Value;
+
+    private static Mesh DoeTail()
     {
         var b = new MeshBuilder { CurrentColor = CoatDark };
         b.Box(new Vector3(0f, -0.09f, -0.03f), new Vector3(0.12f, 0.18f, 0.08f));
         return b.Build("doe-tail");
     }
 
-    public static Mesh Oak()
+    public static Mesh SharedOak => OakMesh.Value;
+
+    private static Mesh Oak()
     {
         var b = new MeshBuilder { CurrentColor = Color.FromHex("#5E4128") };
         b.Cylinder(Vector3.Zero, 0.32f, 0.2f, 2.6f, sides: 7);
@@ -69,7 +89,9 @@ public static class BackdropModels
         return b.Build("backdrop-oak");
     }
 
-    public static Mesh Pine()
+    public static Mesh SharedPine => PineMesh.Value;
+
+    private static Mesh Pine()
     {
         var b = new MeshBuilder { CurrentColor = Color.FromHex("#553B25") };
         b.Cylinder(Vector3.Zero, 0.22f, 0.14f, 1.4f, sides: 6);
@@ -82,7 +104,9 @@ public static class BackdropModels
         return b.Build("backdrop-pine");
     }
 
-    public static Mesh Rock()
+    public static Mesh SharedRock => RockMesh.Value;
+
+    private static Mesh Rock()
     {
         var b = new MeshBuilder { CurrentColor = Color.FromHex("#8A8780") };
         b.Sphere(Vector3.Zero, 1f, rings: 3, segments: 6);
@@ -90,7 +114,9 @@ public static class BackdropModels
     }
 
     /// <summary>A gently rolling meadow of <paramref name="cells"/> x <paramref name="cells"/> facets, <paramref name="size"/> metres across, flat near the middle.</summary>
-    public static Mesh Meadow(int cells, float size)
+    public static Mesh SharedMeadow => MeadowMesh.Value;
+
+    private static Mesh Meadow(int cells, float size)
     {
         var b = new MeshBuilder();
         var step = size / cells;

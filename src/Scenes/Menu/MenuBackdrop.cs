@@ -20,10 +20,10 @@ public static class MenuBackdrop
         sun.Transform.Rotation = MathEx.FromEulerDegrees(38f, -40f, 0f);
         sun.AddComponent(new Light { Color = Color.FromHex("#FFEBCB"), Intensity = 1.15f });
 
-        Model("Meadow", BackdropModels.Meadow(48, 240f), Vector3.Zero);
-        Model("Oak", BackdropModels.Oak(), new Vector3(-2.6f, 0f, 2.2f));
-        var pine = BackdropModels.Pine();
-        var rock = BackdropModels.Rock();
+        Model("Meadow", BackdropModels.SharedMeadow, Vector3.Zero);
+        Model("Oak", BackdropModels.SharedOak, new Vector3(-2.6f, 0f, 2.2f));
+        var pine = BackdropModels.SharedPine;
+        var rock = BackdropModels.SharedRock;
         foreach (var (x, z, s) in (ReadOnlySpan<(float, float, float)>)[(9f, 14f, 1.2f), (-12f, 10f, 1.4f), (15f, -6f, 1f), (-8f, -16f, 1.3f), (3f, 22f, 1.6f), (-20f, -2f, 1.1f)])
         {
             Model("Pine", pine, new Vector3(x, 0f, z)).Transform.LocalScale = new Vector3(s);
@@ -37,14 +37,14 @@ public static class MenuBackdrop
 
     private static void Doe(Vector3 position, float yawDegrees)
     {
-        var doe = Model("Doe", BackdropModels.DoeBody(), position);
+        var doe = Model("Doe", BackdropModels.SharedDoeBody, position);
         doe.Transform.Rotation = MathEx.FromEulerDegrees(0f, yawDegrees, 0f);
         var neck = new GameObject("Neck", doe.Transform);
         neck.Transform.LocalPosition = new Vector3(0f, 1.18f, 0.5f);
-        neck.AddComponent(new MeshRenderer { Mesh = BackdropModels.DoeHead() });
+        neck.AddComponent(new MeshRenderer { Mesh = BackdropModels.SharedDoeHead });
         var tail = new GameObject("Tail", doe.Transform);
         tail.Transform.LocalPosition = new Vector3(0f, 1.24f, -0.64f);
-        tail.AddComponent(new MeshRenderer { Mesh = BackdropModels.DoeTail() });
+        tail.AddComponent(new MeshRenderer { Mesh = BackdropModels.SharedDoeTail });
         var clips = doe.AddComponent(new ClipAnimation { PlayAutomatically = false });
         clips.AddClip(GrazeClip.Build());
         doe.AddComponent(new MainMenuFox { animationName = GrazeClip.Name });

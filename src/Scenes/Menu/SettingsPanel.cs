@@ -66,7 +66,9 @@ public static class SettingsPanel
         }
         Ui.Label(name + "Label", row.Transform, label, TextSize.Button, Ui.Left, new Vector2(280f, RowHeight), new Vector2(icon is null ? 0f : 40f, 0f));
         var slider = Ui.Slider(name + "Slider", row.Transform, Ui.Right, new Vector2(320f, RowHeight), new Vector2(-100f, 0f));
-        value = Ui.Label(name + "Value", row.Transform, string.Empty, TextSize.Button, Ui.Right, new Vector2(90f, RowHeight), default, TextAlign.Right);
+        value = icon is null
+            ? Ui.Label(name + "Value", row.Transform, string.Empty, TextSize.Button, Ui.Right, new Vector2(90f, RowHeight), default, TextAlign.Right)
+            : null;
         y += RowHeight;
         return slider;
     }

@@ -109,6 +109,31 @@ public sealed class RaycastTests
         Assert.True(hit.Normal.Y > 0.9f);
     }
 
+    [Theory]
+    [InlineData(0f, 7.4f, true)] // through the box (faces at z = 4.5 and 5.5)
+    [InlineData(0f, 4.4f, false)] // ends short of it
+    [InlineData(2f, 8f, false)] // passes beside it
+    public void LinecastSeesWhatIsBetweenTwoPoints(float x, float endZ, bool blocked)
+    {
+        using var runner = new HeadlessRunner();
+        PhysicsScene.Box(new Vector3(0, 0, 5), Vector3.One);
+
+        Assert.Equal(blocked, HuntingStand.Engine.Physics.Linecast(new Vector3(x, 0, 0), new Vector3(x, 0, endZ), out var hit));
+        Assert.Equal(blocked ? 4.5f : 0f, hit.Distance, 3);
+    }
+
+    [Theory]
+    [InlineData(4.2f, false, true)]
+    [InlineData(3.8f, false, false)] // 0.7 from the face, radius 0.5
+    [InlineData(4.2f, true, false)] // triggers do not count
+    public void CheckSphereTellsWhetherAnythingSolidIsNear(float z, bool trigger, bool expected)
+    {
+        using var runner = new HeadlessRunner();
+        PhysicsScene.Box(new Vector3(0, 0, 5), Vector3.One).IsTrigger = trigger;
+
+        Assert.Equal(expected, HuntingStand.Engine.Physics.CheckSphere(new Vector3(0, 0, z), 0.5f));
+    }
+
     [Fact]
     public void OverlapSphereFindsEveryColliderWithinTheRadiusOnce()
     {

@@ -16,7 +16,7 @@ public sealed class ApplicationTests
     {
         using var runner = new HeadlessRunner();
         Assert.Equal(opened, Application.OpenUrl(url));
-        Assert.Equal(opened, runner.Runtime.App.OpenedUrls.Count == 1);
+        Assert.Equal(opened ? [url] : [], runner.Runtime.App.OpenedUrls); // handed on exactly as written
     }
 
     [Theory]

@@ -84,6 +84,27 @@ public sealed class UiLayoutAndHitTests
         Assert.Null(ui.FindButton("Missing"));
     }
 
+    [Fact]
+    public void A_scaled_element_shrinks_about_its_centre_with_everything_inside()
+    {
+        using var runner = new HeadlessRunner();
+        var canvas = NewCanvas();
+        var card = Element("Card", canvas.Transform, new Vector2(0.5f, 0.5f), new Vector2(200, 100));
+        var badge = Element("Badge", card.Transform, new Vector2(1, 0), new Vector2(40, 20), new Vector2(-10, 10));
+        badge.AddComponent(new UiButton());
+        card.GetComponent<UiRect>()!.Scale = 0.5f;
+        var inner = Element("Inner", badge.Transform, new Vector2(0.5f, 0.5f), new Vector2(10, 10));
+
+        Assert.Equal(new Rect(590, 335, 100, 50), card.GetComponent<UiRect>()!.ReferenceRect);
+        // The badge's 10 px offsets and 40x20 size are halved inside the card: 690 - 5 - 20 = 665.
+        Assert.Equal(new Rect(665, 340, 20, 10), badge.GetComponent<UiRect>()!.ReferenceRect);
+        Assert.Equal(0.5f, inner.GetComponent<UiRect>()!.ContentScale);
+        var ui = runner.Runtime.Ui;
+        var window = new Vector2(1280, 720);
+        Assert.Same(badge, ui.Pointer.HitTest(ui, new Vector2(675, 345), window, out _, out _));
+        Assert.Null(ui.Pointer.HitTest(ui, new Vector2(700, 345), window, out _, out _));
+    }
+
     private sealed class NearComparer : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;

@@ -57,9 +57,14 @@ public sealed class EnvironmentPlanTests
         Assert.True(Range(plan.Levels[9]) > Range(plan.Levels[0]) + 15f);
         Assert.True(plan.Levels.Skip(5).Sum(l => l.Cover.Length) >= 10);
         Assert.All(plan.Stands, s => Assert.InRange(s.Height, 4f, 8f));
-        // Nothing grows within a few metres of the first level's animals.
-        var first = plan.Levels[0];
-        Assert.DoesNotContain(plan.Props, p => first.Loop.Any(w => Vector2.Distance(new(p.Position.X, p.Position.Z), new(w.X, w.Z)) < 4f));
+        // Nothing grows beside the first levels' loops or between their stands and their animals.
+        static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+        foreach (var level in plan.Levels.Take(3))
+        {
+            var stand = Flat(plan.Stands[level.Stand].Base);
+            Assert.DoesNotContain(plan.Props, p => level.Loop.Any(w =>
+                Vector2.Distance(Flat(p.Position), Flat(w)) < 4f || PropScatter.SegmentDistance(Flat(p.Position), stand, Flat(w)) < 2.5f));
+        }
     }
 
     [Fact]

@@ -63,5 +63,12 @@ public sealed class EnvironmentSceneTests
             Assert.Same(layout.Ground, hit.GameObject);
             Assert.Equal(layout.HeightAt(p.X, p.Z), hit.Point.Y, 2);
         }
+
+        // A shot into the lake strikes the water's surface, not the lake bed under it.
+        var lake = layout.Plan.Grid.Shape.LakeCenter;
+        var level = layout.Plan.Grid.Shape.WaterLevel;
+        Assert.True(Physics.Raycast(new Vector3(lake.X, level + 30f, lake.Y), -Vector3.UnitY, out var splash, 100f));
+        Assert.Same(layout.Water, splash.GameObject);
+        Assert.Equal(level, splash.Point.Y, 2);
     }
 }

@@ -149,6 +149,12 @@ public sealed class CarouselTests
         carousel.StartCentreIndex = 4;
         carousel.RunStartStep();
         Assert.Equal(4, carousel.CentreIndex);
+        // Hidden with its panel and shown again: it opens on the start index set meanwhile.
+        carousel.GameObject.SetActive(false);
+        carousel.StartCentreIndex = 1;
+        carousel.GameObject.SetActive(true);
+        Assert.Equal(1, carousel.CentreIndex);
+        carousel.CentreOn(4, instant: true);
         Assert.Equal(new Vector2(640, 360), items[4].GetComponent<UiRect>()!.ReferenceRect.Center);
         Assert.Equal("centre", items[4].Heard[^1]);
         Assert.Equal("not centre", items[2].Heard[^1]);

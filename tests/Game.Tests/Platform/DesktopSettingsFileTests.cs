@@ -14,7 +14,7 @@ public sealed class DesktopSettingsFileTests
         var path = Path.Combine(runner.DataPath, DesktopSettings.FileName);
         var settings = new DesktopSettings
         {
-            MouseSensitivity = 2.5f, InvertY = true, FieldOfView = 75f, WindowMode = WindowMode.Borderless, VSync = false, FpsCap = 144, Antialiasing = false,
+            MouseSensitivity = 2.5f, InvertY = true, FieldOfView = 75f, WindowMode = WindowMode.Borderless, VSync = false, FpsCap = 144, Antialiasing = true,
         };
         settings.Bindings.SetButton(ControlNames.Jump, Binding.Of(Key.J), Binding.Of(GamepadButton.North));
         settings.Bindings.SetAxis(ControlNames.Horizontal, Binding.Of(Key.L), Binding.Of(Key.H, -1), Binding.Of(GamepadAxis.RightX, -1));
@@ -23,7 +23,7 @@ public sealed class DesktopSettingsFileTests
         var loaded = DesktopSettingsFile.Load(path);
 
         Assert.Equal(DesktopSettingsFile.Format(settings), DesktopSettingsFile.Format(loaded));
-        Assert.Equal((2.5f, true, 75f, WindowMode.Borderless, false, 144, false),
+        Assert.Equal((2.5f, true, 75f, WindowMode.Borderless, false, 144, true),
             (loaded.MouseSensitivity, loaded.InvertY, loaded.FieldOfView, loaded.WindowMode, loaded.VSync, loaded.FpsCap, loaded.Antialiasing));
         Assert.Equal([Binding.Of(Key.L), Binding.Of(Key.H, -1), Binding.Of(GamepadAxis.RightX, -1)], loaded.Bindings.AxisBindings("Horizontal")!);
         Assert.DoesNotContain(runner.LogSink.Entries, e => e.Level >= LogLevel.Warning);

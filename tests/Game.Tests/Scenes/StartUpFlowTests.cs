@@ -6,6 +6,7 @@ using HuntingStand.Game.State;
 using HuntingStand.Platform.Consent;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Scenes;
+using HuntingStand.Scenes.Menu;
 
 namespace HuntingStand.Game.Tests.Scenes;
 
@@ -49,6 +50,29 @@ public sealed class StartUpFlowTests
         Assert.False(game.IsShown("LoadingScreen"));
         Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == GameScenes.HuntingScenes[1], maxFrames: 5));
         Assert.NotNull(MenuManager.Instance); // the menu stack came along
+    }
+
+    [Fact]
+    public void Back_from_a_hunting_scene_the_menus_work_with_the_one_menu_stack_that_came_along()
+    {
+        using var game = new GameFixture(GameScenes.MainMenu);
+        var manager = MenuManager.Instance!;
+        manager.LoadScene(2);
+        Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == GameScenes.HuntingScenes[1], maxFrames: 20));
+        game.Seconds(MenuManager.BuildIndexLoadHold + 0.1f);
+
+        LoadingScript.Loading_Index = 1; // back after a completed level
+        manager.LoadScene(GameScenes.MainMenu);
+        Assert.True(game.Runner.StepUntil(() => game.IsShown("MainMenu"), maxFrames: 20));
+
+        Assert.Single(GameObject.FindObjectsOfType<MenuManager>(includeInactive: true));
+        Assert.Same(manager, MenuManager.Instance);
+        game.Click("HuntButton");
+        Assert.True(game.IsShown("LoadingVariant1"));
+        // The kept manager keeps the delay the hunting scene gave it (2 s, or 5 s after a level-end panel).
+        game.Seconds(manager.SwitchMenuDelay + 0.1f);
+        Assert.True(game.IsShown("AnimalOverview"));
+        Assert.False(game.IsShown("LoadingScreen"));
     }
 
     [Fact]

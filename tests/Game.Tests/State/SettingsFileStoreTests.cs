@@ -110,6 +110,12 @@ public sealed class SettingsFileStoreTests
         Assert.True(runner.LogSink.Contains("Unsupported type: System.Decimal", LogLevel.Error));
         Assert.True(runner.LogSink.Contains("SettingsStore:Deserialize() parameterContent has 4 elements", LogLevel.Warning));
         Assert.Equal(1000, SettingsFileStore.GetInt("Coins", 1000));
+
+        // The key of the unknown kind has no value to write back; the save itself goes through.
+        SettingsFileStore.Flush();
+        var saved = StoreFile.Entries(dataPath);
+        Assert.DoesNotContain("odd", saved.Keys);
+        Assert.Equal(("9", "System.Int32"), saved["BirdHunted"]);
     }
 
     [Fact]

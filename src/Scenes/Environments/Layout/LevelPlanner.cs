@@ -154,7 +154,7 @@ public sealed class LevelPlanner
             var spot = p + toStand * (3.2f + (float)random.NextDouble()) + side;
             if (ground.Walkable(spot, 0.45f))
             {
-                cover.Add(ground.OnGround(spot));
+                cover.Add(ground.OnGround(spot, -0.2f));
             }
         }
         return cover.ToArray();

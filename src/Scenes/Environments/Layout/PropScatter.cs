@@ -19,6 +19,9 @@ public sealed class PropScatter
     private readonly Random random;
     private readonly List<PropPlacement> placed = new();
 
+    /// <summary>Beyond this the corners of the world lie in the fog from every stand: nothing is planted there.</summary>
+    private const float OuterRadius = 118f;
+
     public PropScatter(EnvironmentStyle style, TerrainGrid field, StandPlan[] stands, LevelPlan[] levels, int seed)
     {
         this.style = style;
@@ -55,6 +58,10 @@ public sealed class PropScatter
         {
             var p = new Vector2(((float)random.NextDouble() - 0.5f) * 250f, ((float)random.NextDouble() - 0.5f) * 250f);
             var r = p.Length();
+            if (r > OuterRadius)
+            {
+                continue;
+            }
             // Mostly on the hills: keep a valley point with a small chance only.
             var keep = r > TerrainShape.FloorRadius ? 1f : tall ? style.FloorTreeChance : 0.6f;
             if ((float)random.NextDouble() > keep)
@@ -66,7 +73,8 @@ public sealed class PropScatter
             {
                 continue;
             }
-            Add(kind, ground.OnGround(p, -0.1f), 0.8f + (float)random.NextDouble() * 0.5f);
+            // Sunk a little, so a prop on a slope does not float on its downhill side.
+            Add(kind, ground.OnGround(p, -0.25f), 0.8f + (float)random.NextDouble() * 0.5f);
             made++;
         }
     }
@@ -110,7 +118,8 @@ public sealed class PropScatter
                 {
                     return false;
                 }
-                if (tall && SegmentDistance(p, Flat(stands[level.Stand].Base), Flat(loop[i])) < 2.5f + footprint)
+                // Tall props never stand in a stand's view of its loop; in the teaching levels nothing does.
+                if ((tall || level.Level < 3) && SegmentDistance(p, Flat(stands[level.Stand].Base), Flat(loop[i])) < 2.5f + footprint)
                 {
                     return false;
                 }

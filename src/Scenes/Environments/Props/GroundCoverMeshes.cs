@@ -12,7 +12,6 @@ internal static class GroundCoverMeshes
         var kit = new MeshKit();
         kit.Ellipsoid(new Vector3(0, 0.7f, 0), new Vector3(1.3f, 0.9f, 1.2f), leaves, leaves * 0.7f, 3, 6, jitter: 0.2f, seed: variant);
         kit.Ellipsoid(new Vector3(0.9f, 0.5f, 0.4f), new Vector3(0.8f, 0.6f, 0.8f), leaves * 1.08f, leaves * 0.7f, 3, 5, jitter: 0.2f, seed: variant + 3);
-        kit.Ellipsoid(new Vector3(-0.7f, 0.55f, -0.5f), new Vector3(0.8f, 0.65f, 0.8f), leaves * 0.93f, leaves * 0.7f, 3, 5, jitter: 0.2f, seed: variant + 5);
         return kit.Build($"Bush {variant}");
     }
 
@@ -38,11 +37,11 @@ internal static class GroundCoverMeshes
     public static Mesh Rock(int variant, Color stone, float size)
     {
         var kit = new MeshKit();
-        kit.Ellipsoid(new Vector3(0, size * 0.35f, 0), new Vector3(size, size * 0.75f, size * 0.85f), stone, stone * 0.8f, 4, 7,
+        kit.Ellipsoid(new Vector3(0, size * 0.35f, 0), new Vector3(size, size * 0.75f, size * 0.85f), stone, stone * 0.8f, 3, 6,
             MathEx.FromEulerDegrees(0, variant * 50f, 8f), 0.25f, variant + 31);
         if (variant != 1)
         {
-            kit.Ellipsoid(new Vector3(size * 0.9f, size * 0.2f, size * 0.3f), new Vector3(size * 0.45f, size * 0.4f, size * 0.4f), stone * 0.92f, stone * 0.8f, 3, 6,
+            kit.Ellipsoid(new Vector3(size * 0.9f, size * 0.2f, size * 0.3f), new Vector3(size * 0.45f, size * 0.4f, size * 0.4f), stone * 0.92f, stone * 0.8f, 3, 5,
                 jitter: 0.25f, seed: variant + 41);
         }
         return kit.Build($"Rock {variant} {size}");
@@ -70,7 +69,7 @@ internal static class GroundCoverMeshes
             var tip = new Vector3(MathF.Sin(a) * 0.8f, 0.9f + MeshKit.Hash(variant, i, 1) * 0.4f, MathF.Cos(a) * 0.8f);
             kit.Tube(Vector3.Zero, tip, 0.05f, 0f, 3, twig, caps: false);
         }
-        kit.Ellipsoid(new Vector3(0, 0.55f, 0), new Vector3(0.75f, 0.45f, 0.75f), Color.FromHex("#B5A46A"), Color.FromHex("#8C7E4E"), 3, 6, jitter: 0.3f, seed: variant);
+        kit.Ellipsoid(new Vector3(0, 0.38f, 0), new Vector3(0.75f, 0.45f, 0.75f), Color.FromHex("#B5A46A"), Color.FromHex("#8C7E4E"), 3, 6, jitter: 0.3f, seed: variant);
         return kit.Build($"DryShrub {variant}");
     }
 }

@@ -33,8 +33,7 @@ internal static class TreeMeshes
         kit.Tube(new Vector3(0, 2.8f, 0), new Vector3(-1.1f, 4.4f, -0.6f), 0.2f, 0.12f, 5, Bark);
         var leaves = Color.FromHex(variant == 1 ? "#5C8C3A" : "#4F8236");
         kit.Ellipsoid(new Vector3(0, 5.2f, 0), new Vector3(2.7f, 2.1f, 2.6f), leaves, leaves * 0.75f, 4, 6, jitter: 0.18f, seed: variant);
-        kit.Ellipsoid(new Vector3(1.5f, 4.5f, 0.6f), new Vector3(1.7f, 1.4f, 1.6f), leaves * 1.05f, leaves * 0.75f, 3, 5, jitter: 0.2f, seed: variant + 7);
-        kit.Ellipsoid(new Vector3(-1.3f, 4.7f, -0.8f), new Vector3(1.6f, 1.4f, 1.7f), leaves * 0.95f, leaves * 0.75f, 3, 5, jitter: 0.2f, seed: variant + 13);
+        kit.Ellipsoid(new Vector3(1.4f, 4.4f, 0.6f), new Vector3(1.8f, 1.5f, 1.7f), leaves * 1.05f, leaves * 0.75f, 3, 5, jitter: 0.2f, seed: variant + 7);
         return kit.Build($"Oak {variant}");
     }
 
@@ -50,14 +49,16 @@ internal static class TreeMeshes
             kit.Tube(new Vector3(MathF.Sin(a) * 1.3f, 0, MathF.Cos(a) * 1.3f), new Vector3(0, 1.8f, 0), 0.25f, 0.1f, 3, GreyBark * 0.9f, caps: false);
         }
         var leaves = Color.FromHex(variant == 1 ? "#2F6A2C" : "#3A7A32");
-        kit.Ellipsoid(new Vector3(0, height + 0.6f, 0), new Vector3(4.6f, 1.5f, 4.3f), leaves, leaves * 0.7f, 3, 7, jitter: 0.15f, seed: variant);
-        kit.Ellipsoid(new Vector3(2.2f, height - 0.6f, 1.2f), new Vector3(2.6f, 1.1f, 2.4f), leaves * 1.08f, leaves * 0.7f, 3, 5, jitter: 0.2f, seed: variant + 5);
-        kit.Ellipsoid(new Vector3(-2.4f, height - 0.3f, -1f), new Vector3(2.5f, 1.1f, 2.5f), leaves * 0.92f, leaves * 0.7f, 3, 5, jitter: 0.2f, seed: variant + 9);
+        // Two branches carry a high, rounded main crown and a lower side crown.
+        kit.Tube(new Vector3(0, height * 0.65f, 0), new Vector3(2.3f, height - 0.8f, 1.1f), 0.18f, 0.1f, 4, GreyBark, caps: false);
+        kit.Tube(new Vector3(0, height * 0.75f, 0), new Vector3(-1.6f, height + 0.2f, -0.8f), 0.16f, 0.09f, 4, GreyBark, caps: false);
+        kit.Ellipsoid(new Vector3(-0.3f, height + 0.9f, -0.2f), new Vector3(4.2f, 2.3f, 4f), leaves, leaves * 0.65f, 3, 7, jitter: 0.18f, seed: variant);
+        kit.Ellipsoid(new Vector3(2.4f, height - 0.7f, 1.2f), new Vector3(2.6f, 1.7f, 2.4f), leaves * 1.1f, leaves * 0.65f, 3, 5, jitter: 0.22f, seed: variant + 5);
         var vine = Color.FromHex("#4E7A2A");
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < 3; i++)
         {
             // Vines hang from the crown's rim.
-            var a = MathF.Tau * (i + 0.3f * variant) / 4f;
+            var a = MathF.Tau * (i + 0.3f * variant) / 3f;
             var top = new Vector3(MathF.Sin(a) * 3.2f, height - 0.2f, MathF.Cos(a) * 3.2f);
             var length = 4f + MeshKit.Hash(variant, i, 3) * 4f;
             kit.Tube(top, top + new Vector3(0.3f, -length, 0.2f), 0.07f, 0.16f, 3, vine, caps: false);
@@ -81,9 +82,9 @@ internal static class TreeMeshes
         }
         var crown = joints[^1];
         var frond = Color.FromHex("#4C8A33");
-        for (var i = 0; i < 7; i++)
+        for (var i = 0; i < 6; i++)
         {
-            var a = MathF.Tau * i / 7f;
+            var a = MathF.Tau * i / 6f;
             var dir = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
             var mid = crown + dir * 1.8f + new Vector3(0, 0.5f, 0);
             var tip = crown + dir * 3.6f + new Vector3(0, -1.2f, 0);

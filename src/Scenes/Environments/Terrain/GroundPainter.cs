@@ -6,7 +6,7 @@ namespace HuntingStand.Scenes.Environments.Terrain;
 /// <summary>Colours a ground facet by its height, slope and nearness to the animals' trails and the water.</summary>
 public sealed class GroundPainter
 {
-    private const float TrailWidth = 1.7f;
+    private const float TrailWidth = 2.3f;
 
     private readonly EnvironmentStyle style;
     private readonly TerrainShape shape;

@@ -4,14 +4,14 @@ using HuntingStand.Engine;
 namespace HuntingStand.Scenes.Environments.Terrain;
 
 /// <summary>
-/// The terrain sampled on a 2 m grid over 256 x 256 m centred on the origin, as the engine's height field: the
+/// The terrain sampled on a 4 m grid over 256 x 256 m centred on the origin, as the engine's height field: the
 /// ground is drawn, collided with and stood on along the very same triangles.
 /// </summary>
 public sealed class TerrainGrid
 {
     public const float Size = 256f;
-    public const float Cell = 2f;
-    public const int Cells = 128;
+    public const float Cell = 4f;
+    public const int Cells = 64;
     public const float Half = Size / 2f;
 
     public TerrainGrid(TerrainShape shape)

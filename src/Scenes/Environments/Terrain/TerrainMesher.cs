@@ -15,13 +15,13 @@ public static class TerrainMesher
     public const int CellsPerChunk = TerrainGrid.Cells / ChunksPerSide;
     private const float SkirtDepth = 3f;
 
-    /// <summary>Grid step of a chunk in cells: 1 on the valley floor, 2 on the ring of hills with the stands, 4 at the far corners.</summary>
+    /// <summary>Grid step of a chunk in cells: 1 over the valley and its hills, 2 at the far corners beyond the fog.</summary>
     public static int StepOf(int chunkX, int chunkZ)
     {
         var size = CellsPerChunk * TerrainGrid.Cell;
         var centre = new Vector2((chunkX + 0.5f) * size - TerrainGrid.Half, (chunkZ + 0.5f) * size - TerrainGrid.Half);
         var r = centre.Length();
-        return r < 80f ? 1 : r < 140f ? 2 : 4;
+        return r < 140f ? 1 : 2;
     }
 
     public static Mesh Chunk(TerrainGrid field, GroundPainter painter, int chunkX, int chunkZ)

@@ -4,10 +4,10 @@ using HuntingStand.Scenes.Environments.Meshes;
 
 namespace HuntingStand.Scenes.Environments.Terrain;
 
-/// <summary>A flat translucent sheet at the water level over every 4 m cell where the ground dips below it.</summary>
+/// <summary>A flat translucent sheet at the water level over every grid cell where the ground dips below it.</summary>
 public static class WaterMesher
 {
-    private const int Step = 2;
+    private const int Step = 1;
 
     public static Mesh? Build(TerrainGrid field, Color color)
     {
