@@ -61,7 +61,8 @@ public static class HuntPilot
                     {
                         At(frame, $"mouse delta {F(delta.X)} {F(delta.Y)}", () => input.AddMouseDelta(delta));
                     }
-                    if (frame >= nextShot && Ready(rifle!) && MathF.Abs(yawError) < FireTolerance && MathF.Abs(pitchError) < FireTolerance)
+                    if (frame >= nextShot && Ready(rifle!) && MathF.Abs(yawError) < FireTolerance && MathF.Abs(pitchError) < FireTolerance
+                        && OnTarget(view!, target!))
                     {
                         At(frame, "mouse down Left", () => input.SetMouseButton(MouseButton.Left, true));
                         At(frame + 3, "mouse up Left", () => input.SetMouseButton(MouseButton.Left, false));
@@ -112,12 +113,17 @@ public static class HuntPilot
         {
             return false;
         }
+        // The nearest animal in the line of fire, or (while none is) the nearest one, to follow until it is.
         var eye = view.Position;
         var best = float.MaxValue;
         foreach (var animal in GameObject.FindAllWithTag(GameMaster.AnimalTag))
         {
-            var d = Vector3.Distance(eye, animal.Transform.Position);
-            if (d < best && animal.GetComponent<DamageManager>() is { hitpoints: > 0f })
+            if (animal.GetComponent<DamageManager>() is not { hitpoints: > 0f })
+            {
+                continue;
+            }
+            var d = Vector3.Distance(eye, animal.Transform.Position) + (InLineOfFire(eye, animal) ? 0f : 1000f);
+            if (d < best)
             {
                 best = d;
                 target = animal;
@@ -125,6 +131,18 @@ public static class HuntPilot
         }
         return target is not null;
     }
+
+    private static bool InLineOfFire(Vector3 eye, GameObject animal)
+    {
+        var towards = animal.Transform.Find("Body")!.Position - eye;
+        return Physics.Raycast(eye, Vector3.Normalize(towards), out var hit, towards.Length() + 2f, Physics.DefaultRaycastLayers)
+            && hit.GameObject.GetComponentInParent<DamageManager>()?.GameObject == animal;
+    }
+
+    /// <summary>Whether the view's own line now runs into the animal (and nothing before it).</summary>
+    private static bool OnTarget(Transform view, GameObject animal) =>
+        Physics.Raycast(view.Position, view.Forward, out var hit, 400f, Physics.DefaultRaycastLayers)
+        && hit.GameObject.GetComponentInParent<DamageManager>()?.GameObject == animal;
 
     /// <summary>Degrees to turn right and up to look at the animal's body.</summary>
     private static (float Yaw, float Pitch) Errors(Transform view, GameObject target)
