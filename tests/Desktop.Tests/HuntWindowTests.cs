@@ -1,0 +1,50 @@
+using Xunit.Abstractions;
+
+namespace HuntingStand.Desktop.Tests;
+
+/// <summary>A whole hunt in the window: level 1 of the forest from a fresh data folder, every animal shot, the level paid.</summary>
+[Collection("Runtime")]
+public sealed class HuntWindowTests(ITestOutputHelper output)
+{
+    private const int Seed = 3;
+
+    [WindowFact]
+    public void A_scripted_hunter_clears_the_first_level_and_is_paid_and_the_second_level_opens()
+    {
+        var plan = HuntPilot.Fly(Seed);
+        Assert.True(plan.Kills == 4, $"the headless hunt killed {plan.Kills} of 4 animals");
+        var data = GameProcess.NewDataFolder();
+        var shot = Path.Combine(data, "complete.png");
+        var script = Path.Combine(data, "hunt.txt");
+        // The complete panel follows two seconds after the last kill and the menu stack's two real seconds.
+        var end = plan.LastKillFrame + 120 + 600;
+        File.WriteAllText(script, plan.Script + $"{end} screenshot {shot}\n{end + 1} quit\n");
+
+        var (code, log) = GameProcess.Run("--scene", "ForestEnv01", "--script", script, "--data-dir", data, "--fixed-dt",
+            HuntPilot.Step.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", Seed.ToString());
+        output.WriteLine(log);
+
+        Assert.Equal(0, code);
+        var state = File.ReadAllText(Path.Combine(data, "a.bin"));
+        var values = Stored(state);
+        Assert.Equal("1130", values["Coins"]);
+        Assert.Equal("4", values["BirdHunted"]);
+        Assert.Equal("True", values["UnlockCrowBird_Environment011"], ignoreCase: true);
+        Assert.True(File.Exists(shot));
+    }
+
+    /// <summary>The stored values of the game state file by key ("key : value : kind" entries between " ; ").</summary>
+    private static Dictionary<string, string> Stored(string file)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var entry in file.Split(" ; "))
+        {
+            var fields = entry.Split(" : ");
+            if (fields.Length == 3)
+            {
+                values[fields[0]] = fields[1];
+            }
+        }
+        return values;
+    }
+}
