@@ -5,11 +5,27 @@ using Camera = HuntingStand.Engine.Camera;
 
 namespace HuntingStand.Desktop.Rendering;
 
-/// <summary>Draws live particles as small unlit cubes (batched by the library), inside the camera's 3D pass.</summary>
-public static class ParticleRenderer
+/// <summary>
+/// Draws live particles as soft round puffs facing the camera, after the meshes of a camera's pass. They test
+/// depth but do not write it, so overlapping puffs blend instead of cutting squares out of each other.
+/// </summary>
+public sealed class ParticleRenderer : IDisposable
 {
-    public static void Draw(RenderRegistry registry, Camera camera)
+    private readonly Texture2D puff;
+
+    public ParticleRenderer()
     {
+        var image = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
+        puff = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(puff, TextureFilter.Bilinear);
+    }
+
+    /// <summary>Call inside the camera's 3D mode, with the GPU-side view (positions are converted here).</summary>
+    public void Draw(RenderRegistry registry, Camera camera, Camera3D view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
         foreach (var emitter in registry.Emitters)
         {
             if (emitter.Count == 0 || !camera.DrawsLayer(emitter.GameObject.Layer))
@@ -22,9 +38,13 @@ public static class ParticleRenderer
                 var (size, colour) = emitter.Look(particle);
                 if (colour.A > 0.01f && size > 0f)
                 {
-                    Raylib.DrawCubeV(particle.Position, new System.Numerics.Vector3(size), ToRaylib(colour));
+                    Raylib.DrawBillboard(view, puff, ToGpu(particle.Position), size * 1.6f, ToRaylib(colour));
                 }
             }
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
     }
+
+    public void Dispose() => Raylib.UnloadTexture(puff);
 }

@@ -11,6 +11,7 @@ public sealed class SceneRenderer : IDisposable
 {
     private readonly LitShader shader = new();
     private readonly MeshCache meshes = new();
+    private readonly ParticleRenderer particles = new();
     private readonly List<Camera> cameras = new();
     private readonly Vector3[] pointPositions = new Vector3[LitShader.MaxPointLights];
     private readonly Vector3[] pointColors = new Vector3[LitShader.MaxPointLights];
@@ -96,7 +97,10 @@ public sealed class SceneRenderer : IDisposable
             }
             Raylib.DrawMesh(meshes.Get(renderer.Mesh), material, ToRaylib(renderer.Transform.LocalToWorld));
         }
-        ParticleRenderer.Draw(registry, camera);
+        // Mirroring twice undoes it: the particles are drawn in the GPU's own space, facing its camera.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MultMatrixf(MirrorZ);
+        particles.Draw(registry, camera, view);
         Raylib.EndMode3D();
     }
 
@@ -130,6 +134,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        particles.Dispose();
         meshes.Dispose();
         shader.Dispose();
     }

@@ -58,7 +58,7 @@ public static class EnvironmentStyles
         Cover = [PropKind.Bush, PropKind.Bush, PropKind.Fern, PropKind.Rock],
         TreeCount = 190,
         FloorTreeChance = 0.45f,
-        CoverCount = 240,
+        CoverCount = 190,
         SkyTop = Color.FromHex("#7FA39A"),
         SkyHorizon = Color.FromHex("#C9D6C4"),
         Ambient = new Color(0.45f, 0.5f, 0.44f),

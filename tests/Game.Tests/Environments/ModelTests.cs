@@ -51,6 +51,20 @@ public sealed class ModelTests
         Assert.True(body.Position.Y < AnimalSpec.Of(AnimalKind.Deer).BodyCentreY * 0.6f);
     }
 
+    [Fact]
+    public void Posing_a_model_every_frame_allocates_nothing()
+    {
+        using var runner = new HeadlessRunner();
+        var rig = AnimalModels.Create(AnimalKind.Leopard).GetComponent<PoseRig>()!;
+        rig.Pose(AnimalClips.Run, 0.1f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            rig.Pose(frame % 2 == 0 ? AnimalClips.Run : AnimalClips.Attack, frame / 60f);
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
     [Theory]
     [InlineData(0.25f, 5f)]
     [InlineData(0.75f, 15f)]

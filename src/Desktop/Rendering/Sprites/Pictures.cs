@@ -78,15 +78,15 @@ internal static class Pictures
 
     public static bool Vignette(Rectangle rect, EngineColor tint)
     {
-        // Edges darkest, centre clear: stacked frames of rising alpha.
-        const int steps = 12;
-        for (var i = 0; i < steps; i++)
-        {
-            var inset = i * MathF.Min(rect.Width, rect.Height) * 0.03f;
-            var alpha = tint.A * (1f - i / (float)steps) * 0.22f;
-            var frame = new Rectangle(rect.X + inset, rect.Y + inset, rect.Width - 2 * inset, rect.Height - 2 * inset);
-            Raylib.DrawRectangleLinesEx(frame, MathF.Min(rect.Width, rect.Height) * 0.03f, Convert.ToRaylib(tint.WithAlpha(alpha)));
-        }
+        // Four soft edges fading inwards; where they meet, the corners come out darkest, as a vignette should.
+        var edge = MathF.Min(rect.Width, rect.Height) * 0.3f;
+        var solid = Convert.ToRaylib(tint.WithAlpha(tint.A * 0.75f));
+        var clear = Convert.ToRaylib(tint.WithAlpha(0f));
+        int x = (int)rect.X, y = (int)rect.Y, w = (int)rect.Width, h = (int)rect.Height, e = (int)edge;
+        Raylib.DrawRectangleGradientV(x, y, w, e, solid, clear);
+        Raylib.DrawRectangleGradientV(x, y + h - e, w, e, clear, solid);
+        Raylib.DrawRectangleGradientH(x, y, e, h, solid, clear);
+        Raylib.DrawRectangleGradientH(x + w - e, y, e, h, clear, solid);
         return true;
     }
 }

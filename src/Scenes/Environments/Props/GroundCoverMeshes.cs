@@ -37,11 +37,11 @@ internal static class GroundCoverMeshes
     public static Mesh Rock(int variant, Color stone, float size)
     {
         var kit = new MeshKit();
-        kit.Ellipsoid(new Vector3(0, size * 0.35f, 0), new Vector3(size, size * 0.75f, size * 0.85f), stone, stone * 0.8f, 4, 7,
+        kit.Ellipsoid(new Vector3(0, size * 0.35f, 0), new Vector3(size, size * 0.75f, size * 0.85f), stone, stone * 0.8f, 3, 6,
             MathEx.FromEulerDegrees(0, variant * 50f, 8f), 0.25f, variant + 31);
         if (variant != 1)
         {
-            kit.Ellipsoid(new Vector3(size * 0.9f, size * 0.2f, size * 0.3f), new Vector3(size * 0.45f, size * 0.4f, size * 0.4f), stone * 0.92f, stone * 0.8f, 3, 6,
+            kit.Ellipsoid(new Vector3(size * 0.9f, size * 0.2f, size * 0.3f), new Vector3(size * 0.45f, size * 0.4f, size * 0.4f), stone * 0.92f, stone * 0.8f, 3, 5,
                 jitter: 0.25f, seed: variant + 41);
         }
         return kit.Build($"Rock {variant} {size}");
