@@ -195,7 +195,9 @@ public sealed partial class sniper : Behaviour, IMagazine
             return;
         }
         var main = maincamera;
-        scope.Visible = IsAimedView && main is not null && main.FieldOfView < (aimFOV + normalFOV) / 2f;
+        // The sight picture belongs to the hunt: it goes when a panel replaces the HUD.
+        var hudShown = inventory?.hudMenuController is not { } hud || hud.GameObject.ActiveInHierarchy;
+        scope.Visible = hudShown && IsAimedView && main is not null && main.FieldOfView < (aimFOV + normalFOV) / 2f;
         // Looking through the scope, the rifle itself is out of sight.
         if (weaponcamera is not null)
         {

@@ -48,7 +48,7 @@ public static class AnimalTemplates
             WalkSpeed = ambles ? 1f : small ? 2.6f : 1.8f,
             RunSpeed = small ? 8f : 6.5f,
         });
-        animal.AddComponent<AlertWhenHit>();
+        animal.AddComponent<StartleWhenHit>();
         return animal;
     }
 }

@@ -28,13 +28,7 @@ public static class AnimalOverviewPanel
         overview.AllBirdsEnv02 = contents[1];
         overview.AllBirdsEnv03 = contents[2];
 
-        overview.backButtonEnabled = Buttons.Make("AnimalsBackButton", panel.Transform, "Back", Ui.BottomLeft, new Vector2(180f, 56f),
-            new Vector2(32f, -28f), overview.SwitchPreviousMenu, icon: "arrow-left").GameObject;
-        var greyed = Buttons.Make("AnimalsBackButtonDisabled", panel.Transform, "Back", Ui.BottomLeft, new Vector2(180f, 56f), new Vector2(32f, -28f),
-            static () => { }, icon: "arrow-left");
-        greyed.Interactable = false;
-        greyed.GameObject.GetComponent<UiImage>()!.Color = greyed.Disabled;
-        overview.backButtonDisbaled = greyed.GameObject;
+        (overview.backButtonEnabled, overview.backButtonDisbaled) = BackButtons.Make("AnimalsBackButton", panel.Transform, overview.SwitchPreviousMenu);
         Buttons.Make("ChooseLevelButton", panel.Transform, "Choose level", Ui.Bottom, new Vector2(300f, 60f), new Vector2(0f, -28f), play,
             ButtonStyle.Primary, "play");
 

@@ -32,13 +32,7 @@ public static class LevelSelectionPanel
         (controller.Levels01, controller.Levels02, controller.Levels03) = (contents[0], contents[1], contents[2]);
         (controller.levelEnv01, controller.levelEnv02, controller.levelEnv03) = (carousels[0], carousels[1], carousels[2]);
 
-        controller.backButtonEnabled = Buttons.Make("LevelsBackButton", panel.Transform, "Back", Ui.BottomLeft, new Vector2(180f, 56f),
-            new Vector2(32f, -28f), controller.SwitchPreviousMenu, icon: "arrow-left").GameObject;
-        var greyed = Buttons.Make("LevelsBackButtonDisabled", panel.Transform, "Back", Ui.BottomLeft, new Vector2(180f, 56f), new Vector2(32f, -28f),
-            static () => { }, icon: "arrow-left");
-        greyed.Interactable = false;
-        greyed.GameObject.GetComponent<UiImage>()!.Color = greyed.Disabled;
-        controller.backButtonDisbaled = greyed.GameObject;
+        (controller.backButtonEnabled, controller.backButtonDisbaled) = BackButtons.Make("LevelsBackButton", panel.Transform, controller.SwitchPreviousMenu);
         Buttons.Make("HuntLevelButton", panel.Transform, "Hunt", Ui.Bottom, new Vector2(300f, 60f), new Vector2(0f, -28f),
             () => PlayCentre(controller), ButtonStyle.Primary, "play");
 

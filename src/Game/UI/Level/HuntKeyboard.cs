@@ -42,6 +42,7 @@ public sealed class HuntKeyboard : Behaviour
         {
             ReleaseHeld();
             pauseButton?.Click();
+            TouchControls.MouseLook = hud!.GameObject.ActiveInHierarchy;
         }
     }
 

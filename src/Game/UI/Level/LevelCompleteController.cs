@@ -109,17 +109,9 @@ public sealed class LevelCompleteController : IMenuController
         }
     }
 
-    public void Restart()
-    {
-        LoadingScript.Loading_Index = 0;
-        LevelEndPanels.ReloadHuntingScene();
-    }
+    public void Restart() => LevelEndPanels.Restart();
 
-    public void Home()
-    {
-        LoadingScript.Loading_Index = 0;
-        LevelEndPanels.GoHome();
-    }
+    public void Home() => LevelEndPanels.Home();
 
     private static void SetText(UiText? label, string text)
     {

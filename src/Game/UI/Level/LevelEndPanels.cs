@@ -7,6 +7,20 @@ namespace HuntingStand.Game.UI.Level;
 /// <summary>What the pause and level-end panels share: the way home and the restart by build index.</summary>
 internal static class LevelEndPanels
 {
+    /// <summary>The level-end panels' restart: the same level again, the loading panel in its ordinary look.</summary>
+    public static void Restart()
+    {
+        LoadingScript.Loading_Index = 0;
+        ReloadHuntingScene();
+    }
+
+    /// <summary>The level-end panels' way home.</summary>
+    public static void Home()
+    {
+        LoadingScript.Loading_Index = 0;
+        GoHome();
+    }
+
     public static void GoHome()
     {
         var menus = MenuManager.Instance;

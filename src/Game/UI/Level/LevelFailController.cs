@@ -14,15 +14,7 @@ public sealed class LevelFailController : IMenuController
 
     protected override void OnUpdate() => totals.Show(TotalCoinsText, TotalScoreText);
 
-    public void Restart()
-    {
-        LoadingScript.Loading_Index = 0;
-        LevelEndPanels.ReloadHuntingScene();
-    }
+    public void Restart() => LevelEndPanels.Restart();
 
-    public void Home()
-    {
-        LoadingScript.Loading_Index = 0;
-        LevelEndPanels.GoHome();
-    }
+    public void Home() => LevelEndPanels.Home();
 }
