@@ -38,6 +38,10 @@ public sealed class ScriptAim
 
     public void Stop(InputFrame input)
     {
+        if (tag is null)
+        {
+            return; // an "aim off" with no aim running leaves a scripted button alone
+        }
         if (fire)
         {
             input.MouseButtons[(int)MouseButton.Left] = false;
