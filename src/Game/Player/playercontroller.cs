@@ -167,6 +167,12 @@ public sealed partial class playercontroller : Behaviour
             (hurtsounds[i], hurtsounds[0]) = (hurtsounds[0], hurtsounds[i]);
         }
         hitpoints -= damage;
+        // The HUD's pain overlay says "hurt" at once and fades with the moment.
+        if (painflashtexture is not null && damage > 0f)
+        {
+            painflashtexture.Alpha = 1f;
+            painflashtexture.CrossFadeAlpha(0f, 0.6f, ignoreTimeScale: false);
+        }
     }
 
     private void FindHud()

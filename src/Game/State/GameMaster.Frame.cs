@@ -13,6 +13,7 @@ public sealed partial class GameMaster
     private int shownSeconds = -1;
     private int shownAnimals = -1;
     private int shownTotal = -1;
+    private HUDMenuController? labelledHud;
 
     protected override void OnUpdate()
     {
@@ -71,6 +72,12 @@ public sealed partial class GameMaster
         if (hud is null)
         {
             return;
+        }
+        if (hud != labelledHud)
+        {
+            // A HUD found anew shows nothing yet: write both labels again.
+            labelledHud = hud;
+            shownMinutes = shownSeconds = shownAnimals = shownTotal = -1;
         }
         if (hud.TimeLabel is not null && (mints != shownMinutes || sec != shownSeconds))
         {

@@ -100,6 +100,24 @@ public sealed class PlayerTests
     }
 
     [Fact]
+    public void A_hit_flashes_the_pain_overlay_which_then_fades()
+    {
+        using var runner = new HeadlessRunner();
+        var rig = Player();
+        var flash = new GameObject("pain").AddComponent(new UiRawImage { Alpha = 1f });
+        rig.Controller.painflashtexture = flash;
+        runner.Step(3);
+        Assert.Equal(0f, flash.Alpha);
+
+        rig.Controller.Damage(20f);
+        Assert.Equal(1f, flash.Alpha);
+        runner.StepSeconds(0.3f);
+        Assert.InRange(flash.Alpha, 0.3f, 0.7f);
+        runner.StepSeconds(0.4f);
+        Assert.Equal(0f, flash.Alpha);
+    }
+
+    [Fact]
     public void The_view_pitch_is_back_inside_its_limits_after_the_next_update_even_after_a_huge_kick()
     {
         using var runner = new HeadlessRunner();
