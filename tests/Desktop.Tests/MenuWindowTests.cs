@@ -44,22 +44,7 @@ public sealed class MenuWindowTests(ITestOutputHelper output)
         {
             Assert.True(Png.Read(shot).DistinctColours() > 200, $"{Path.GetFileName(shot)} is (nearly) flat");
         }
-        var music = SavedValue(Path.Combine(data, "a.bin"), "MUSIC");
+        var music = float.Parse(SavedGame.Value(Path.Combine(data, "a.bin"), "MUSIC", "System.Single"), CultureInfo.InvariantCulture);
         Assert.InRange(music, MusicAt - 0.03f, MusicAt + 0.03f);
-    }
-
-    // The saved game is one line of "key : value : kind" entries joined by " ; ".
-    private static float SavedValue(string file, string key)
-    {
-        foreach (var entry in File.ReadAllText(file).Split(" ; "))
-        {
-            var fields = entry.Split(" : ");
-            if (fields[0] == key)
-            {
-                Assert.Equal("System.Single", fields[2]);
-                return float.Parse(fields[1], CultureInfo.InvariantCulture);
-            }
-        }
-        throw new Xunit.Sdk.XunitException($"{key} is not in {file}: {File.ReadAllText(file)}");
     }
 }

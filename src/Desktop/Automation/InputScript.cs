@@ -4,14 +4,15 @@ namespace HuntingStand.Desktop.Automation;
 
 /// <summary>
 /// Replays a script of timed input (see docs/automation.md) into the frame's input instead of the devices.
-/// Clicks by object name press over the element's centre and release on the next frame; screenshots and quit
-/// are handed back to the host to do after the frame is drawn.
+/// Clicks by object name press over the element's centre and release on the next frame; aiming steers the mouse
+/// every frame until it ends; screenshots and quit are handed back to the host to do after the frame is drawn.
 /// </summary>
 public sealed class InputScript
 {
     private readonly List<ScriptCommand> commands;
     private int next;
     private long releaseClickAt = -1;
+    private readonly ScriptAim aim = new();
 
     private InputScript(List<ScriptCommand> commands) => this.commands = commands;
 
@@ -20,7 +21,7 @@ public sealed class InputScript
 
     public bool QuitRequested { get; private set; }
 
-    public bool Finished => next >= commands.Count && releaseClickAt < 0;
+    public bool Finished => next >= commands.Count && releaseClickAt < 0 && !aim.Active;
 
     /// <summary>Reads a script file; a bad line stops the start with its line number (a half-run script proves nothing).</summary>
     public static InputScript Load(string path)
@@ -60,6 +61,7 @@ public sealed class InputScript
         {
             Run(commands[next++], input, runtime);
         }
+        aim.Steer(input);
     }
 
     private void Run(ScriptCommand command, InputFrame input, GameRuntime runtime)
@@ -98,6 +100,12 @@ public sealed class InputScript
                 break;
             case ScriptAction.Quit:
                 QuitRequested = true;
+                break;
+            case ScriptAction.Aim when command.Text is null:
+                aim.Stop(input);
+                break;
+            case ScriptAction.Aim:
+                aim.Start(command.Text, holdFire: command.Code == 1);
                 break;
         }
     }

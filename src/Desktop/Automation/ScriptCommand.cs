@@ -6,7 +6,7 @@ namespace HuntingStand.Desktop.Automation;
 
 public enum ScriptAction
 {
-    KeyDown, KeyUp, MouseMove, MouseDown, MouseUp, MouseDelta, Wheel, PadDown, PadUp, PadAxis, Click, Screenshot, Quit,
+    KeyDown, KeyUp, MouseMove, MouseDown, MouseUp, MouseDelta, Wheel, PadDown, PadUp, PadAxis, Click, Screenshot, Quit, Aim,
 }
 
 /// <summary>One timed line of an input script: at frame <see cref="Frame"/>, do <see cref="Action"/>.</summary>
@@ -43,9 +43,19 @@ public sealed record ScriptCommand(long Frame, ScriptAction Action, int Code = 0
             ("click", _) => new ScriptCommand(frame, ScriptAction.Click, Text: rest ?? throw new FormatException("click needs an object name")),
             ("screenshot", _) => new ScriptCommand(frame, ScriptAction.Screenshot, Text: rest ?? throw new FormatException("screenshot needs a file")),
             ("quit", _) => new ScriptCommand(frame, ScriptAction.Quit),
+            ("aim", "off") when words.Length == 3 => new ScriptCommand(frame, ScriptAction.Aim),
+            ("aim", _) => Aim(frame, words),
             _ => throw new FormatException($"'{words[1]}{(words.Length > 2 ? " " + words[2] : string.Empty)}' is not a command"),
         };
     }
+
+    // "aim TAG" or "aim TAG fire"; the command without a tag is "aim off".
+    private static ScriptCommand Aim(long frame, string[] words) => words.Length switch
+    {
+        3 => new ScriptCommand(frame, ScriptAction.Aim, Text: words[2]),
+        4 when words[3].Equals("fire", StringComparison.OrdinalIgnoreCase) => new ScriptCommand(frame, ScriptAction.Aim, 1, Text: words[2]),
+        _ => throw new FormatException("aim needs a tag and may end with 'fire', or is 'aim off'"),
+    };
 
     public override string ToString()
     {
@@ -64,6 +74,7 @@ public sealed record ScriptCommand(long Frame, ScriptAction Action, int Code = 0
             ScriptAction.PadAxis => $"pad axis {(GamepadAxis)Code} {F(Value.X)}",
             ScriptAction.Click => $"click {Text}",
             ScriptAction.Screenshot => $"screenshot {Text}",
+            ScriptAction.Aim => Text is null ? "aim off" : Code == 1 ? $"aim {Text} fire" : $"aim {Text}",
             _ => "quit",
         };
         return $"{Frame} {body}";

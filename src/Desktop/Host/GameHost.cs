@@ -103,6 +103,18 @@ public sealed class GameHost
         private readonly InputFrame input = new();
         private readonly FrameStats stats = new();
         private readonly InputRecorder? recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
+        private bool focused = true;
+
+        /// <summary>Losing the window's focus is the desktop's "app went to the background" (scripted runs keep focus).</summary>
+        private void TellFocusChanges()
+        {
+            var now = script is not null || Raylib.IsWindowFocused();
+            if (now != focused)
+            {
+                focused = now;
+                runtime.SetApplicationPaused(!now);
+            }
+        }
 
         public void Run(DesktopSettings settings, string settingsPath)
         {
@@ -119,6 +131,7 @@ public sealed class GameHost
                     var window = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                     runtime.Input.ScreenSize = window;
                     ReadInput(frames, window);
+                    TellFocusChanges();
                     if (script is null && Raylib.IsKeyPressed(KeyboardKey.F11))
                     {
                         WindowPresenter.Toggle(settings);

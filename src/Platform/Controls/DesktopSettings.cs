@@ -22,10 +22,13 @@ public sealed class DesktopSettings
     public const string FileName = "desktop-settings.txt";
     public const float MinSensitivity = 0.05f, MaxSensitivity = 10f;
     public const float MinFieldOfView = 40f, MaxFieldOfView = 110f;
+
+    /// <summary>The hunting view the levels were tuned with.</summary>
+    public const float DefaultFieldOfView = 65f;
     public const int MaxFpsCap = 1000;
 
     private float mouseSensitivity = 1f;
-    private float fieldOfView = 60f;
+    private float fieldOfView = DefaultFieldOfView;
     private int fpsCap;
 
     /// <summary>Multiplies the look axes (mouse and sticks); kept in 0.05..10.</summary>
@@ -41,7 +44,7 @@ public sealed class DesktopSettings
     public float FieldOfView
     {
         get => fieldOfView;
-        set => fieldOfView = Math.Clamp(float.IsFinite(value) ? value : 60f, MinFieldOfView, MaxFieldOfView);
+        set => fieldOfView = Math.Clamp(float.IsFinite(value) ? value : DefaultFieldOfView, MinFieldOfView, MaxFieldOfView);
     }
 
     public WindowMode WindowMode { get; set; } = WindowMode.Windowed;

@@ -2,6 +2,7 @@ using System.Numerics;
 using HuntingStand.Engine;
 using HuntingStand.Game.Player;
 using HuntingStand.Platform.Audio;
+using HuntingStand.Platform.Controls;
 using HuntingStand.Scenes.Environments.Animals;
 using HuntingStand.Scenes.Environments.Rig;
 
@@ -33,7 +34,8 @@ public static class PlayerRig
         var view = new GameObject("View", root.Transform) { Tag = Camera.MainCameraTag };
         view.Transform.LocalPosition = new Vector3(0f, 1.75f, 0f);
         var pitch = view.AddComponent<camerarotate>();
-        var main = view.AddComponent(new Camera { FieldOfView = 65f, NearClip = 0.1f, FarClip = 450f, CullingMask = ~(1 << WeaponLayer) });
+        // The player's chosen field of view (desktop settings) is the unaimed view; aiming still narrows to the scope's.
+        var main = view.AddComponent(new Camera { FieldOfView = TouchControls.Settings.FieldOfView, NearClip = 0.1f, FarClip = 450f, CullingMask = ~(1 << WeaponLayer) });
         view.AddComponent<AudioListener>();
         var scope = view.AddComponent(new ScopeOverlay());
 
@@ -101,6 +103,7 @@ public static class PlayerRig
             aimposition = new Vector3(0f, -0.16f, 0.42f),
             retractPos = new Vector3(0.2f, -0.6f, 0.4f),
             aimFOV = ScopeFieldOfView,
+            normalFOV = TouchControls.Settings.FieldOfView,
             weaponaimFOV = 20f,
             speed = 1.2f,
             myAudioSource = handling,

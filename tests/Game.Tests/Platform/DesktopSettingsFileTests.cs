@@ -52,7 +52,7 @@ public sealed class DesktopSettingsFileTests
 
         var loaded = DesktopSettingsFile.Load(path);
 
-        Assert.Equal((3f, false, 60f, WindowMode.Fullscreen, false, 0),
+        Assert.Equal((3f, false, DesktopSettings.DefaultFieldOfView, WindowMode.Fullscreen, false, 0),
             (loaded.MouseSensitivity, loaded.InvertY, loaded.FieldOfView, loaded.WindowMode, loaded.VSync, loaded.FpsCap));
         Assert.Equal(new DesktopSettings().Bindings.ButtonBindings("Jump"), loaded.Bindings.ButtonBindings("Jump"));
         Assert.Equal([Binding.Of(Key.F), Binding.Of(MouseButton.Middle)], loaded.Bindings.ButtonBindings("Reload")!);

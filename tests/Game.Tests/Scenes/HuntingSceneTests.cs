@@ -104,4 +104,18 @@ public sealed class HuntingSceneTests
         Assert.True(player.GetComponent<CharacterController>()!.IsGrounded);
         Assert.True(Vector3.Distance(master.playerPositions[0].Position, player.Transform.Position) < 0.5f);
     }
+
+    [Fact]
+    public void The_players_field_of_view_setting_is_the_unaimed_view_and_aiming_still_narrows_it()
+    {
+        using var runner = new HeadlessRunner(GameScenes.BuildList());
+        HuntingStand.Platform.Controls.TouchControls.Settings.FieldOfView = 80f;
+        runner.LoadScene(GameScenes.HuntingScenes[0]);
+        runner.StepSeconds(1f);
+
+        var rifle = GameObject.FindObjectOfType<sniper>()!;
+        Assert.Equal(80f, rifle.normalFOV);
+        Assert.Equal(80f, Camera.Main!.FieldOfView, 1f);
+        Assert.True(rifle.aimFOV < 80f);
+    }
 }
