@@ -91,15 +91,15 @@ internal static class LevelPanelsBuilder
 
     private static FreeTimeController ExtraTimePanel(Transform canvas, LevelFailController failed)
     {
-        var (obj, card) = Sheet("ExtraTimePanel", canvas, "Time's up!", new Vector2(580f, 460f), Palette.Accent);
+        var (obj, card) = Sheet("ExtraTimePanel", canvas, "Time's up!", new Vector2(580f, 476f), Palette.Accent);
         Ui.Icon("ClockIcon", card, "clock", Ui.Top, 56f, new Vector2(0f, 90f));
         Ui.Label("Offer", card, "Watch a video for 20 more seconds", TextSize.Button, Ui.Top, new Vector2(540f, 36f), new Vector2(0f, 156f), TextAlign.Center);
         var noVideo = Ui.Label("NoVideo", card, "", TextSize.Body, Ui.Top, new Vector2(540f, 28f), new Vector2(0f, 198f), TextAlign.Center, Bad);
         noVideo.Enabled = false;
-        var coins = Ui.Label("Coins", card, "", TextSize.Body, Ui.Top, new Vector2(540f, 28f), new Vector2(0f, 232f), TextAlign.Center, Palette.Gold);
+        var coins = Badge(card, "Coins", "coin", new Vector2(0f, 232f));
         var panel = obj.AddComponent(new FreeTimeController { totalcoinsText = coins, levelfailController = failed, noVideoText = noVideo });
-        Buttons.Make("WatchVideoButton", card, "Watch video", Ui.Top, new Vector2(340f, 60f), new Vector2(0f, 282f), panel.WatchVideo, ButtonStyle.Primary, "play");
-        Buttons.Make("SkipButton", card, "Skip", Ui.Top, new Vector2(340f, 56f), new Vector2(0f, 360f), panel.SkipButton, icon: "cross");
+        Buttons.Make("WatchVideoButton", card, "Watch video", Ui.Top, new Vector2(340f, 60f), new Vector2(0f, 296f), panel.WatchVideo, ButtonStyle.Primary, "play");
+        Buttons.Make("SkipButton", card, "Skip", Ui.Top, new Vector2(340f, 56f), new Vector2(0f, 372f), panel.SkipButton, icon: "cross");
         return panel;
     }
 
