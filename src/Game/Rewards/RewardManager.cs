@@ -11,11 +11,9 @@ namespace HuntingStand.Game.Rewards;
 /// video toward a free-cash offer, 5 gives the running level 20 more seconds. Short locks make a duplicated
 /// report count once.
 /// </summary>
-public sealed partial class RewardManager : Behaviour
+public sealed partial class RewardManager : KeptInstance<RewardManager>
 {
     public const int ExtraTimeSeconds = 20;
-
-    private static RewardManager? _instance;
 
     public int RewardType;
     public int is2000;
@@ -28,38 +26,6 @@ public sealed partial class RewardManager : Behaviour
     private int abFreeCash4;
     private int abFreeTime;
     public FreeTimeController? freeTimeController;
-
-    static RewardManager() => GameRuntime.RegisterProcessReset(() => _instance = null);
-
-    /// <summary>The live instance; when none is registered yet, the scene's one is found, registered and kept across loads.</summary>
-    public static RewardManager? Instance
-    {
-        get
-        {
-            if (!_instance.IsAlive())
-            {
-                _instance = GameObject.FindObjectOfType<RewardManager>();
-                if (_instance is not null)
-                {
-                    GameObject.KeepAcrossLoads(_instance.GameObject);
-                }
-            }
-            return _instance;
-        }
-    }
-
-    protected override void OnCreate()
-    {
-        if (!_instance.IsAlive())
-        {
-            _instance = this;
-            GameObject.KeepAcrossLoads(GameObject);
-        }
-        else if (_instance != this)
-        {
-            GameObject.Destroy(GameObject);
-        }
-    }
 
     // Every earned rewarded video pays once, whichever screen asked for it.
     protected override void OnEnable() => AdManager.OnUserRewarded += ManageAllRewards;
