@@ -52,6 +52,49 @@ public sealed class AnimationClip
         return this;
     }
 
+    /// <summary>
+    /// Poses <paramref name="target"/>'s children at once, at full weight, as the clip stands at <paramref name="time"/>
+    /// (wrapped by its wrap mode): a still pose such as the last frame of a death, with no player running.
+    /// </summary>
+    public void Sample(GameObject target, float time)
+    {
+        var at = WrapTime(time);
+        foreach (var track in tracks)
+        {
+            if (PoseBlender.Resolve(target.Transform, track.Path) is not { } part)
+            {
+                continue;
+            }
+            switch (track.Property)
+            {
+                case TrackProperty.Position:
+                    part.LocalPosition = track.SampleVector(at);
+                    break;
+                case TrackProperty.Scale:
+                    part.LocalScale = track.SampleVector(at);
+                    break;
+                default:
+                    part.LocalRotation = track.SampleRotation(at);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Clip time (unwrapped, as a player counts it) brought into 0..<see cref="Length"/> by the wrap mode.</summary>
+    internal float WrapTime(float time)
+    {
+        if (Length <= 0f)
+        {
+            return 0f;
+        }
+        return WrapMode switch
+        {
+            WrapMode.Loop => MathEx.Repeat(time, Length),
+            WrapMode.PingPong => MathEx.PingPong(time, Length),
+            _ => Math.Clamp(time, 0f, Length),
+        };
+    }
+
     private AnimationClip Add(string path, TrackProperty property, (float Time, Vector3 Value)[] keys)
     {
         tracks.Add(new ClipTrack(path, property, keys));

@@ -134,7 +134,7 @@ internal sealed class ClipPlayer
             {
                 continue; // an event stopped it
             }
-            var sampleTime = SampleTime(state);
+            var sampleTime = state.Clip.WrapTime(state.Time);
             for (var t = 0; t < state.Bindings.Length; t++)
             {
                 pose.Add(state.Bindings[t], state.Clip.Tracks[t], sampleTime, state.Weight);
@@ -149,21 +149,6 @@ internal sealed class ClipPlayer
                 Halt(state);
             }
         }
-    }
-
-    private static float SampleTime(ClipState state)
-    {
-        var length = state.Length;
-        if (length <= 0f)
-        {
-            return 0f;
-        }
-        return state.Clip.WrapMode switch
-        {
-            WrapMode.Loop => MathEx.Repeat(state.Time, length),
-            WrapMode.PingPong => MathEx.PingPong(state.Time, length),
-            _ => Math.Clamp(state.Time, 0f, length),
-        };
     }
 
     /// <summary>Sends each event whose time the clip passed since the last frame, every cycle for a looping clip.</summary>

@@ -16,7 +16,7 @@ internal sealed class PoseBlender
     /// <summary>The binding index for a track's target, or -1 when the animated object has no such child.</summary>
     public int Bind(ClipTrack track)
     {
-        var target = track.Path.Length == 0 ? root : root.Find(track.Path) ?? root.FindDeep(track.Path);
+        var target = Resolve(root, track.Path);
         if (target is null)
         {
             Log.Warning($"Animation on '{root.GameObject.Name}': no child '{track.Path}' to pose.");
@@ -32,6 +32,10 @@ internal sealed class PoseBlender
         bindings.Add(new Binding(target, track.Property));
         return bindings.Count - 1;
     }
+
+    /// <summary>The transform a track path names below <paramref name="root"/> (a direct path first, else a child of that name at any depth).</summary>
+    public static Transform? Resolve(Transform root, string path) =>
+        path.Length == 0 ? root : root.Find(path) ?? root.FindDeep(path);
 
     public void Begin()
     {

@@ -38,7 +38,6 @@ public static class AnimalTemplates
             return body;
         });
         animal.AddComponent(new DamageManager { hitpoints = small ? 50f : 100f, spawnobject = dead, explosion = Effects.Kill });
-        PoseDriver.Attach(animal);
         animal.AddComponent(new NavAgent { Speed = 2f, AngularSpeed = 240f });
         animal.AddComponent(new BirdAIScript
         {

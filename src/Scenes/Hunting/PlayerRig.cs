@@ -88,7 +88,6 @@ public static class PlayerRig
         GunModels.SetLayer(model, WeaponLayer);
         var normal = new Vector3(0.2f, -0.25f, 0.55f);
         model.Transform.LocalPosition = normal;
-        PoseDriver.Attach(model);
         var pivot = model.Transform.Find(GunModels.Pivot)!;
         var smoke = pivot.Find(GunModels.MuzzleSmoke)!.GameObject.AddComponent(new ParticleEmitter
         {

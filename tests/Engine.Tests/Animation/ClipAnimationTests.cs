@@ -70,6 +70,22 @@ public sealed class ClipAnimationTests
         Assert.Equal(0f, MathEx.Angle(Quaternion.Identity, bolt.LocalRotation), 1);
     }
 
+    [Theory]
+    [InlineData(WrapMode.Once, 0.25f, -0.1f)]
+    [InlineData(WrapMode.Once, 1.5f, 0f)]
+    [InlineData(WrapMode.Loop, 1.5f, -0.2f)]
+    [InlineData(WrapMode.PingPong, 1.25f, -0.1f)]
+    public void SamplingPosesTheChildAtOnceAtTheClipTimeItsWrapModeGives(WrapMode wrap, float time, float expectedZ)
+    {
+        using var runner = new HeadlessRunner();
+        var (animation, bolt) = Rifle(wrap);
+
+        animation["fire"]!.Clip.Sample(animation.GameObject, time);
+
+        Assert.Equal(expectedZ, bolt.LocalPosition.Z, 3);
+        Assert.False(animation.IsPlaying());
+    }
+
     [Fact]
     public void CrossFadeBlendsThenLeavesOnlyTheNewClipAndStopStopsAll()
     {

@@ -18,12 +18,12 @@ public sealed class ModelTests
     {
         using var runner = new HeadlessRunner();
         var animal = AnimalModels.Create(kind);
-        var rig = animal.GetComponent<PoseRig>()!;
+        var animation = animal.GetComponent<ClipAnimation>()!;
 
         Assert.Equal(AnimalModels.AnimalTag, animal.Tag);
         Assert.All(AnimalModels.Parts, part => Assert.NotNull(animal.Transform.FindDeep(part)));
-        Assert.All(AnimalClips.Names, name => Assert.True(rig.Clips.ContainsKey(name), name));
-        AssertClipsPoseOnlyExistingParts(rig);
+        Assert.All(AnimalClips.Names, name => Assert.True(animation[name] is not null, name));
+        AssertClipsPoseOnlyExistingParts(animal);
         Assert.Equal("flesh", animal.Transform.FindDeep(AnimalModels.Body)!.GameObject.Tag);
         Assert.NotNull(animal.Transform.FindDeep(AnimalModels.Head)!.GameObject.GetComponent<Collider>());
     }
@@ -33,14 +33,14 @@ public sealed class ModelTests
     {
         using var runner = new HeadlessRunner();
         var deer = AnimalModels.Create(AnimalKind.Deer);
-        var rig = deer.GetComponent<PoseRig>()!;
+        var walk = deer.GetComponent<ClipAnimation>()![AnimalClips.Walk]!.Clip;
         var leg = deer.Transform.FindDeep("LegFL")!;
         var rest = leg.LocalRotation;
-        rig.Pose(AnimalClips.Walk, 0f);
+        walk.Sample(deer, 0f);
         var stepA = leg.LocalRotation;
-        rig.Pose(AnimalClips.Walk, rig.Clips[AnimalClips.Walk].Length / 2f);
+        walk.Sample(deer, walk.Length / 2f);
         Assert.True(MathEx.Angle(stepA, leg.LocalRotation) > 30f);
-        rig.Pose(AnimalClips.Walk, rig.Clips[AnimalClips.Walk].Length);
+        walk.Sample(deer, walk.Length);
         Assert.True(MathEx.Angle(stepA, leg.LocalRotation) < 0.5f, "a looping walk ends where it starts");
         Assert.True(MathEx.Angle(rest, stepA) > 10f);
 
@@ -55,12 +55,15 @@ public sealed class ModelTests
     public void Posing_a_model_every_frame_allocates_nothing()
     {
         using var runner = new HeadlessRunner();
-        var rig = AnimalModels.Create(AnimalKind.Leopard).GetComponent<PoseRig>()!;
-        rig.Pose(AnimalClips.Run, 0.1f);
+        var animation = AnimalModels.Create(AnimalKind.Leopard).GetComponent<ClipAnimation>()!;
+        animation.Play(AnimalClips.Run);
+        animation.CrossFade(AnimalClips.Attack, 0.1f);
+        runner.Step(10);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 200; frame++)
         {
-            rig.Pose(frame % 2 == 0 ? AnimalClips.Run : AnimalClips.Attack, frame / 60f);
+            animation.CrossFade(frame % 2 == 0 ? AnimalClips.Run : AnimalClips.Attack, 0.1f);
+            runner.Step();
         }
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
@@ -75,11 +78,12 @@ public sealed class ModelTests
         using var runner = new HeadlessRunner();
         var root = new GameObject("root");
         var part = new GameObject("Part", root.Transform);
-        var rig = root.AddComponent(new PoseRig());
-        rig.CaptureRestPose();
-        var clip = new PoseClip("nod", 2f, true, [new PoseTrack("Part", [new(0f, Vector3.Zero), new(0.5f, new Vector3(10f, 0, 0)), new(1f, new Vector3(20f, 0, 0))])]);
+        var animation = root.AddComponent(new ClipAnimation());
+        // A loop's last key is its first again, at the end of the clip.
+        animation.AddClip(new AnimationClip("nod", 2f) { WrapMode = WrapMode.Loop }.Rotation("Part", (0f, Vector3.Zero), (0.5f, new Vector3(10f, 0, 0)), (1f, new Vector3(20f, 0, 0)), (2f, Vector3.Zero)));
+        animation.Play("nod");
 
-        clip.Apply(rig, time);
+        runner.StepSeconds(time);
 
         Assert.Equal(expectedPitch, MathEx.Angle(Quaternion.Identity, part.Transform.LocalRotation), 2);
     }
@@ -92,10 +96,10 @@ public sealed class ModelTests
     {
         using var runner = new HeadlessRunner();
         var bird = BirdModels.Create(kind);
-        var rig = bird.GetComponent<PoseRig>()!;
+        var animation = bird.GetComponent<ClipAnimation>()!;
         Assert.All(BirdModels.Parts, part => Assert.NotNull(bird.Transform.FindDeep(part)));
-        Assert.All([BirdModels.Fly, BirdModels.Glide, BirdModels.Fall, BirdModels.DeadFall], name => Assert.True(rig.Clips.ContainsKey(name), name));
-        AssertClipsPoseOnlyExistingParts(rig);
+        Assert.All([BirdModels.Fly, BirdModels.Glide, BirdModels.Fall, BirdModels.DeadFall], name => Assert.True(animation[name] is not null, name));
+        AssertClipsPoseOnlyExistingParts(bird);
         Assert.NotEqual(AnimalModels.AnimalTag, BirdModels.CreateDead(kind).Tag);
     }
 
@@ -107,12 +111,12 @@ public sealed class ModelTests
     {
         using var runner = new HeadlessRunner();
         var gun = GunModels.Create(kind);
-        var rig = gun.GetComponent<PoseRig>()!;
+        var animation = gun.GetComponent<ClipAnimation>()!;
         Assert.All(GunModels.CommonParts, part => Assert.NotNull(gun.Transform.FindDeep(part)));
         Assert.Equal(kind == GunKind.SniperRifle, gun.Transform.FindDeep(GunModels.Scope) is not null);
         Assert.False(gun.Transform.FindDeep(GunModels.Muzzle)!.GameObject.ActiveSelf);
-        Assert.All(GunClips.Names, name => Assert.True(rig.Clips.ContainsKey(name), name));
-        AssertClipsPoseOnlyExistingParts(rig);
+        Assert.All(GunClips.Names, name => Assert.True(animation[name] is not null, name));
+        AssertClipsPoseOnlyExistingParts(gun);
 
         GunModels.SetLayer(gun, 9);
         Assert.Equal(9, gun.Transform.FindDeep(GunModels.Barrel)!.GameObject.Layer);
@@ -133,12 +137,11 @@ public sealed class ModelTests
         Assert.False(kill.IsAlive());
     }
 
-    private static void AssertClipsPoseOnlyExistingParts(PoseRig rig)
+    private static void AssertClipsPoseOnlyExistingParts(GameObject model)
     {
-        var parts = rig.PartNames.ToHashSet();
-        foreach (var clip in rig.Clips.Values)
+        foreach (var state in model.GetComponent<ClipAnimation>()!.Clips)
         {
-            Assert.All(clip.Tracks, track => Assert.Contains(track.Part, parts));
+            Assert.All(state.Clip.Tracks, track => Assert.NotNull(model.Transform.FindDeep(track.Path)));
         }
     }
 }

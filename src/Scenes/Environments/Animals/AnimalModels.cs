@@ -5,9 +5,9 @@ using HuntingStand.Scenes.Environments.Meshes;
 namespace HuntingStand.Scenes.Environments.Animals;
 
 /// <summary>
-/// Builds a quadruped: a root on the ground facing +Z, carrying a <see cref="PoseRig"/> with the kind's clips,
-/// and the named parts Body, Neck, Head, LegFL, LegFR, LegBL, LegBR and Tail. Body and Head carry colliders
-/// tagged "flesh" so a hit shows blood.
+/// Builds a quadruped: a root on the ground facing +Z, carrying a <see cref="ClipAnimation"/> with the kind's
+/// clips (none playing until its behaviours play one), and the named parts Body, Neck, Head, LegFL, LegFR, LegBL,
+/// LegBR and Tail. Body and Head carry colliders tagged "flesh" so a hit shows blood.
 /// </summary>
 public static class AnimalModels
 {
@@ -25,8 +25,9 @@ public static class AnimalModels
     /// <summary>A live animal, its root tagged "Animal", standing in its rest pose.</summary>
     public static GameObject Create(AnimalKind kind, Transform? parent = null)
     {
-        var root = Assemble(kind, parent, $"{kind}");
+        var root = Assemble(kind, parent, $"{kind}", out var clips);
         root.Tag = AnimalTag;
+        AddClips(root, clips);
         return root;
     }
 
@@ -36,9 +37,10 @@ public static class AnimalModels
     /// </summary>
     public static GameObject CreateDead(AnimalKind kind, Transform? parent = null)
     {
-        var root = Assemble(kind, parent, $"{kind} (dead)");
-        var rig = root.GetComponent<PoseRig>()!;
-        rig.Pose(AnimalClips.Death, rig.Clips[AnimalClips.Death].Length);
+        // A still pose: the body never moves again, so it needs no clip player.
+        var root = Assemble(kind, parent, $"{kind} (dead)", out var clips);
+        var death = Array.Find(clips, static c => c.Name == AnimalClips.Death)!;
+        death.Sample(root, death.Length);
         var spec = AnimalSpec.Of(kind);
         var pool = new GameObject("Blood", root.Transform);
         pool.Transform.LocalPosition = new Vector3(spec.BodyWidth * 0.3f, 0.02f, 0);
@@ -47,7 +49,7 @@ public static class AnimalModels
         return root;
     }
 
-    private static GameObject Assemble(AnimalKind kind, Transform? parent, string name)
+    private static GameObject Assemble(AnimalKind kind, Transform? parent, string name, out AnimationClip[] clips)
     {
         var spec = AnimalSpec.Of(kind);
         var meshes = AnimalMeshes.Of(kind);
@@ -67,10 +69,19 @@ public static class AnimalModels
         head.Tag = FleshTag;
         head.AddComponent(ColliderKit.Sphere(new Vector3(0, 0, spec.HeadLength * 0.25f), MathF.Max(spec.HeadSize, spec.HeadLength * 0.5f)));
         Part(Tail, body.Transform, new Vector3(0, spec.BodyHeight * 0.15f, -spec.BodyLength * 0.48f), meshes.Tail);
-        var rig = root.AddComponent(new PoseRig());
-        rig.CaptureRestPose();
-        rig.AddClips(AnimalClips.For(spec));
+        clips = AnimalClips.For(spec, body.Transform.LocalPosition);
         return root;
+    }
+
+    /// <summary>A clip animation holding <paramref name="clips"/>, which the model's behaviours play by name.</summary>
+    internal static ClipAnimation AddClips(GameObject model, AnimationClip[] clips)
+    {
+        var animation = model.AddComponent(new ClipAnimation { PlayAutomatically = false });
+        foreach (var clip in clips)
+        {
+            animation.AddClip(clip);
+        }
+        return animation;
     }
 
     internal static GameObject Part(string name, Transform parent, Vector3 localPosition, Mesh mesh)

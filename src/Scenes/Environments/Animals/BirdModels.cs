@@ -6,8 +6,8 @@ using HuntingStand.Scenes.Environments.Meshes;
 namespace HuntingStand.Scenes.Environments.Animals;
 
 /// <summary>
-/// Flying birds: a root facing +Z with the parts Body, Head, WingL, WingR and Tail, and the clips "fly",
-/// "glide", "deathGoToFall" and "inAirDeathGoToFall".
+/// Flying birds: a root facing +Z with the parts Body, Head, WingL, WingR and Tail, and a
+/// <see cref="ClipAnimation"/> with the clips "fly", "glide", "deathGoToFall" and "inAirDeathGoToFall".
 /// </summary>
 public static class BirdModels
 {
@@ -49,9 +49,7 @@ public static class BirdModels
         Part(WingLeft, body.Transform, new Vector3(-look.Length * 0.15f, look.Length * 0.08f, look.Length * 0.05f), set.WingL);
         Part(WingRight, body.Transform, new Vector3(look.Length * 0.15f, look.Length * 0.08f, look.Length * 0.05f), set.WingR);
         Part(AnimalModels.Tail, body.Transform, new Vector3(0, 0, -look.Length * 0.45f), set.Tail);
-        var rig = root.AddComponent(new PoseRig());
-        rig.CaptureRestPose();
-        rig.AddClips(Clips(look));
+        AnimalModels.AddClips(root, Clips(look, body.Transform.LocalPosition));
         return root;
     }
 
@@ -95,28 +93,43 @@ public static class BirdModels
         return kit.Build(side < 0 ? "Bird wing L" : "Bird wing R");
     }
 
-    private static PoseClip[] Clips(Look l)
+    /// <summary>Wing beats, a glide and the tumble of a shot bird; <paramref name="bodyRest"/> is where the flapping bobs the body from.</summary>
+    private static AnimationClip[] Clips(Look l, Vector3 bodyRest)
     {
         var f = l.Flap;
-        var fly = new PoseClip(Fly, f, true,
-        [
-            new(WingLeft, [new(0, new Vector3(0, 0, -38f)), new(f / 2f, new Vector3(0, 0, 30f))]),
-            new(WingRight, [new(0, new Vector3(0, 0, 38f)), new(f / 2f, new Vector3(0, 0, -30f))]),
-            new(AnimalModels.Body, [new(0, Vector3.Zero, new Vector3(0, -0.03f, 0)), new(f / 2f, Vector3.Zero, new Vector3(0, 0.03f, 0))]),
-        ]);
-        var glide = new PoseClip(Glide, 2f, true,
-        [
-            new(WingLeft, [new(0, new Vector3(0, 0, -6f)), new(1f, new Vector3(0, 0, -2f))]),
-            new(WingRight, [new(0, new Vector3(0, 0, 6f)), new(1f, new Vector3(0, 0, 2f))]),
-        ]);
-        var fall = new PoseClip(Fall, 0.9f, true,
-        [
-            new(AnimalModels.Body, [new(0, Vector3.Zero), new(0.45f, new Vector3(180f, 20f, 0)), new(0.9f, new Vector3(360f, 40f, 0))]),
-            new(WingLeft, [new(0, new Vector3(0, 0, 60f)), new(0.45f, new Vector3(0, 0, 40f))]),
-            new(WingRight, [new(0, new Vector3(0, 0, -60f)), new(0.45f, new Vector3(0, 0, -40f))]),
-        ]);
-        return [fly, glide, fall, fall with { Name = DeadFall }];
+        var fly = AnimalClips.Looping(Fly, f)
+            .Rotation(WingLeft, (0, Roll(-38f)), (f / 2f, Roll(30f)), (f, Roll(-38f)))
+            .Rotation(WingRight, (0, Roll(38f)), (f / 2f, Roll(-30f)), (f, Roll(38f)))
+            .Rotation(AnimalModels.Body, (0, Vector3.Zero))
+            .Position(AnimalModels.Body, (0, bodyRest + new Vector3(0, -0.03f, 0)), (f / 2f, bodyRest + new Vector3(0, 0.03f, 0)), (f, bodyRest + new Vector3(0, -0.03f, 0)));
+        var glide = AnimalClips.Looping(Glide, 2f)
+            .Rotation(WingLeft, (0, Roll(-6f)), (1f, Roll(-2f)), (2f, Roll(-6f)))
+            .Rotation(WingRight, (0, Roll(6f)), (1f, Roll(2f)), (2f, Roll(6f)));
+        return [fly, glide, Tumble(Fall, bodyRest), Tumble(DeadFall, bodyRest)];
     }
+
+    /// <summary>
+    /// A full somersault with a quarter of a turn in yaw, keyed every 45 degrees so each step between keys is a
+    /// short turn (a single key at 180 or 360 degrees would be blended the short way round, or not at all).
+    /// </summary>
+    private static AnimationClip Tumble(string name, Vector3 bodyRest)
+    {
+        const float length = 0.9f;
+        const int steps = 8;
+        var body = new (float, Vector3)[steps + 1];
+        for (var i = 0; i <= steps; i++)
+        {
+            var t = i / (float)steps;
+            body[i] = (t * length, new Vector3(360f * t, 40f * t, 0));
+        }
+        return AnimalClips.Looping(name, length)
+            .Rotation(AnimalModels.Body, body)
+            .Position(AnimalModels.Body, (0, bodyRest))
+            .Rotation(WingLeft, (0, Roll(60f)), (0.45f, Roll(40f)), (length, Roll(60f)))
+            .Rotation(WingRight, (0, Roll(-60f)), (0.45f, Roll(-40f)), (length, Roll(-60f)));
+    }
+
+    private static Vector3 Roll(float degrees) => new(0, 0, degrees);
 
     private static GameObject Part(string name, Transform parent, Vector3 localPosition, Mesh mesh) =>
         AnimalModels.Part(name, parent, localPosition, mesh);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using HuntingStand.Scenes.Environments.Animals;
+using HuntingStand.Engine;
 
 namespace HuntingStand.Scenes.Environments.Rig;
 
@@ -17,35 +17,45 @@ public static class GunClips
 
     public static readonly string[] Names = [Fire, EjectShell, Reload, Ready, Hide];
 
-    /// <summary>Clips for a gun whose parts hang under <see cref="GunModels.Pivot"/>; <paramref name="kick"/> scales the recoil.</summary>
-    public static PoseClip[] For(float kick, float boltTravel)
+    /// <summary>
+    /// Clips for <paramref name="gun"/>, whose parts hang under <see cref="GunModels.Pivot"/>; <paramref name="kick"/>
+    /// scales the recoil and <paramref name="boltTravel"/> is how far the bolt draws back. Moves are laid on each
+    /// part's rest pose, read from the model.
+    /// </summary>
+    public static AnimationClip[] For(GameObject gun, float kick, float boltTravel)
     {
         var pivot = GunModels.Pivot;
+        var pivotRest = RestOf(gun, pivot);
+        var boltRest = RestOf(gun, GunModels.Bolt);
+        var magazineRest = RestOf(gun, GunModels.Magazine);
+        var dipped = new Vector3(-3f, 0, -8f);
+        var lowered = new Vector3(18f, 0, -15f);
+        var tilted = new Vector3(10f, 0, 0);
+        var raised = new Vector3(30f, 0, 0);
+        var drawn = new Vector3(0, 0, -70f);
         return
         [
-            new(Fire, 0.3f, false,
-            [
-                new(pivot, [new(0, Vector3.Zero), new(0.05f, new Vector3(-9f * kick, 0, 1.5f), new Vector3(0, 0.01f, -0.07f * kick)), new(0.3f, Vector3.Zero)]),
-            ]),
-            new(EjectShell, 0.9f, false,
-            [
-                new(GunModels.Bolt, [new(0, Vector3.Zero), new(0.15f, new Vector3(0, 0, -70f)), new(0.35f, new Vector3(0, 0, -70f), new Vector3(0, 0, -boltTravel)),
-                    new(0.55f, new Vector3(0, 0, -70f)), new(0.75f, Vector3.Zero), new(0.9f, Vector3.Zero)]),
-                new(pivot, [new(0, Vector3.Zero), new(0.2f, new Vector3(-3f, 0, -8f), new Vector3(0, -0.02f, 0)), new(0.75f, new Vector3(-3f, 0, -8f), new Vector3(0, -0.02f, 0)), new(0.9f, Vector3.Zero)]),
-            ]),
-            new(Reload, 1.8f, false,
-            [
-                new(pivot, [new(0, Vector3.Zero), new(0.3f, new Vector3(18f, 0, -15f), new Vector3(0, -0.12f, 0)), new(1.5f, new Vector3(18f, 0, -15f), new Vector3(0, -0.12f, 0)), new(1.8f, Vector3.Zero)]),
-                new(GunModels.Magazine, [new(0, Vector3.Zero), new(0.35f, Vector3.Zero), new(0.6f, new Vector3(10f, 0, 0), new Vector3(0, -0.25f, 0)), new(1.0f, new Vector3(10f, 0, 0), new Vector3(0, -0.25f, 0)), new(1.3f, Vector3.Zero)]),
-            ]),
-            new(Ready, 0.5f, false,
-            [
-                new(pivot, [new(0, new Vector3(30f, 0, 0), new Vector3(0, -0.25f, 0)), new(0.5f, Vector3.Zero)]),
-            ]),
-            new(Hide, 0.4f, false,
-            [
-                new(pivot, [new(0, Vector3.Zero), new(0.4f, new Vector3(30f, 0, 0), new Vector3(0, -0.3f, 0))]),
-            ]),
+            new AnimationClip(Fire, 0.3f)
+                .Rotation(pivot, (0, Vector3.Zero), (0.05f, new Vector3(-9f * kick, 0, 1.5f)), (0.3f, Vector3.Zero))
+                .Position(pivot, (0, pivotRest), (0.05f, pivotRest + new Vector3(0, 0.01f, -0.07f * kick)), (0.3f, pivotRest)),
+            new AnimationClip(EjectShell, 0.9f)
+                .Rotation(GunModels.Bolt, (0, Vector3.Zero), (0.15f, drawn), (0.35f, drawn), (0.55f, drawn), (0.75f, Vector3.Zero), (0.9f, Vector3.Zero))
+                .Position(GunModels.Bolt, (0, boltRest), (0.15f, boltRest), (0.35f, boltRest + new Vector3(0, 0, -boltTravel)), (0.55f, boltRest), (0.75f, boltRest), (0.9f, boltRest))
+                .Rotation(pivot, (0, Vector3.Zero), (0.2f, dipped), (0.75f, dipped), (0.9f, Vector3.Zero))
+                .Position(pivot, (0, pivotRest), (0.2f, pivotRest + new Vector3(0, -0.02f, 0)), (0.75f, pivotRest + new Vector3(0, -0.02f, 0)), (0.9f, pivotRest)),
+            new AnimationClip(Reload, 1.8f)
+                .Rotation(pivot, (0, Vector3.Zero), (0.3f, lowered), (1.5f, lowered), (1.8f, Vector3.Zero))
+                .Position(pivot, (0, pivotRest), (0.3f, pivotRest + new Vector3(0, -0.12f, 0)), (1.5f, pivotRest + new Vector3(0, -0.12f, 0)), (1.8f, pivotRest))
+                .Rotation(GunModels.Magazine, (0, Vector3.Zero), (0.35f, Vector3.Zero), (0.6f, tilted), (1.0f, tilted), (1.3f, Vector3.Zero))
+                .Position(GunModels.Magazine, (0, magazineRest), (0.35f, magazineRest), (0.6f, magazineRest + new Vector3(0, -0.25f, 0)), (1.0f, magazineRest + new Vector3(0, -0.25f, 0)), (1.3f, magazineRest)),
+            new AnimationClip(Ready, 0.5f)
+                .Rotation(pivot, (0, raised), (0.5f, Vector3.Zero))
+                .Position(pivot, (0, pivotRest + new Vector3(0, -0.25f, 0)), (0.5f, pivotRest)),
+            new AnimationClip(Hide, 0.4f)
+                .Rotation(pivot, (0, Vector3.Zero), (0.4f, raised))
+                .Position(pivot, (0, pivotRest), (0.4f, pivotRest + new Vector3(0, -0.3f, 0))),
         ];
     }
+
+    private static Vector3 RestOf(GameObject gun, string part) => gun.Transform.FindDeep(part)!.LocalPosition;
 }

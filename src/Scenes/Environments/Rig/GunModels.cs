@@ -15,7 +15,7 @@ public enum GunKind
 
 /// <summary>
 /// First-person guns for the weapon camera, barrel along +Z, grip at the origin. Every gun has a root carrying
-/// a <see cref="PoseRig"/> with <see cref="GunClips"/>, a "Pivot" under it that the clips kick and dip, and
+/// a <see cref="ClipAnimation"/> with <see cref="GunClips"/>, a "Pivot" under it that the clips kick and dip, and
 /// under that its parts: "Stock", "Body", "Barrel", "Bolt", "Magazine" (the visible clip), "Muzzle" (the flash,
 /// hidden until fired), "MuzzleSmoke" (with its smoke <see cref="ParticleEmitter"/>) and "ShellPos" (where a spent
 /// cartridge appears); the sniper rifle adds "Scope". Put them on the weapon camera's layer with <see cref="SetLayer"/>.
@@ -67,7 +67,7 @@ public static class GunModels
         return part;
     }
 
-    /// <summary>Adds the muzzle flash (hidden), smoke point and shell point, then the rig with the clips.</summary>
+    /// <summary>Adds the muzzle flash (hidden), smoke point and shell point, then the clip animation with the clips.</summary>
     internal static void Finish(GameObject root, Transform pivot, Vector3 muzzle, Vector3 ejection, float kick, float boltTravel)
     {
         var flash = Part(Muzzle, pivot, RigMeshes.MuzzleFlash, muzzle);
@@ -79,9 +79,7 @@ public static class GunModels
             StartSize = 0.04f, EndSize = 0.3f, StartColor = new Color(0.8f, 0.8f, 0.78f, 0.5f), EndColor = new Color(0.8f, 0.8f, 0.78f, 0f),
         });
         Part(ShellPos, pivot, null, ejection);
-        var rig = root.AddComponent(new PoseRig());
-        rig.CaptureRestPose();
-        rig.AddClips(GunClips.For(kick, boltTravel));
+        AnimalModels.AddClips(root, GunClips.For(root, kick, boltTravel));
     }
 
     private static readonly Lazy<Mesh> Hand = new(() => new MeshKit()
