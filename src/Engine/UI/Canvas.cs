@@ -3,8 +3,9 @@ using System.Numerics;
 namespace HuntingStand.Engine;
 
 /// <summary>
-/// The root of a user interface, laid out at a reference resolution and scaled to the window by the host
-/// (uniformly, matching the height, centred). Canvases draw in order of <see cref="SortOrder"/>.
+/// The root of a user interface, laid out at a reference resolution and scaled uniformly to the window. A window
+/// of another shape widens (or heightens) the layout instead of letterboxing it, so elements anchored to an edge
+/// or a corner sit at the window's edge and stretched ones cover it. Canvases draw in order of <see cref="SortOrder"/>.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -18,12 +19,27 @@ public sealed class Canvas : Component
 
     internal override void OnRemoved() => GameObject.Runtime.Ui.Canvases.Remove(this);
 
+    /// <summary>
+    /// The layout space for a window of the given size: the reference height is kept and the width follows the
+    /// window's shape (for a window narrower than the reference's shape, the width is kept instead).
+    /// </summary>
+    public Vector2 LayoutSizeFor(Vector2 windowSize)
+    {
+        if (windowSize.X <= 0f || windowSize.Y <= 0f)
+        {
+            return ReferenceSize;
+        }
+        var aspect = windowSize.X / windowSize.Y;
+        return aspect >= ReferenceSize.X / ReferenceSize.Y
+            ? new Vector2(ReferenceSize.Y * aspect, ReferenceSize.Y)
+            : new Vector2(ReferenceSize.X, ReferenceSize.X / aspect);
+    }
+
     /// <summary>Scale and offset from reference pixels to window pixels, for a window of the given size.</summary>
     public (float Scale, Vector2 Offset) FitTo(Vector2 windowSize)
     {
-        var scale = MathF.Min(windowSize.X / ReferenceSize.X, windowSize.Y / ReferenceSize.Y);
-        var offset = (windowSize - ReferenceSize * scale) / 2f;
-        return (scale, offset);
+        var layout = LayoutSizeFor(windowSize);
+        return (windowSize.Y > 0f ? windowSize.Y / layout.Y : 0f, Vector2.Zero);
     }
 
     /// <summary>Window pixels to this canvas's reference pixels, for a window of the given size.</summary>

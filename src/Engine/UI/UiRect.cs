@@ -79,7 +79,7 @@ public sealed class UiRect : Component
     private Rect CanvasRect()
     {
         var canvas = GameObject.GetComponentInParent<Canvas>();
-        var size = canvas?.ReferenceSize ?? Canvas.DefaultReferenceSize;
+        var size = canvas?.LayoutSizeFor(GameObject.Runtime.Input.ScreenSize) ?? Canvas.DefaultReferenceSize;
         return new Rect(0, 0, size.X, size.Y);
     }
 }

@@ -20,7 +20,7 @@ public static class StartupScene
 
         var canvas = Ui.Canvas("SplashCanvas");
         Ui.Picture("Picture", canvas.Transform, "forest");
-        var shade = Ui.Box("Shade", canvas.Transform, Ui.Bottom, new Vector2(1280f, 260f));
+        var shade = Ui.BottomBand("Shade", canvas.Transform, 260f);
         shade.AddComponent(new UiImage { Color = new Color(0f, 0f, 0f, 0.6f), BlocksPointer = false });
 
         var card = Ui.Card("TitleCard", canvas.Transform, Ui.Top, new Vector2(560f, 112f), new Vector2(0f, 64f));

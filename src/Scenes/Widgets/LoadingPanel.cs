@@ -34,7 +34,7 @@ public static class LoadingPanel
             var (picture, heading, tip) = Variants[i];
             var variant = Ui.Fill("LoadingVariant" + i, root.Transform);
             Ui.Picture("Picture", variant.Transform, picture);
-            var band = Ui.Box("Band", variant.Transform, Ui.Bottom, new Vector2(1280f, 220f));
+            var band = Ui.BottomBand("Band", variant.Transform, 220f);
             band.AddComponent(new UiImage { Color = new Color(0f, 0f, 0f, 0.62f), BlocksPointer = false });
             Ui.Label("Heading", band.Transform, heading, TextSize.Title, Ui.Top, new Vector2(1000f, 52f), new Vector2(0f, 22f), TextAlign.Center);
             Ui.Label("Tip", band.Transform, tip, TextSize.Button, Ui.Top, new Vector2(1000f, 34f), new Vector2(0f, 80f), TextAlign.Center, Palette.TextMuted);

@@ -40,6 +40,14 @@ public static class Ui
         return obj;
     }
 
+    /// <summary>An empty element as wide as its parent, of a height, along the parent's bottom edge.</summary>
+    public static GameObject BottomBand(string name, Transform parent, float height)
+    {
+        var obj = new GameObject(name, parent);
+        obj.AddComponent(new UiRect { AnchorMin = new Vector2(0f, 1f), AnchorMax = Vector2.One, OffsetMin = new Vector2(0f, -height) });
+        return obj;
+    }
+
     /// <summary>An empty element of a size, placed at an anchor of its parent.</summary>
     public static GameObject Box(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset = default)
     {

@@ -38,6 +38,29 @@ public sealed class UiLayoutAndHitTests
         Assert.Null(pointer.HitTest(ui, offset + new Vector2(30, 30) * scale, window, out _, out _));
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)] // wider than the reference
+    [InlineData(1280, 1024)] // narrower than the reference
+    public void A_window_of_another_shape_widens_the_layout_so_edges_and_covers_reach_the_window(float width, float height)
+    {
+        using var runner = new HeadlessRunner();
+        var window = new Vector2(width, height);
+        runner.Runtime.Input.ScreenSize = window;
+        var canvas = NewCanvas();
+        var cover = Element("Cover", canvas.Transform, Vector2.Zero, Vector2.Zero);
+        cover.GetComponent<UiRect>()!.Stretch();
+        var corner = Element("Corner", canvas.Transform, new Vector2(1, 0), new Vector2(200, 60), new Vector2(-20, 20));
+
+        var (scale, offset) = canvas.FitTo(window);
+        var coverRect = cover.GetComponent<UiRect>()!.ReferenceRect;
+        Assert.Equal(window, new Vector2(coverRect.Width, coverRect.Height) * scale, new NearComparer());
+        Assert.Equal(Vector2.Zero, offset);
+        var cornerRect = corner.GetComponent<UiRect>()!.ReferenceRect;
+        Assert.Equal(width - 20f * scale, (cornerRect.X + cornerRect.Width) * scale, 0.01f);
+        Assert.Equal(20f * scale, cornerRect.Y * scale, 0.01f);
+    }
+
     [Fact]
     public void The_later_sibling_is_on_top_and_sibling_order_can_change()
     {
