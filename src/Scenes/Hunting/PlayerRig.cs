@@ -51,7 +51,7 @@ public static class PlayerRig
 
         var rifle = Rifle(weaponView.Transform, firerObject.Transform, root.Transform, view.Transform, weaponCamera, main, scope);
 
-        var inventory = root.AddComponent(new weaponselector
+        root.AddComponent(new weaponselector
         {
             Weapons = [rifle.Transform],
             HaveWeapons = [true, false, false, false],
@@ -78,7 +78,6 @@ public static class PlayerRig
             mask = ~((1 << LayerMask.IgnoreRaycast) | (1 << WeaponLayer)),
         });
         root.AddComponent<playerrotate>();
-        _ = inventory;
         return new Objects(root, controller, pitch, main, rifle, firer, scope);
     }
 
@@ -89,11 +88,8 @@ public static class PlayerRig
         var normal = new Vector3(0.2f, -0.25f, 0.55f);
         model.Transform.LocalPosition = normal;
         var pivot = model.Transform.Find(GunModels.Pivot)!;
-        var smoke = pivot.Find(GunModels.MuzzleSmoke)!.GameObject.AddComponent(new ParticleEmitter
-        {
-            MinSpeed = 0.3f, MaxSpeed = 0.8f, Lifetime = 1.2f, Gravity = -0.4f, StartSize = 0.04f, EndSize = 0.25f,
-            StartColor = new Color(0.8f, 0.8f, 0.78f, 0.5f), EndColor = new Color(0.8f, 0.8f, 0.78f, 0f),
-        });
+        // The gun model brings its own muzzle smoke; the rifle puffs it on every shot.
+        var smoke = pivot.Find(GunModels.MuzzleSmoke)!.GameObject.GetComponent<ParticleEmitter>()!;
         var handling = model.AddComponent(new AudioSource());
         var shots = model.AddComponent(new AudioSource { Volume = 0.9f });
         return model.AddComponent(new sniper
