@@ -124,8 +124,25 @@ public sealed class GameRuntime
 
     public void AddFrameSystem(IFrameSystem system) => frameSystems.Add(system);
 
-    public T? GetSystem<T>() where T : class =>
-        fixedSystems.OfType<T>().FirstOrDefault() ?? frameSystems.OfType<T>().FirstOrDefault();
+    /// <summary>The registered system of a type, or null; plain loops, because systems are looked up from hot paths.</summary>
+    public T? GetSystem<T>() where T : class
+    {
+        foreach (var system in fixedSystems)
+        {
+            if (system is T match)
+            {
+                return match;
+            }
+        }
+        foreach (var system in frameSystems)
+        {
+            if (system is T match)
+            {
+                return match;
+            }
+        }
+        return null;
+    }
 
     /// <summary>
     /// Runs one frame. <paramref name="frameSeconds"/> is the game clock's step, <paramref name="realSeconds"/>
