@@ -1,7 +1,8 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using HuntingStand.Engine.Core;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Physics;
 
 /// <summary>
 /// Makes an object a simulated body. Dynamic bodies fall, collide and write their pose back to the transform after
