@@ -1,4 +1,6 @@
 using System.Numerics;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Physics;
 using HuntingStand.Engine.Testing;
 
 namespace HuntingStand.Engine.Tests.Physics;
