@@ -43,6 +43,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     /// <summary>Physics steps taken so far.</summary>
     public long StepCount { get; private set; }
 
+    /// <summary>Bodies in the library's world (every collider without a rigid body and every rigid body has one).</summary>
+    public int BodyCount => World.RigidBodies.Count;
+
     internal GameRuntime Runtime { get; }
 
     internal World World { get; }
