@@ -30,8 +30,8 @@ public sealed class camerarotate : Behaviour
         {
             stop = !stop;
         }
-        sensitivityY = TouchControls.GetButton("Aim") ? aimSens : normalSens;
-        rotationY += TouchControls.GetAxis("Mouse Y") * sensitivityY * smooth * (Time.DeltaTime * speed);
+        sensitivityY = TouchControls.GetButton(ControlNames.Aim) ? aimSens : normalSens;
+        rotationY += TouchControls.GetAxis(ControlNames.MouseY) * sensitivityY * smooth * (Time.DeltaTime * speed);
         rotationY = Math.Clamp(rotationY, minimumY, maximumY);
         Transform.LocalEulerAngles = new Vector3(-rotationY, Transform.LocalEulerAngles.Y, 0f);
     }

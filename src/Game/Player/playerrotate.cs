@@ -18,8 +18,8 @@ public sealed class playerrotate : Behaviour
 
     protected override void OnUpdate()
     {
-        sensitivityX = TouchControls.GetButton("Aim") ? aimSens : normalSens;
-        rotationX = TouchControls.GetAxis("Mouse X") * sensitivityX * smooth * (Time.DeltaTime * speed);
+        sensitivityX = TouchControls.GetButton(ControlNames.Aim) ? aimSens : normalSens;
+        rotationX = TouchControls.GetAxis(ControlNames.MouseX) * sensitivityX * smooth * (Time.DeltaTime * speed);
         Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, Transform.LocalEulerAngles.Y + rotationX, 0f);
     }
 }

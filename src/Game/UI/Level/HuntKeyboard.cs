@@ -1,7 +1,6 @@
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.UI;
 using HuntingStand.Platform.Controls;
-
 namespace HuntingStand.Game.UI.Level;
 
 /// <summary>
@@ -26,20 +25,20 @@ public sealed class HuntKeyboard : Behaviour
         if (!hunting)
         {
             ReleaseHeld();
-            if (TouchControls.GetButtonDown("Pause") && resumeButton is not null && resumeButton.GameObject.ActiveInHierarchy)
+            if (TouchControls.GetButtonDown(ControlNames.Pause) && resumeButton is not null && resumeButton.GameObject.ActiveInHierarchy)
             {
                 resumeButton.Click();
             }
             return;
         }
-        Follow(fireButton, "Fire");
-        Follow(reloadButton, "Reload");
-        if (TouchControls.GetButtonDown("Aim"))
+        Follow(fireButton, ControlNames.Fire);
+        Follow(reloadButton, ControlNames.Reload);
+        if (TouchControls.GetButtonDown(ControlNames.Aim))
         {
             zoomButton?.Press();
             zoomButton?.Release();
         }
-        if (TouchControls.GetButtonDown("Pause"))
+        if (TouchControls.GetButtonDown(ControlNames.Pause))
         {
             ReleaseHeld();
             pauseButton?.Click();
@@ -53,7 +52,7 @@ public sealed class HuntKeyboard : Behaviour
         TouchControls.MouseLook = false;
     }
 
-    private static void Follow(UiButton? button, string control)
+    private static void Follow(UiButton? button, Control control)
     {
         if (button is null)
         {
