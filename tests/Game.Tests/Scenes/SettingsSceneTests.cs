@@ -1,5 +1,6 @@
 using HuntingStand.Engine.Audio;
 using HuntingStand.Engine.UI;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
 using HuntingStand.Game.Tests.State;
 using HuntingStand.Platform.Controls;
@@ -12,7 +13,7 @@ public sealed class SettingsSceneTests
 {
     private static GameFixture OpenSettings(TempFolder? folder = null)
     {
-        var game = new GameFixture("MainMenu", folder?.Path);
+        var game = new GameFixture(SceneNames.MainMenu, folder?.Path);
         game.Click("SettingsButton");
         game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
         Assert.True(game.IsShown("Settings"));
