@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Storage;
 
 /// <summary>
 /// Replaces a file so that a reader (or the next run after a kill) sees either the old content or the new,

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text;
+using HuntingStand.Engine.Diagnostics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Storage;
 
 /// <summary>
 /// The engine's key-value settings store: ints, floats and strings by key, in one text file of the data folder.

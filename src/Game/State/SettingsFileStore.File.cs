@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Storage;
 
 namespace HuntingStand.Game.State;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Storage;
 using HuntingStand.Platform.Files;
 
 namespace HuntingStand.Platform.Controls;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Storage;
 
 namespace HuntingStand.Platform.Files;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Platform;
 using HuntingStand.Platform.Files;
 
 namespace HuntingStand.Platform.Sdk;

@@ -1,4 +1,6 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Game.Actors;
 using HuntingStand.Scenes.Environments.Animals;
 

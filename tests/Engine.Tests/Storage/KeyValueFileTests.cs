@@ -1,4 +1,6 @@
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Storage;
 
 namespace HuntingStand.Engine.Tests.Storage;
 

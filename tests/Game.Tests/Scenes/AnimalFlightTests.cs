@@ -1,5 +1,8 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Navigation;
+using HuntingStand.Engine.Physics;
 using HuntingStand.Game.Actors;
 using HuntingStand.Game.Player;
 using HuntingStand.Scenes.Hunting;
