@@ -38,7 +38,7 @@ public sealed class LevelCompleteController : IMenuController
         SetText(levelcashText, levelCash.ToString());
         SetText(levelbonusText, levelBonus.ToString());
         SetText(totalCashText, totalCash.ToString());
-        DataCentre.Coins += totalCash;
+        DataCentre.AddCoins(totalCash);
         Unlock(DataCentre.EnvID, level);
         GPGManager.Instance?.postScore(DataCentre.BirdHunted);
         DataCentre.Save();
