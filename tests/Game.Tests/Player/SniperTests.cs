@@ -271,7 +271,7 @@ public sealed class SniperTests
         Assert.Equal(rig.Rifle.aimFOV, rig.Main.FieldOfView);
         Assert.True(scope.Visible);
 
-        rig.Rifle.GameObject.BroadcastMessage("doRetract");
+        rig.Rifle.GameObject.BroadcastMessage(Messages.DoRetract);
         rig.Rifle.GameObject.SetActive(false);
         runner.Step();
 
