@@ -30,7 +30,10 @@ public static class ControlNames
     /// <summary>Held with a movement key to run; without it the keys walk.</summary>
     public static readonly Control Run = new("Run");
 
+    /// <summary>Held behind the scope to steady the aim for a few seconds.</summary>
+    public static readonly Control HoldBreath = new("Hold breath");
+
     public static readonly Control[] Axes = [Horizontal, Vertical, MouseX, MouseY, CycleWeapons];
 
-    public static readonly Control[] Buttons = [Crouch, Jump, Aim, Reload, CycleWeapons, Fire, Pause, Run];
+    public static readonly Control[] Buttons = [Crouch, Jump, Aim, Reload, CycleWeapons, Fire, Pause, Run, HoldBreath];
 }

@@ -54,6 +54,7 @@ public static class PlayerRig
         var firer = firerObject.AddComponent(impacts.Configure(new raycastfire { mask = Physics.DefaultRaycastLayers & ~(1 << WeaponLayer) }));
 
         var rifle = Rifle(weaponView.Transform, firerObject.Transform, root.Transform, view.Transform, weaponCamera, main, scope);
+        pitch.sway = view.AddComponent(new ScopeSway { rifle = rifle });
 
         root.AddComponent(new weaponselector
         {
