@@ -74,6 +74,7 @@ public sealed class HeadlessRunner : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(LogSink);
+        SaveWriter.Flush();
         if (ownsDataPath)
         {
             try

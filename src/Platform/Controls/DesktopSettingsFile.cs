@@ -18,7 +18,7 @@ public static class DesktopSettingsFile
         return settings;
     }
 
-    public static void Save(DesktopSettings settings, string path) => AtomicFile.WriteAllText(path, Format(settings));
+    public static void Save(DesktopSettings settings, string path) => SaveWriter.Write(path, Format(settings));
 
     /// <summary>Saves into the data folder, where the host reads the file at start (what a settings panel calls).</summary>
     public static void Save(DesktopSettings settings) => Save(settings, PathInDataFolder);

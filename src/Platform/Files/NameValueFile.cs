@@ -7,7 +7,7 @@ namespace HuntingStand.Platform.Files;
 /// <summary>
 /// The "name = value" text files the player and testers edit by hand ('#' starts a comment). Reads are
 /// defensive: an unreadable file reads as empty, and a bad line is logged with its number and skipped while
-/// every good line is kept. Writes are atomic, so a crash mid-save leaves the old file whole.
+/// every good line is kept. Writes are atomic and off the frame, so a crash mid-save leaves the old file whole.
 /// </summary>
 public static class NameValueFile
 {
@@ -21,6 +21,7 @@ public static class NameValueFile
         string[] lines;
         try
         {
+            SaveWriter.Flush(path);
             if (!File.Exists(path))
             {
                 return;
@@ -62,8 +63,9 @@ public static class NameValueFile
         return text.ToString();
     }
 
+    /// <summary>Hands the file to the background <see cref="SaveWriter"/>; a later <see cref="Read"/> waits for it.</summary>
     public static void Write(string path, string header, IEnumerable<KeyValuePair<string, string>> entries) =>
-        AtomicFile.WriteAllText(path, Format(header, entries));
+        SaveWriter.Write(path, Format(header, entries));
 
     /// <summary>true, yes, 1, on / false, no, 0, off in any case; anything else is not a flag.</summary>
     public static bool TryParseFlag(string text, out bool value)

@@ -26,6 +26,7 @@ public sealed class ReviewAndLinksTests
         ui.FindButton(RatingPrompt.SubmitButton)!.Click();
         runner.Step(3);
         Assert.False(RatingPrompt.IsShowing);
+        SaveWriter.Flush();
         Assert.Contains("rating = 4", File.ReadAllText(Path.Combine(runner.DataPath, ReviewManager.StateFileName)));
 
         review.ShowInAppReview();

@@ -15,6 +15,7 @@ public sealed class SettingsFileStoreTests
         var file = StoreFile.PathIn(runner.DataPath);
 
         SettingsFileStore.Flush();
+        SaveWriter.Flush();
         Assert.False(File.Exists(file)); // nothing stored or read yet
 
         Assert.Equal(0, SettingsFileStore.GetInt("Coins", 0));
@@ -23,6 +24,7 @@ public sealed class SettingsFileStoreTests
 
         File.Delete(file);
         SettingsFileStore.Flush();
+        SaveWriter.Flush();
         Assert.True(File.Exists(file));
     }
 
