@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Core;
 
 public sealed partial class GameObject
 {
@@ -54,7 +54,7 @@ public sealed partial class GameObject
     /// <summary>Asks for one component to be removed at the end of this frame.</summary>
     public static void Destroy(Component? component, float delaySeconds = 0f)
     {
-        if (component.IsAlive() && component is not HuntingStand.Engine.Transform)
+        if (component.IsAlive() && component is not HuntingStand.Engine.Core.Transform)
         {
             component.GameObject.Runtime.Destruction.Request(component, delaySeconds);
         }

@@ -1,4 +1,6 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Scenes;
+
+namespace HuntingStand.Engine.Core;
 
 /// <summary>
 /// A named node of a scene: a transform, a tag, a layer, an active flag and a list of components.

@@ -1,6 +1,7 @@
 using System.Reflection;
+using HuntingStand.Engine.Diagnostics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Core;
 
 /// <summary>How a named message treats a missing handler.</summary>
 public enum MessageOptions

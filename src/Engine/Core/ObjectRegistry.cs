@@ -1,4 +1,4 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Core;
 
 /// <summary>Every scene object of the runtime, with an index by tag for the per-frame tag queries.</summary>
 internal sealed class ObjectRegistry

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Core;
 
 /// <summary>Finds operations by name on behaviour types, of any visibility, once per type and name.</summary>
 internal static class ReflectionCache

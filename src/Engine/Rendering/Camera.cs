@@ -1,4 +1,6 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+
+namespace HuntingStand.Engine.Rendering;
 
 /// <summary>
 /// A view into the scene. Cameras draw in order of <see cref="Depth"/> (lowest first); a camera with a higher

@@ -1,6 +1,7 @@
 using System.Text;
+using HuntingStand.Engine.Diagnostics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Storage;
 
 /// <summary>
 /// Writes save files on one background thread so a save never costs the frame a disk sync. A file handed in
@@ -174,7 +175,12 @@ public static class SaveWriter
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning(file.FailureWarning ?? $"Save of {file.Path} failed.");
+            if (file.FailureWarning is null)
+            {
+                Log.Warning($"{file.Path} could not be written ({e.Message}).");
+                return;
+            }
+            Log.Warning(file.FailureWarning);
             Log.Info($"{file.Path} was not written: {e.Message}");
         }
     }

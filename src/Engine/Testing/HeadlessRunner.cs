@@ -1,3 +1,8 @@
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.Storage;
+
 namespace HuntingStand.Engine.Testing;
 
 /// <summary>

@@ -1,7 +1,9 @@
 using System.Collections;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Routines;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.UI.Level;
-using HuntingStand.Platform.Controls;
 
 #pragma warning disable CS8981 // the game's own lower-case behaviour name
 

@@ -1,4 +1,8 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Routines;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Game.Ads;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Game.Player;

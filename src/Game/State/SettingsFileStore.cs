@@ -1,5 +1,6 @@
 using System.Text;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
 
 namespace HuntingStand.Game.State;
 

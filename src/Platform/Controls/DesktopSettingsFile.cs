@@ -1,5 +1,6 @@
 using System.Globalization;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Storage;
 using HuntingStand.Platform.Files;
 
 namespace HuntingStand.Platform.Controls;
@@ -18,7 +19,7 @@ public static class DesktopSettingsFile
         return settings;
     }
 
-    public static void Save(DesktopSettings settings, string path) => SaveWriter.Write(path, Format(settings));
+    public static void Save(DesktopSettings settings, string path) => NameValueFile.WriteText(path, Format(settings));
 
     /// <summary>Saves into the data folder, where the host reads the file at start (what a settings panel calls).</summary>
     public static void Save(DesktopSettings settings) => Save(settings, PathInDataFolder);

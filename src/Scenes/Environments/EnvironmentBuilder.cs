@@ -1,5 +1,9 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Scenes.Environments.Layout;
 using HuntingStand.Scenes.Environments.Props;
 using HuntingStand.Scenes.Environments.Stands;

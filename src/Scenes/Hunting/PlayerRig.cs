@@ -1,9 +1,12 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Characters;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Rendering;
 using HuntingStand.Game.Player;
 using HuntingStand.Platform.Audio;
 using HuntingStand.Platform.Controls;
-using HuntingStand.Scenes.Environments.Animals;
 using HuntingStand.Scenes.Environments.Rig;
 
 namespace HuntingStand.Scenes.Hunting;

@@ -1,4 +1,6 @@
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
 
 namespace HuntingStand.Engine.Tests.Core;
 

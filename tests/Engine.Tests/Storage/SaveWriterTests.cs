@@ -1,4 +1,6 @@
 using System.Text;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
 
 namespace HuntingStand.Engine.Tests.Storage;

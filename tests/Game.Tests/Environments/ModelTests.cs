@@ -1,7 +1,10 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.Testing;
-using HuntingStand.Scenes.Environments;
 using HuntingStand.Scenes.Environments.Animals;
 using HuntingStand.Scenes.Environments.Rig;
 

@@ -1,4 +1,8 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Services;
 using HuntingStand.Platform.GamesServices;
@@ -55,6 +59,7 @@ public sealed class GamesServicesTests
         Assert.False(GamesPlatform.IsAuthenticated);
         Assert.Equal(before, runner.LogSink.Entries.Count);
         Assert.Null(GamesServicesScreens.Shown);
+        SaveWriter.Flush();
         Assert.False(File.Exists(Path.Combine(runner.DataPath, GamesServicesRecords.FileName)));
     }
 

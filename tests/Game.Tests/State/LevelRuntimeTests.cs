@@ -1,5 +1,6 @@
-using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Timing;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.Rewards;
 using HuntingStand.Game.State;
 

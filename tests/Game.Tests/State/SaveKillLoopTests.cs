@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Storage;
 using HuntingStand.SaveKillProbe;
 using HuntingStand.Tests.Support;
 

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Rendering;
 
 namespace HuntingStand.Scenes.Environments.Props;
 
