@@ -18,7 +18,7 @@ public abstract class Component : EngineObject
 
     public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
 
-    public bool CompareTag(string tag) => GameObject.CompareTag(tag);
+    public bool CompareTag(Tag tag) => GameObject.CompareTag(tag);
 
     /// <summary>Called once when the component is attached, before any hook of a behaviour.</summary>
     internal virtual void OnAttached() { }

@@ -8,8 +8,6 @@ namespace HuntingStand.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Behaviour
 {
-    public const string MainCameraTag = "MainCamera";
-
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
@@ -30,7 +28,7 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            var obj = GameObject.FindWithTag(MainCameraTag);
+            var obj = GameObject.FindWithTag(Tag.MainCamera);
             return obj?.GetComponent<Camera>();
         }
     }

@@ -44,8 +44,6 @@ public sealed partial class GameMaster : Behaviour
     public static bool isZooming;
     public static bool isReloading;
 
-    public const string AnimalTag = "Animal";
-
     // The extra-time reward restarts the clock from this many seconds.
     private const int RewardManagerExtraTime = 20;
 
