@@ -19,6 +19,7 @@ public sealed class HUDMenuController : IMenuController
     public UiImage? healthbar;
     public UiRawImage? painflashtexture;
     public UiText? grenadeText;
+    public GrenadeThrower? grenadeThrower;
     public UiText? ammoText;
     public GameObject? AIM;
     public UiText? TimeLabel;
@@ -49,6 +50,7 @@ public sealed class HUDMenuController : IMenuController
     protected override void OnUpdate()
     {
         RefreshHealth();
+        GrenadeCountText.Show(grenadeText, GrenadeStock.Count);
         if (!_gameMaster.IsAlive())
         {
             _gameMaster = GameObject.FindObjectOfType<GameMaster>();
@@ -96,6 +98,16 @@ public sealed class HUDMenuController : IMenuController
         {
             GameMaster.isZooming = !GameMaster.isZooming;
         }
+    }
+
+    /// <summary>The grenade button: throws one if any is left.</summary>
+    public void GrenadePressed()
+    {
+        if (!grenadeThrower.IsAlive())
+        {
+            grenadeThrower = GameObject.FindObjectOfType<GrenadeThrower>();
+        }
+        grenadeThrower?.Throw();
     }
 
     public void ReloadingPRessed()
