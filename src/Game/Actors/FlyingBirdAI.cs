@@ -1,5 +1,11 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Timing;
+
+using HuntingStand.Game.Contracts;
 
 namespace HuntingStand.Game.Actors;
 
@@ -9,8 +15,6 @@ namespace HuntingStand.Game.Actors;
 /// </summary>
 public sealed class FlyingBirdAI : Behaviour
 {
-    public const string TargetTag = "Pos";
-    public const string GroundTag = "Desert";
     public const string FlyClip = "fly";
     public const string FallClip = "deathGoToFall";
 
@@ -24,7 +28,7 @@ public sealed class FlyingBirdAI : Behaviour
     protected override void OnStart()
     {
         isDead = 0;
-        targetObject = GameObject.FindWithTag(TargetTag);
+        targetObject = GameObject.FindWithTag(Tags.BirdTarget);
         rotationSpeed = 1f;
         accelerate = 1.8f;
         clips = GetComponent<ClipAnimation>();
@@ -61,7 +65,7 @@ public sealed class FlyingBirdAI : Behaviour
 
     private void Land(GameObject touched)
     {
-        if (touched.CompareTag(GroundTag))
+        if (touched.CompareTag(Tags.Ground))
         {
             GameObject.Destroy(GameObject);
         }

@@ -1,3 +1,4 @@
+using HuntingStand.Engine.Core;
 namespace HuntingStand.Game.Actors;
 
 /// <summary>A passer-by who must not be shot: patrols the level's waypoints from the first frame.</summary>
@@ -12,6 +13,6 @@ public sealed class InnocentAI : Patroller
     protected override void OnStart()
     {
         base.OnStart();
-        gameMaster ??= Engine.GameObject.FindObjectOfType<State.GameMaster>();
+        gameMaster ??= Engine.Core.GameObject.FindObjectOfType<State.GameMaster>();
     }
 }

@@ -1,5 +1,9 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Navigation;
+using HuntingStand.Engine.Routines;
 using HuntingStand.Game.State;
 
 namespace HuntingStand.Game.Actors;

@@ -1,7 +1,15 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Navigation;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Timing;
 
 #pragma warning disable CS8981 // the game's own lower-case behaviour name
+
+using HuntingStand.Game.Contracts;
 
 namespace HuntingStand.Game.Actors;
 
@@ -48,7 +56,7 @@ public sealed partial class creeper : Behaviour
         agent = GetComponent<NavAgent>();
         myaudio = GetComponent<AudioSource>();
         timer = wanderTimer;
-        player = GameObject.FindWithTag("Player");
+        player = GameObject.FindWithTag(Tags.Player);
         Live.Add(this);
     }
 
@@ -76,7 +84,7 @@ public sealed partial class creeper : Behaviour
     {
         if (player.IsAlive())
         {
-            player.SendMessageUpwards("Damage", BiteDamage);
+            player.SendMessageUpwards(Messages.Damage, BiteDamage);
         }
     }
 

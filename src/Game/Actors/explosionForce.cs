@@ -1,7 +1,12 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Physics;
 
 #pragma warning disable CS8981 // the game's own lower-case behaviour name
+
+using HuntingStand.Game.Contracts;
 
 namespace HuntingStand.Game.Actors;
 
@@ -38,7 +43,7 @@ public sealed class explosionForce : Behaviour
             collider.AttachedRigidbody?.AddExplosionForce(power, centre, radius, UpwardModifier);
             if (collider.IsAlive())
             {
-                collider.GameObject.SendMessageUpwards("Damage", damage);
+                collider.GameObject.SendMessageUpwards(Messages.Damage, damage);
             }
         }
         inRange.Clear();

@@ -1,5 +1,10 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Routines;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Game.Ads;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.UI.Level;
@@ -39,8 +44,6 @@ public sealed partial class GameMaster : Behaviour
     public static bool isFiring;
     public static bool isZooming;
     public static bool isReloading;
-
-    public const string AnimalTag = "Animal";
 
     // The extra-time reward restarts the clock from this many seconds.
     private const int RewardManagerExtraTime = 20;
@@ -97,7 +100,7 @@ public sealed partial class GameMaster : Behaviour
             Log.Info("currrrrrr " + level);
         }
         // Targets the scene placed itself (birds, soldiers, creepers) count with the spawned animals.
-        totalAnimals = LevelAnimals[level] + GameObject.CountWithTag(AnimalTag);
+        totalAnimals = LevelAnimals[level] + GameObject.CountWithTag(Tags.Animal);
         totalGameTime = GameTimeArray[level];
         currentGameTime = totalGameTime;
         TimeLabelTexts.Prepare(Math.Max(GameTimeArray[level], RewardManagerExtraTime));

@@ -1,4 +1,4 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Storage;
 
 namespace HuntingStand.Game.State;
 

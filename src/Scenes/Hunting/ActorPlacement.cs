@@ -1,9 +1,11 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Navigation;
 using HuntingStand.Game.Actors;
-using HuntingStand.Scenes.Environments;
 using HuntingStand.Scenes.Environments.Actors;
 using HuntingStand.Scenes.Environments.Stands;
+using HuntingStand.Scenes.Environments;
 
 namespace HuntingStand.Scenes.Hunting;
 

@@ -1,6 +1,13 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Navigation;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.Actors;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Platform.Audio;
 using HuntingStand.Scenes.Environments.Actors;
 using HuntingStand.Scenes.Environments.Animals;
@@ -33,7 +40,7 @@ public static class ActorTemplates
     public static Template Innocent(HumanKind kind) => new(kind.ToString(), () =>
     {
         var person = HumanModels.Create(kind);
-        person.Tag = "Innocent";
+        person.Tag = Tags.Innocent;
         var dead = new Template(kind + " (dead)", () => HumanModels.CreateDead(kind));
         person.AddComponent(new InnocentDamageManager { spawnobject = dead, explosion = Effects.Kill });
         var agent = person.AddComponent(new NavAgent { Speed = 1.6f, AngularSpeed = 200f });
@@ -46,7 +53,7 @@ public static class ActorTemplates
     public static Template Soldier() => new("Soldier", () =>
     {
         var soldier = HumanModels.Create(HumanKind.Soldier);
-        soldier.Tag = AnimalModels.AnimalTag;
+        soldier.Tag = Tags.Animal;
         var dead = new Template("Soldier (dead)", () =>
         {
             var body = HumanModels.CreateDead(HumanKind.Soldier);
@@ -72,7 +79,7 @@ public static class ActorTemplates
     public static Template Creeper(Transform ladderBottom, Transform ladderTop) => new("Creeper", () =>
     {
         var beast = CreeperModel.Create();
-        beast.Tag = AnimalModels.AnimalTag;
+        beast.Tag = Tags.Animal;
         beast.AddComponent(new NavAgent { Speed = 2f, AngularSpeed = 300f, Acceleration = 14f });
         beast.AddComponent(new AudioSource { Spatial = true, MaxDistance = 120f });
         var dead = new Template("Creeper (dead)", () =>

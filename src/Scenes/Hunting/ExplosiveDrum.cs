@@ -1,5 +1,7 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Scenes.Environments.Meshes;
 
 namespace HuntingStand.Scenes.Hunting;
@@ -20,7 +22,7 @@ public sealed class ExplosiveDrum : Behaviour
 
     public static readonly Template Template = new("FuelDrum", () =>
     {
-        var drum = new GameObject("FuelDrum") { Tag = "metal" };
+        var drum = new GameObject("FuelDrum") { Tag = Tags.Metal };
         drum.AddComponent(new MeshRenderer { Mesh = Mesh.Value });
         drum.AddComponent(ColliderKit.Box(new Vector3(0, 0.45f, 0), new Vector3(0.6f, 0.9f, 0.6f)));
         drum.AddComponent(new ExplosiveDrum());

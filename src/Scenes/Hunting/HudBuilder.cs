@@ -1,5 +1,8 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Engine.UI;
 using HuntingStand.Platform.Audio;
 using HuntingStand.Game.UI.Level;
 using HuntingStand.Scenes.Widgets;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
 using HuntingStand.Game.Actors;
 using HuntingStand.Scenes.Environments.Meshes;
 using HuntingStand.Scenes.Environments.Stands;

@@ -1,7 +1,14 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Navigation;
+using HuntingStand.Engine.Physics;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Actors;
+
+using HuntingStand.Game.Contracts;
 
 namespace HuntingStand.Game.Tests.Actors;
 
@@ -23,7 +30,7 @@ public sealed class CreeperTests
 
     private static GameObject Player(Vector3 at)
     {
-        var player = new GameObject("Player") { Tag = "Player" };
+        var player = new GameObject("Player") { Tag = Tags.Player };
         player.Transform.Position = at;
         return player;
     }
@@ -138,7 +145,7 @@ public sealed class CreeperTests
 
         if (struck)
         {
-            beast.GameObject.SendMessage("hitvector", new Vector3(10f, 0.5f, 10f));
+            beast.GameObject.SendMessage(Messages.HitVector, new Vector3(10f, 0.5f, 10f));
         }
         beast.Damage(100f);
         Assert.True(beast.IsAlive());

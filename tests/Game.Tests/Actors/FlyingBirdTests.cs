@@ -1,7 +1,11 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Physics;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Actors;
+
+using HuntingStand.Game.Contracts;
 
 namespace HuntingStand.Game.Tests.Actors;
 
@@ -10,7 +14,7 @@ public sealed class FlyingBirdTests
 {
     private static GameObject Target(Vector3 at)
     {
-        var target = new GameObject("pos") { Tag = FlyingBirdAI.TargetTag };
+        var target = new GameObject("pos") { Tag = Tags.BirdTarget };
         target.Transform.Position = at;
         return target;
     }
@@ -96,7 +100,7 @@ public sealed class FlyingBirdTests
     public void Touching_the_ground_removes_a_bird_and_anything_else_leaves_it_flying(string tag, bool removed)
     {
         using var runner = new HeadlessRunner();
-        var ground = new GameObject("ground") { Tag = tag };
+        var ground = new GameObject("ground") { Tag = new Tag(tag) };
         ground.AddComponent(new BoxCollider { Size = new Vector3(40f, 1f, 40f) });
         // It dives for a point below the ground.
         Target(new Vector3(0f, -30f, 10f));

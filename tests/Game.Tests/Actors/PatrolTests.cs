@@ -1,8 +1,13 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Navigation;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.Actors;
 using HuntingStand.Game.State;
+
+using HuntingStand.Game.Contracts;
 
 namespace HuntingStand.Game.Tests.Actors;
 
@@ -113,10 +118,10 @@ public sealed class PatrolTests
         var innocent = new GameObject("hiker");
         innocent.Transform.Position = new Vector3(0f, 0f, 30f);
         innocent.AddComponent(new InnocentDamageManager());
-        var torso = new GameObject("torso", innocent.Transform) { Tag = "flesh" };
+        var torso = new GameObject("torso", innocent.Transform) { Tag = Tags.Flesh };
         fixture.Runner.Step();
 
-        torso.SendMessageUpwards("Damage", 100f);
+        torso.SendMessageUpwards(Messages.Damage, 100f);
         fixture.Runner.Step(2);
 
         Assert.False(innocent.IsAlive());

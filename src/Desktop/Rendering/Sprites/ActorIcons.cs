@@ -1,6 +1,6 @@
 using System.Numerics;
+using EngineColor = HuntingStand.Engine.Rendering.Color;
 using Raylib_cs;
-using EngineColor = HuntingStand.Engine.Color;
 
 namespace HuntingStand.Desktop.Rendering.Sprites;
 

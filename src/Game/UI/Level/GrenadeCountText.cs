@@ -1,4 +1,4 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.UI;
 
 namespace HuntingStand.Game.UI.Level;
 

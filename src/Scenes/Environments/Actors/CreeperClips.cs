@@ -1,5 +1,5 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
 using HuntingStand.Scenes.Environments.Animals;
 
 namespace HuntingStand.Scenes.Environments.Actors;

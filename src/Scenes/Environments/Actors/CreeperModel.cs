@@ -1,5 +1,8 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Scenes.Environments.Animals;
 using HuntingStand.Scenes.Environments.Meshes;
 
@@ -46,9 +49,9 @@ public static class CreeperModel
         AnimalModels.Part(CreeperClips.Tail, body.Transform, new Vector3(0, 0.02f, -0.66f), m.Tail);
         if (alive)
         {
-            body.Tag = AnimalModels.FleshTag;
+            body.Tag = Tags.Flesh;
             body.AddComponent(ColliderKit.Box(Vector3.Zero, new Vector3(0.5f, 0.4f, 1.3f)));
-            head.Tag = AnimalModels.FleshTag;
+            head.Tag = Tags.Flesh;
             head.AddComponent(ColliderKit.Box(new Vector3(0, 0, 0.12f), new Vector3(0.3f, 0.26f, 0.36f)));
         }
         var animator = root.AddComponent(new ParameterAnimator());

@@ -1,6 +1,10 @@
 using System.Collections.Concurrent;
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Scenes.Environments.Animals;
 using HuntingStand.Scenes.Environments.Meshes;
 
@@ -46,9 +50,9 @@ public static class HumanModels
         AnimalModels.Part(HumanClips.LegR, hips.Transform, new Vector3(0.1f, 0, 0), set.Leg);
         if (alive)
         {
-            torso.Tag = AnimalModels.FleshTag;
+            torso.Tag = Tags.Flesh;
             torso.AddComponent(ColliderKit.Box(new Vector3(0, 0.3f, 0), new Vector3(0.46f, 0.7f, 0.3f)));
-            head.Tag = AnimalModels.FleshTag;
+            head.Tag = Tags.Flesh;
             head.AddComponent(ColliderKit.Sphere(new Vector3(0, 0.12f, 0), 0.14f));
             // The legs take shots too (a miss between them would read as a bug at range).
             hips.AddComponent(ColliderKit.Box(new Vector3(0, -0.45f, 0), new Vector3(0.36f, 0.9f, 0.24f)));
