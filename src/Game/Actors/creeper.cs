@@ -7,9 +7,9 @@ using HuntingStand.Engine.Navigation;
 using HuntingStand.Engine.Physics;
 using HuntingStand.Engine.Timing;
 
-#pragma warning disable CS8981 // the game's own lower-case behaviour name
-
 using HuntingStand.Game.Contracts;
+
+#pragma warning disable CS8981 // the game's own lower-case behaviour name
 
 namespace HuntingStand.Game.Actors;
 

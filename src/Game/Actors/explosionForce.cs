@@ -4,9 +4,9 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Mathematics;
 using HuntingStand.Engine.Physics;
 
-#pragma warning disable CS8981 // the game's own lower-case behaviour name
-
 using HuntingStand.Game.Contracts;
+
+#pragma warning disable CS8981 // the game's own lower-case behaviour name
 
 namespace HuntingStand.Game.Actors;
 
