@@ -33,7 +33,10 @@ public static class ControlNames
     /// <summary>Held behind the scope to steady the aim for a few seconds.</summary>
     public static readonly Control HoldBreath = new("Hold breath");
 
+    /// <summary>Throws a hand grenade (G, the right stick's click).</summary>
+    public static readonly Control Grenade = new("Grenade");
+
     public static readonly Control[] Axes = [Horizontal, Vertical, MouseX, MouseY, CycleWeapons];
 
-    public static readonly Control[] Buttons = [Crouch, Jump, Aim, Reload, CycleWeapons, Fire, Pause, Run, HoldBreath];
+    public static readonly Control[] Buttons = [Crouch, Jump, Aim, Reload, CycleWeapons, Fire, Pause, Run, HoldBreath, Grenade];
 }

@@ -14,6 +14,7 @@ public sealed class HuntKeyboard : Behaviour
     public UiButton? fireButton;
     public UiButton? zoomButton;
     public UiButton? reloadButton;
+    public UiButton? grenadeButton;
     public UiButton? pauseButton;
 
     /// <summary>Buttons that take the pause key while their panel is up (the pause panel's resume).</summary>
@@ -41,6 +42,11 @@ public sealed class HuntKeyboard : Behaviour
         }
         Follow(fireButton, ControlNames.Fire);
         Follow(reloadButton, ControlNames.Reload);
+        if (TouchControls.GetButtonDown(ControlNames.Grenade))
+        {
+            grenadeButton?.Press();
+            grenadeButton?.Release();
+        }
         if (TouchControls.GetButtonDown(ControlNames.Aim))
         {
             zoomButton?.Press();
