@@ -54,6 +54,7 @@ public static class PlayerRig
         var firer = firerObject.AddComponent(impacts.Configure(new raycastfire { mask = Physics.DefaultRaycastLayers & ~(1 << WeaponLayer) }));
 
         var rifle = Rifle(weaponView.Transform, firerObject.Transform, root.Transform, view.Transform, weaponCamera, main, scope);
+        pitch.sway = view.AddComponent(new ScopeSway { rifle = rifle });
 
         root.AddComponent(new weaponselector
         {
@@ -82,6 +83,7 @@ public static class PlayerRig
             mask = ~((1 << LayerMask.IgnoreRaycast) | (1 << WeaponLayer)),
         });
         root.AddComponent<playerrotate>();
+        root.AddComponent(new GrenadeThrower { grenade = BlastTemplates.Grenade, view = view.Transform, throwSound = SoundCatalogue.GrenadeThrow });
         return new Objects(root, controller, pitch, main, rifle, firer, scope);
     }
 

@@ -1,5 +1,6 @@
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.UI;
+using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.Controls;
 
 namespace HuntingStand.Game.UI.Level;
@@ -14,6 +15,7 @@ public sealed class HuntKeyboard : Behaviour
     public UiButton? fireButton;
     public UiButton? zoomButton;
     public UiButton? reloadButton;
+    public UiButton? grenadeButton;
     public UiButton? pauseButton;
 
     /// <summary>Buttons that take the pause key while their panel is up (the pause panel's resume).</summary>
@@ -22,7 +24,14 @@ public sealed class HuntKeyboard : Behaviour
     protected override void OnUpdate()
     {
         var hunting = hud is not null && hud.GameObject.ActiveInHierarchy;
-        TouchControls.MouseLook = hunting;
+        // Under a loading card nothing of the hunt takes input: Escape there would start the level paused.
+        var covered = MenuManager.Instance?.IsLoadingCardUp ?? false;
+        TouchControls.MouseLook = hunting && !covered;
+        if (hunting && covered)
+        {
+            ReleaseHeld();
+            return;
+        }
         if (!hunting)
         {
             ReleaseHeld();
@@ -34,6 +43,11 @@ public sealed class HuntKeyboard : Behaviour
         }
         Follow(fireButton, "Fire");
         Follow(reloadButton, "Reload");
+        if (TouchControls.GetButtonDown("Grenade"))
+        {
+            grenadeButton?.Press();
+            grenadeButton?.Release();
+        }
         if (TouchControls.GetButtonDown("Aim"))
         {
             zoomButton?.Press();
