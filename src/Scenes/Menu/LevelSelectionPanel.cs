@@ -4,6 +4,7 @@ using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
+using HuntingStand.Platform.Art;
 using HuntingStand.Platform.Carousel;
 using HuntingStand.Scenes.Hunting;
 using HuntingStand.Scenes.Widgets;
@@ -36,7 +37,7 @@ public static class LevelSelectionPanel
 
         (controller.backButtonEnabled, controller.backButtonDisbaled) = BackButtons.Make("LevelsBackButton", panel.Transform, controller.SwitchPreviousMenu);
         Buttons.Make("HuntLevelButton", panel.Transform, "Hunt", Ui.Bottom, new Vector2(300f, 60f), new Vector2(0f, -28f),
-            () => PlayCentre(controller), ButtonStyle.Primary, "play");
+            () => PlayCentre(controller), ButtonStyle.Primary, IconNames.Play);
 
         panel.AddComponent(controller);
         panel.SetActive(false);
@@ -59,7 +60,7 @@ public static class LevelSelectionPanel
         return (content, carousel);
     }
 
-    private static void LevelCard(HorizontalCarousel carousel, int level, string picture, LevelSelectionController controller)
+    private static void LevelCard(HorizontalCarousel carousel, int level, Picture picture, LevelSelectionController controller)
     {
         // The picture itself is the card: the carousel greys it away from the centre and while locked.
         var card = Ui.Box("Level" + (level + 1), carousel.Transform, Ui.Centre, CardSize);
@@ -74,7 +75,7 @@ public static class LevelSelectionPanel
         var seconds = LevelTuning.Seconds[level];
         Ui.Label("Goal", info.Transform, $"{LevelTuning.Animals[level]} animals in {seconds / 60}:{seconds % 60:00}", TextSize.Body, Ui.Top,
             new Vector2(CardSize.X - 16f, 26f), new Vector2(0f, 40f), TextAlign.Center, Palette.TextMuted);
-        Ui.Icon("Coin", info.Transform, "coin", Ui.Top, 22f, new Vector2(-34f, 70f));
+        Ui.Icon("Coin", info.Transform, IconNames.Coin, Ui.Top, 22f, new Vector2(-34f, 70f));
         Ui.Label("Pay", info.Transform, (DataCentre.LevelCompleteCash[level] + DataCentre.LevelCompleteBonus[level]).ToString(), TextSize.Body, Ui.Top,
             new Vector2(80f, 26f), new Vector2(16f, 68f), TextAlign.Left, Palette.Gold);
         var caption = Ui.Label("Caption", info.Transform, "", TextSize.Small, Ui.Bottom, new Vector2(CardSize.X - 16f, 20f), new Vector2(0f, -4f),
@@ -82,7 +83,7 @@ public static class LevelSelectionPanel
 
         var shade = Ui.Fill("Shade", card.Transform).AddComponent(new UiImage { Color = Color.Clear, CornerRadius = Ui.CardRadius, BlocksPointer = false });
         var lockMark = Ui.Fill("Lock", card.Transform);
-        Ui.Icon("Padlock", lockMark.Transform, "padlock", Ui.Centre, 64f, new Vector2(0f, -50f));
+        Ui.Icon("Padlock", lockMark.Transform, IconNames.Padlock, Ui.Centre, 64f, new Vector2(0f, -50f));
         var item = card.AddComponent(new LockableCarouselItem { buttonId = level, lockMark = lockMark, shade = shade });
         caption.GameObject.AddComponent(new TaptoPlayORLocked { _mybutton = item });
         var index = level;

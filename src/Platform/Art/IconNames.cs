@@ -1,0 +1,34 @@
+using HuntingStand.Engine.UI;
+
+namespace HuntingStand.Platform.Art;
+
+/// <summary>Every icon of the game; the host draws each from shapes (nothing is loaded from disk).</summary>
+public static class IconNames
+{
+    public static readonly Icon Padlock = new("padlock");
+    public static readonly Icon Coin = new("coin");
+    public static readonly Icon Star = new("star");
+    public static readonly Icon Pause = new("pause");
+    public static readonly Icon Play = new("play");
+    public static readonly Icon Deer = new("deer");
+    public static readonly Icon Boar = new("boar");
+    public static readonly Icon Bird = new("bird");
+    public static readonly Icon Heart = new("heart");
+    public static readonly Icon Bullet = new("bullet");
+    public static readonly Icon Clock = new("clock");
+    public static readonly Icon Check = new("check");
+    public static readonly Icon Cross = new("cross");
+    public static readonly Icon ArrowLeft = new("arrow-left");
+    public static readonly Icon ArrowRight = new("arrow-right");
+    public static readonly Icon Gear = new("gear");
+    public static readonly Icon Trophy = new("trophy");
+    public static readonly Icon Speaker = new("speaker");
+    public static readonly Icon Music = new("music");
+    public static readonly Icon Crosshair = new("crosshair");
+    public static readonly Icon Reload = new("reload");
+    public static readonly Icon Zoom = new("zoom");
+    public static readonly Icon Grenade = new("grenade");
+    public static readonly Icon Warning = new("warning");
+
+    public static readonly Icon[] All = [Padlock, Coin, Star, Pause, Play, Deer, Boar, Bird, Heart, Bullet, Clock, Check, Cross, ArrowLeft, ArrowRight, Gear, Trophy, Speaker, Music, Crosshair, Reload, Zoom, Grenade, Warning];
+}
