@@ -105,14 +105,7 @@ public sealed partial class sniper : Behaviour, IMagazine
         myAudioSource?.Stop();
         fireAudioSource?.Stop();
         weaponfirer ??= rayfirer?.GameObject.GetComponent<raycastfire>();
-        if (weaponfirer is not null)
-        {
-            weaponfirer.inaccuracy = inaccuracy;
-            weaponfirer.range = range;
-            weaponfirer.force = force;
-            weaponfirer.damage = damage;
-            weaponfirer.projectilecount = projectilecount;
-        }
+        WeaponHandling.Configure(weaponfirer, inaccuracy, range, force, damage, projectilecount);
         if (inventory is null)
         {
             inventory = player?.GameObject.GetComponent<weaponselector>();
@@ -132,6 +125,19 @@ public sealed partial class sniper : Behaviour, IMagazine
         myanimation?.Play(readyAnim);
         canaim = true;
         canfire = true;
+    }
+
+    // Put away while aimed, the gun must not leave the sight picture up or the weapon camera off for the next gun.
+    protected override void OnDisable()
+    {
+        if (scope is not null)
+        {
+            scope.Visible = false;
+        }
+        if (weaponcamera is not null)
+        {
+            weaponcamera.Enabled = true;
+        }
     }
 
     public void doNormal() => onstart();
@@ -174,19 +180,7 @@ public sealed partial class sniper : Behaviour, IMagazine
     /// <summary>True while the view is zoomed for aiming: the scope overlay shows then.</summary>
     public bool IsAimedView => weaponnextfield == weaponaimFOV && !isreloading;
 
-    private void BlendFieldsOfView()
-    {
-        var blend = MathF.Min(2f * Time.DeltaTime, 1f);
-        var main = maincamera ??= Camera.Main;
-        if (main is not null)
-        {
-            main.FieldOfView += (nextField - main.FieldOfView) * blend;
-        }
-        if (weaponcamera is not null)
-        {
-            weaponcamera.FieldOfView += (weaponnextfield - weaponcamera.FieldOfView) * blend;
-        }
-    }
+    private void BlendFieldsOfView() => WeaponHandling.BlendFieldsOfView(maincamera ??= Camera.Main, nextField, weaponcamera, weaponnextfield);
 
     private void ShowScope()
     {
@@ -260,15 +254,5 @@ public sealed partial class sniper : Behaviour, IMagazine
         }
     }
 
-    private void PlayHandling(AudioClip? clip)
-    {
-        if (myAudioSource is null || clip is null)
-        {
-            return;
-        }
-        myAudioSource.Clip = clip;
-        myAudioSource.Loop = false;
-        myAudioSource.Volume = 1f;
-        myAudioSource.Play();
-    }
+    private void PlayHandling(AudioClip? clip) => WeaponHandling.PlayHandling(myAudioSource, clip);
 }

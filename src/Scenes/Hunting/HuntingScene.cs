@@ -48,6 +48,7 @@ public static class HuntingScene
             GameTimeArray = LevelTuning.Seconds,
         });
         LevelInterface.Build();
+        new GameObject("ZoomButtonRule").AddComponent<TapOnZoomButton>();
     }
 
     /// <summary>Each level's place on its stand, a little above the floor, facing the level's hunting ground.</summary>
