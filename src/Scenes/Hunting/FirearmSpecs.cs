@@ -26,7 +26,7 @@ public sealed record FirearmSpec(
     float AimFieldOfView = 45f)
 {
     /// <summary>Where the gun sits in the view when not aimed, and aimed down its sights.</summary>
-    public Vector3 NormalPose { get; init; } = new(0.2f, -0.24f, 0.5f);
+    public Vector3 NormalPose { get; init; } = new(0.18f, -0.2f, 0.5f);
 
     public Vector3 AimPose { get; init; } = new(0f, -0.17f, 0.4f);
 }
@@ -37,7 +37,8 @@ public static class FirearmSpecs
     /// <summary>Close, fast targets: a hail of light rounds.</summary>
     public static readonly FirearmSpec Smg = new("SMG", GunKind.Smg, 20f, 70f, 0.05f, 0.025f, 1, 3f, 30, 240, SoundCatalogue.SmgShot, SoundCatalogue.Bolt)
     {
-        NormalPose = new(0.18f, -0.22f, 0.42f),
+        NormalPose = new(0.13f, -0.1f, 0.38f),
+        AimPose = new(0f, -0.065f, 0.32f),
     };
 
     /// <summary>Hard-hitting at middle range, less steady than the M4.</summary>
@@ -57,8 +58,8 @@ public static class FirearmSpecs
     /// <summary>Quick and light, but weak and wide beyond a few tens of metres.</summary>
     public static readonly FirearmSpec Pistol = new("Pistol", GunKind.Pistol, 25f, 45f, 0.06f, 0.03f, 1, 1.4f, 12, 96, SoundCatalogue.PistolShot, SoundCatalogue.Bolt)
     {
-        NormalPose = new(0.14f, -0.18f, 0.34f),
-        AimPose = new(0f, -0.1f, 0.3f),
+        NormalPose = new(0.09f, -0.075f, 0.32f),
+        AimPose = new(0f, -0.045f, 0.28f),
     };
 
     /// <summary>Six pellets in a wide cone: deadly close, useless far.</summary>
