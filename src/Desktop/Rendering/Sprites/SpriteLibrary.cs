@@ -15,6 +15,7 @@ public static class SpriteLibrary
     [
         "padlock", "coin", "star", "pause", "play", "deer", "boar", "bird", "heart", "bullet", "clock", "check", "cross",
         "arrow-left", "arrow-right", "gear", "trophy", "speaker", "music", "crosshair", "reload", "zoom",
+        "gift", "video", "gun", "grenade",
     ];
 
     public static bool Draw(string name, Rectangle rect, EngineColor tint)
@@ -44,6 +45,10 @@ public static class SpriteLibrary
             case "crosshair": Icons.Crosshair(pen); return true;
             case "reload": Icons.Reload(pen); return true;
             case "zoom": Icons.Zoom(pen); return true;
+            case "gift": ShopIcons.Gift(pen); return true;
+            case "video": ShopIcons.Video(pen); return true;
+            case "gun": ShopIcons.Gun(pen); return true;
+            case "grenade": ShopIcons.Grenade(pen); return true;
             default: return false;
         }
     }
