@@ -1,8 +1,14 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Game.Actors;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 using HuntingStand.Platform.Controls;
@@ -84,7 +90,7 @@ public static class HuntPilot
                     kills += DataCentre.BirdHunted - before;
                     lastKill = frame;
                 }
-                if (lastKill >= 0 && GameObject.CountWithTag(GameMaster.AnimalTag) == 0)
+                if (lastKill >= 0 && GameObject.CountWithTag(Tags.Animal) == 0)
                 {
                     break;
                 }
@@ -116,7 +122,7 @@ public static class HuntPilot
         // The nearest animal in the line of fire, or (while none is) the nearest one, to follow until it is.
         var eye = view.Position;
         var best = float.MaxValue;
-        foreach (var animal in GameObject.FindAllWithTag(GameMaster.AnimalTag))
+        foreach (var animal in GameObject.FindAllWithTag(Tags.Animal))
         {
             if (animal.GetComponent<DamageManager>() is not { hitpoints: > 0f })
             {

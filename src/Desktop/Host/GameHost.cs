@@ -2,7 +2,11 @@ using System.Diagnostics;
 using HuntingStand.Desktop.Audio;
 using HuntingStand.Desktop.Automation;
 using HuntingStand.Desktop.Rendering;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Platform.Controls;
 using HuntingStand.Scenes;
 using Raylib_cs;
@@ -71,7 +75,7 @@ public sealed class GameHost
         settings.Changed += () => WindowPresenter.Apply(settings);
         var audioReady = AudioDevice.TryOpen();
         var audio = new RaylibAudioBackend(audioReady);
-        HuntingStand.Engine.Audio.Backend = audio;
+        HuntingStand.Engine.Audio.Audio.Backend = audio;
         var sceneRenderer = new SceneRenderer();
         var uiRenderer = new UiRenderer();
         try
@@ -81,7 +85,7 @@ public sealed class GameHost
         finally
         {
             runtime.Shutdown();
-            HuntingStand.Engine.Audio.Backend = new SilentAudioBackend();
+            HuntingStand.Engine.Audio.Audio.Backend = new SilentAudioBackend();
             // Everything on the GPU and the sound device goes before the window and the device close.
             uiRenderer.Dispose();
             sceneRenderer.Dispose();

@@ -1,4 +1,15 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Engine.Routines;
+using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.Storage;
+using HuntingStand.Engine.Timing;
+using HuntingStand.Engine.UI;
+
+namespace HuntingStand.Engine.Core;
 
 /// <summary>
 /// The engine: scenes, objects, hooks, routines, delayed calls, clocks, input, the key-value store.

@@ -1,4 +1,4 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Platform;
 
 /// <summary>Where the game keeps its files: the HUNTING_DATA_DIR variable, else --data-dir, else the per-user data folder.</summary>
 public static class DataFolder

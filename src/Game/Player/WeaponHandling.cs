@@ -1,6 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Engine.Routines;
+using HuntingStand.Engine.Timing;
 
 namespace HuntingStand.Game.Player;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Platform.Controls;
 
 #pragma warning disable CS8981 // the game's own lower-case behaviour name

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Routines;
 using HuntingStand.Game.State;
 
 #pragma warning disable CS8981 // the game's own lower-case behaviour name

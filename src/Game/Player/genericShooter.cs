@@ -1,5 +1,9 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Game.State;
 using HuntingStand.Platform.Controls;
 

@@ -1,4 +1,7 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Timing;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.UI.Level;
 
@@ -26,7 +29,7 @@ public sealed partial class GameMaster
             hudmenuController = GameObject.FindObjectOfType<HUDMenuController>();
         }
         CurrentAnimals.Clear();
-        GameObject.FindAllWithTag(AnimalTag, CurrentAnimals);
+        GameObject.FindAllWithTag(Tags.Animal, CurrentAnimals);
         currentAnimals = CurrentAnimals.Count;
         currentGameTime = MathF.Max(currentGameTime - Time.DeltaTime, 0f);
         mints = (int)MathF.Floor(currentGameTime / 60f);

@@ -1,4 +1,4 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Input;
 
 namespace HuntingStand.Platform.Controls;
 

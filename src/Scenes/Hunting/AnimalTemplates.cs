@@ -1,4 +1,5 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Navigation;
 using HuntingStand.Game.Actors;
 using HuntingStand.Scenes.Environments;
 using HuntingStand.Scenes.Environments.Animals;

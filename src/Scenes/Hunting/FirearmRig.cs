@@ -1,4 +1,6 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
 using HuntingStand.Game.Player;
 using HuntingStand.Platform.Audio;
 using HuntingStand.Scenes.Environments.Rig;

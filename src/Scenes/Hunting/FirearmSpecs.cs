@@ -1,5 +1,5 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Audio;
 using HuntingStand.Platform.Audio;
 using HuntingStand.Scenes.Environments.Rig;
 

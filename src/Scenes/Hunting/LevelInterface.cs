@@ -1,4 +1,4 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
 using HuntingStand.Game.Rewards;
 using HuntingStand.Game.UI.Level;
 using HuntingStand.Game.UI.Menu;

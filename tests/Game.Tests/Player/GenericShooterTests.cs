@@ -1,6 +1,13 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Characters;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 
@@ -31,12 +38,12 @@ public sealed class GenericShooterTests
         var ground = new GameObject("ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
-        var player = new GameObject("Player") { Tag = "Player", Layer = LayerMask.IgnoreRaycast };
+        var player = new GameObject("Player") { Tag = Tags.Player, Layer = LayerMask.IgnoreRaycast };
         player.Transform.Position = new Vector3(0f, LevelFixture.StandClearance, 0f);
         var body = player.AddComponent<CharacterController>();
         body.Height = 2f;
         body.Center = new Vector3(0f, 1f, 0f);
-        var view = new GameObject("view", player.Transform) { Tag = Camera.MainCameraTag };
+        var view = new GameObject("view", player.Transform) { Tag = Tag.MainCamera };
         view.Transform.LocalPosition = new Vector3(0f, 1.75f, 0f);
         view.AddComponent<camerarotate>();
         var main = view.AddComponent(new Camera { FieldOfView = 65f });
@@ -71,7 +78,7 @@ public sealed class GenericShooterTests
         });
         var inventory = player.AddComponent(new weaponselector { Weapons = [model.Transform], HaveWeapons = [true] });
         inventory.AIM = new GameObject("crosshair");
-        var wall = new GameObject("wall") { Tag = "flesh" };
+        var wall = new GameObject("wall") { Tag = Tags.Flesh };
         wall.Transform.Position = new Vector3(0f, 1.8f, 10f);
         wall.AddComponent<BoxCollider>().Size = new Vector3(20f, 20f, 1f);
         return new Rig(gun, inventory, handling, empty, wall.AddComponent<Recorder>());

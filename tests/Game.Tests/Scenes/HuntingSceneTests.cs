@@ -1,7 +1,11 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Characters;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Actors;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 using HuntingStand.Scenes;
@@ -48,7 +52,7 @@ public sealed class HuntingSceneTests
             var master = GameObject.FindObjectOfType<GameMaster>()!;
             var rifle = GameObject.FindObjectOfType<sniper>(includeInactive: true)!;
             var eye = GameObject.FindObjectOfType<camerarotate>()!.Transform;
-            var animals = GameObject.FindAllWithTag(GameMaster.AnimalTag);
+            var animals = GameObject.FindAllWithTag(Tags.Animal);
             Assert.Equal(master.LevelAnimals[level], animals.Length);
 
             var seen = new HashSet<GameObject>();
@@ -99,7 +103,7 @@ public sealed class HuntingSceneTests
         var master = GameObject.FindObjectOfType<GameMaster>()!;
         var player = GameObject.FindObjectOfType<playercontroller>()!;
         Assert.Equal(2, DataCentre.EnvID);
-        Assert.Equal(master.LevelAnimals[0], GameObject.CountWithTag(GameMaster.AnimalTag));
+        Assert.Equal(master.LevelAnimals[0], GameObject.CountWithTag(Tags.Animal));
         Assert.InRange(master.currentGameTime, master.totalGameTime - 2.5f, master.totalGameTime - 1.5f);
         Assert.True(player.GetComponent<CharacterController>()!.IsGrounded);
         Assert.True(Vector3.Distance(master.playerPositions[0].Position, player.Transform.Position) < 0.5f);

@@ -1,5 +1,7 @@
-using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Timing;
+using HuntingStand.Engine.UI;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Rewards;
 using HuntingStand.Game.State;
 
@@ -72,7 +74,7 @@ public sealed class LevelRuntimeTests
         using var fixture = new LevelFixture(env: env == 0 ? 0 : env);
         if (taggedAnimalInScene)
         {
-            new GameObject("stray") { Tag = GameMaster.AnimalTag };
+            new GameObject("stray") { Tag = Tags.Animal };
         }
         fixture.Runner.Step(2);
 

@@ -1,5 +1,8 @@
 using System.Collections;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Routines;
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Game.State;
 
 namespace HuntingStand.Game.UI.Menu;
