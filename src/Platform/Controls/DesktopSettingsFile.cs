@@ -1,5 +1,6 @@
 using System.Globalization;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Storage;
 using HuntingStand.Platform.Files;
 
 namespace HuntingStand.Platform.Controls;
@@ -18,7 +19,7 @@ public static class DesktopSettingsFile
         return settings;
     }
 
-    public static void Save(DesktopSettings settings, string path) => AtomicFile.WriteAllText(path, Format(settings));
+    public static void Save(DesktopSettings settings, string path) => NameValueFile.WriteText(path, Format(settings));
 
     /// <summary>Saves into the data folder, where the host reads the file at start (what a settings panel calls).</summary>
     public static void Save(DesktopSettings settings) => Save(settings, PathInDataFolder);
@@ -37,6 +38,7 @@ public static class DesktopSettingsFile
         yield return new("vsync", settings.VSync ? "true" : "false");
         yield return new("fps_cap", settings.FpsCap.ToString(CultureInfo.InvariantCulture));
         yield return new("antialiasing", settings.Antialiasing ? "true" : "false");
+        yield return new("developer_shortcuts", settings.DeveloperShortcuts ? "true" : "false");
         foreach (var (name, bindings) in settings.Bindings.Axes)
         {
             yield return new($"axis.{name}", string.Join(", ", bindings));
@@ -66,6 +68,8 @@ public static class DesktopSettingsFile
                 return Flag(value, v => settings.VSync = v);
             case "antialiasing":
                 return Flag(value, v => settings.Antialiasing = v);
+            case "developer_shortcuts":
+                return Flag(value, v => settings.DeveloperShortcuts = v);
             case "window_mode":
                 return Enum.TryParse<WindowMode>(value, true, out var mode) && Enum.IsDefined(mode) && !char.IsDigit(value[0])
                     ? Done(() => settings.WindowMode = mode)
