@@ -1,6 +1,7 @@
 using HuntingStand.Engine.Audio;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Scenes;
+using HuntingStand.Game.Rewards;
 using HuntingStand.Game.Services;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
@@ -56,12 +57,17 @@ public static class MainMenuScene
             shop!.SwitchNextMenu(overview);
         });
         shop.LegalMenus = [overview];
-        menu = MainMenuPanel.Build(canvas.Transform, new MainMenuPanel.Targets(settings, overview, shop));
-        menu.LegalMenus = [settings, overview, shop];
+        var gift = DailyGiftPanel.Build(canvas.Transform);
+        var freeCash = FreeCashPanel.Build(canvas.Transform);
+        menu = MainMenuPanel.Build(canvas.Transform, new MainMenuPanel.Targets(settings, overview, shop, gift, freeCash));
+        menu.LegalMenus = [settings, overview, shop, gift, freeCash];
         overview.LegalMenus = levels is null ? [] : [levels];
         manager.TopStack = menu;
         canvas.AddComponent(new MyUICameraSettings { cam = camera, mainMenu = menu.GameObject });
         canvas.AddComponent<UiClickSound>();
+
+        // Earned videos of the free-cash offers are granted here; a dispatcher kept from an earlier scene wins.
+        new GameObject("RewardManager").AddComponent<RewardManager>();
 
         // The rating prompt lives beside the menus; a copy kept from an earlier visit wins over this one.
         new GameObject("Review").AddComponent<Review>();
