@@ -1,15 +1,19 @@
+using HuntingStand.Tests.Support;
 using Xunit.Abstractions;
 
 namespace HuntingStand.Desktop.Tests;
 
-/// <summary>A whole hunt in the window: level 1 of the forest from a fresh data folder, every animal shot, the level paid.</summary>
+/// <summary>
+/// A whole hunt in the window: level 1 of the forest from a fresh data folder, played with a person's limits (bounded
+/// turning, shots only at standing or slow game, no aim help), every animal shot, the level paid.
+/// </summary>
 [Collection("Runtime")]
 public sealed class HuntWindowTests(ITestOutputHelper output)
 {
     private const int Seed = 3;
 
     [WindowFact]
-    public void A_scripted_hunter_clears_the_first_level_and_is_paid_and_the_second_level_opens()
+    public void A_hunter_with_human_limits_clears_the_first_level_and_is_paid_and_the_second_level_opens()
     {
         var plan = HuntPilot.Fly(Seed);
         Assert.True(plan.Kills == 4, $"the headless hunt killed {plan.Kills} of 4 animals");
@@ -25,26 +29,10 @@ public sealed class HuntWindowTests(ITestOutputHelper output)
         output.WriteLine(log);
 
         Assert.Equal(0, code);
-        var state = File.ReadAllText(Path.Combine(data, "a.bin"));
-        var values = Stored(state);
-        Assert.Equal("1130", values["Coins"]);
-        Assert.Equal("4", values["BirdHunted"]);
-        Assert.Equal("True", values["UnlockCrowBird_Environment011"], ignoreCase: true);
+        var values = SavedGameFile.Entries(SavedGameFile.PathIn(data));
+        Assert.Equal("1130", values["Coins"].Value);
+        Assert.Equal("4", values["BirdHunted"].Value);
+        Assert.Equal("True", values["UnlockCrowBird_Environment011"].Value, ignoreCase: true);
         Assert.True(File.Exists(shot));
-    }
-
-    /// <summary>The stored values of the game state file by key ("key : value : kind" entries between " ; ").</summary>
-    private static Dictionary<string, string> Stored(string file)
-    {
-        var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var entry in file.Split(" ; "))
-        {
-            var fields = entry.Split(" : ");
-            if (fields.Length == 3)
-            {
-                values[fields[0]] = fields[1];
-            }
-        }
-        return values;
     }
 }

@@ -9,6 +9,7 @@ using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Platform.Controls;
 using HuntingStand.Scenes;
+using HuntingStand.Scenes.Widgets;
 using Raylib_cs;
 
 namespace HuntingStand.Desktop.Host;
@@ -48,7 +49,13 @@ public sealed class GameHost
             WriteLogFile = true,
         });
         Log.AddSink(new TextLogSink(Console.Out, LogLevel.Warning));
-        Log.Info($"Data folder: {dataPath}");
+        Log.Info($"Data folder: {runtime.DataPath}");
+        if (runtime.DataFolder.Problem is { } problem)
+        {
+            // Logged before the console joined; the player who started the game from a terminal reads it there.
+            Console.Error.WriteLine(problem);
+            DataFolderNotice.Show(runtime.DataFolder);
+        }
         if (script is null)
         {
             // Scripted runs are tests and recordings: they log links instead of opening a browser.
@@ -80,7 +87,7 @@ public sealed class GameHost
         var uiRenderer = new UiRenderer();
         try
         {
-            new Loop(runtime, options, script, new Screenshots(dataPath), sceneRenderer, uiRenderer).Run(settings, settingsPath);
+            new Loop(runtime, options, script, new Screenshots(runtime.DataPath), sceneRenderer, uiRenderer).Run(settings, settingsPath);
         }
         finally
         {

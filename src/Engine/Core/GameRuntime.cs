@@ -24,10 +24,11 @@ public sealed class GameRuntime
     private readonly List<IFrameSystem> frameSystems = new();
     private double fixedAccumulator;
 
-    private GameRuntime(RuntimeOptions options)
+    private GameRuntime(RuntimeOptions options, UsableFolder folder)
     {
         Options = options;
-        DataPath = options.DataPath ?? Path.Combine(Path.GetTempPath(), "hunting-stand-memory");
+        DataPath = folder.Path ?? Path.Combine(Path.GetTempPath(), "hunting-stand-memory");
+        DataFolder = folder;
         Clock = new Clock { FixedDeltaTime = options.FixedDeltaTime };
         Objects = new ObjectRegistry();
         Lifecycle = new Lifecycle(this);
@@ -48,6 +49,9 @@ public sealed class GameRuntime
     public RuntimeOptions Options { get; }
 
     public string DataPath { get; }
+
+    /// <summary>The data folder asked for, the one in use, and why they differ (a folder that cannot be used).</summary>
+    public UsableFolder DataFolder { get; }
 
     public InputDevices Input { get; }
 
@@ -103,15 +107,18 @@ public sealed class GameRuntime
     /// <summary>Starts a new runtime and makes it current. The scene at build index 0 is loaded on the first frame.</summary>
     public static GameRuntime Start(RuntimeOptions options)
     {
+        // The last runtime's saves land first: the new one may read the same folder.
+        SaveWriter.Flush();
         Log.ClearSinks();
-        current = new GameRuntime(options);
-        if (options.DataPath is not null)
+        var folder = options.DataPath is null ? new UsableFolder(null, string.Empty, null) : Platform.DataFolder.Prepare(options.DataPath);
+        current = new GameRuntime(options, folder);
+        if (folder.Path is not null && options.WriteLogFile)
         {
-            Directory.CreateDirectory(options.DataPath);
-            if (options.WriteLogFile)
-            {
-                Log.AddSink(TextLogSink.ToFile(Path.Combine(options.DataPath, "log.txt")));
-            }
+            StartLogFile(Path.Combine(folder.Path, "log.txt"));
+        }
+        if (folder.Problem is { } problem)
+        {
+            Log.Error(problem);
         }
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
         Action[] resets;
@@ -123,12 +130,24 @@ public sealed class GameRuntime
         {
             reset();
         }
-        current.Store = new KeyValueFile(options.DataPath is null ? null : Path.Combine(options.DataPath, options.StoreFileName));
+        current.Store = new KeyValueFile(folder.Path is null ? null : Path.Combine(folder.Path, options.StoreFileName));
         if (options.BuildList.Count > 0)
         {
             current.Scenes.RequestLoad(0, asynchronous: false);
         }
         return current;
+    }
+
+    private static void StartLogFile(string path)
+    {
+        try
+        {
+            Log.AddSink(TextLogSink.ToFile(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"No log file this run: {path} cannot be written ({e.Message}).");
+        }
     }
 
     public void AddFixedStepSystem(IFixedStepSystem system) => fixedSystems.Add(system);
@@ -186,14 +205,26 @@ public sealed class GameRuntime
         }
     }
 
-    /// <summary>Tells every live behaviour that the application left (true) or came back to (false) the foreground.</summary>
-    public void SetApplicationPaused(bool paused) => Lifecycle.RunApplicationPause(paused);
+    /// <summary>
+    /// Tells every live behaviour that the application left (true) or came back to (false) the foreground.
+    /// Leaving waits for every save to reach the disk: a paused application may be ended without warning.
+    /// </summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        Lifecycle.RunApplicationPause(paused);
+        if (paused)
+        {
+            Store.Save();
+            SaveWriter.Flush();
+        }
+    }
 
-    /// <summary>Quit hooks, then the last write of the key-value store.</summary>
+    /// <summary>Quit hooks, then the last write of the key-value store, then waits for every save to reach the disk.</summary>
     public void Shutdown()
     {
         Lifecycle.RunApplicationQuit();
         Store.Save();
+        SaveWriter.Flush();
         Log.Info("Runtime shut down.");
     }
 

@@ -46,17 +46,32 @@ internal static class WeaponHandling
         view?.dorecoil(recoil);
     }
 
-    /// <summary>Eases both cameras toward their target fields of view (about two seconds to settle).</summary>
-    public static void BlendFieldsOfView(Camera? main, float mainTarget, Camera? weapon, float weaponTarget)
+    /// <summary>
+    /// Sets both cameras to their target fields of view at once: a zoom that creeps in leaves the player aiming
+    /// through a moving picture.
+    /// </summary>
+    public static void SetFieldsOfView(Camera? main, float mainTarget, Camera? weapon, float weaponTarget)
     {
-        var blend = MathF.Min(2f * Time.DeltaTime, 1f);
         if (main is not null)
         {
-            main.FieldOfView += (mainTarget - main.FieldOfView) * blend;
+            main.FieldOfView = mainTarget;
         }
         if (weapon is not null)
         {
-            weapon.FieldOfView += (weaponTarget - weapon.FieldOfView) * blend;
+            weapon.FieldOfView = weaponTarget;
+        }
+    }
+
+    /// <summary>Takes the sight picture down and brings the gun's own camera back.</summary>
+    public static void CloseSight(ScopeOverlay? scope, Camera? weaponCamera)
+    {
+        if (scope is not null)
+        {
+            scope.Visible = false;
+        }
+        if (weaponCamera is not null)
+        {
+            weaponCamera.Enabled = true;
         }
     }
 

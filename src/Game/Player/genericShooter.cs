@@ -131,22 +131,26 @@ public sealed partial class genericShooter : Behaviour, IMagazine
         inventory?.showAIM(true);
     }
 
-    // Put away while aimed, the gun must not leave the sight picture up or the weapon camera off for the next gun.
-    protected override void OnDisable()
-    {
-        if (scope is not null)
-        {
-            scope.Visible = false;
-        }
-        if (weaponcamera is not null)
-        {
-            weaponcamera.Enabled = true;
-        }
-    }
-
     public void doNormal() => onstart();
 
-    public void doRetract() => myanimation?.Play(hideAnim);
+    /// <summary>Puts the gun away (climbing, switching): the sights come down with it.</summary>
+    public void doRetract()
+    {
+        myanimation?.Play(hideAnim);
+        LowerSights();
+    }
+
+    // Put away while aimed, the gun must not leave the view zoomed, the sight picture up or the weapon camera off.
+    protected override void OnDisable() => LowerSights();
+
+    private void LowerSights()
+    {
+        GameMaster.isZooming = false;
+        nextField = normalFOV;
+        weaponnextfield = weaponnormalFOV;
+        WeaponHandling.SetFieldsOfView(maincamera ??= Camera.Main, nextField, weaponcamera, weaponnextfield);
+        WeaponHandling.CloseSight(scope, weaponcamera);
+    }
 
     public void pickAmmo(int inventoryAmmo) => ammo = inventoryAmmo;
 
@@ -160,7 +164,7 @@ public sealed partial class genericShooter : Behaviour, IMagazine
         {
             weaponfirer.inaccuracy = inaccuracy;
         }
-        WeaponHandling.BlendFieldsOfView(maincamera ??= Camera.Main, nextField, weaponcamera, weaponnextfield);
+        WeaponHandling.SetFieldsOfView(maincamera ??= Camera.Main, nextField, weaponcamera, weaponnextfield);
         ShowScope();
         if (inventory is not null)
         {

@@ -12,6 +12,7 @@ namespace HuntingStand.Game.Player;
 public sealed partial class sniper
 {
     private Routine? shot;
+    private bool reloadRefilled;
 
     /// <summary>Fires when the previous shot's animations are over; an empty magazine asks for a reload.</summary>
     public void fire()
@@ -93,8 +94,13 @@ public sealed partial class sniper
         }
         canaim = false;
         yield return Wait.Seconds(length / 2f);
-        (currentammo, ammo) = Refill(ammo, clipSize);
-        inventory?.UpdateCurrentWeaponAmmo(ammo);
+        // A reload resumed after its refill point (the weapon was put away meanwhile) must not refill twice.
+        if (!reloadRefilled)
+        {
+            (currentammo, ammo) = Refill(ammo, clipSize);
+            inventory?.UpdateCurrentWeaponAmmo(ammo);
+            reloadRefilled = true;
+        }
         yield return Wait.Seconds(length / 2f);
         PlayHandling(readySound);
         myanimation?.Play(ejectshellAnim);
@@ -104,6 +110,7 @@ public sealed partial class sniper
             playercontrol.canclimb = true;
         }
         isreloading = false;
+        reloadRefilled = false;
         canaim = true;
         if (inventory is not null)
         {

@@ -132,22 +132,25 @@ public sealed partial class sniper : Behaviour, IMagazine
         canfire = true;
     }
 
-    // Put away while aimed, the gun must not leave the sight picture up or the weapon camera off for the next gun.
-    protected override void OnDisable()
-    {
-        if (scope is not null)
-        {
-            scope.Visible = false;
-        }
-        if (weaponcamera is not null)
-        {
-            weaponcamera.Enabled = true;
-        }
-    }
-
     public void doNormal() => onstart();
 
-    public void doRetract() => myanimation?.Play(hideAnim);
+    /// <summary>Puts the rifle away (climbing, switching): the scope closes with it.</summary>
+    public void doRetract()
+    {
+        myanimation?.Play(hideAnim);
+        CloseScope();
+    }
+
+    protected override void OnDisable() => CloseScope();
+
+    private void CloseScope()
+    {
+        GameMaster.isZooming = false;
+        nextField = normalFOV;
+        weaponnextfield = weaponnormalFOV;
+        BlendFieldsOfView();
+        WeaponHandling.CloseSight(scope, weaponcamera);
+    }
 
     public void pickAmmo(int inventoryAmmo) => ammo = inventoryAmmo;
 
@@ -185,7 +188,7 @@ public sealed partial class sniper : Behaviour, IMagazine
     /// <summary>True while the view is zoomed for aiming: the scope overlay shows then.</summary>
     public bool IsAimedView => weaponnextfield == weaponaimFOV && !isreloading;
 
-    private void BlendFieldsOfView() => WeaponHandling.BlendFieldsOfView(maincamera ??= Camera.Main, nextField, weaponcamera, weaponnextfield);
+    private void BlendFieldsOfView() => WeaponHandling.SetFieldsOfView(maincamera ??= Camera.Main, nextField, weaponcamera, weaponnextfield);
 
     private void ShowScope()
     {

@@ -30,6 +30,10 @@ public static class LevelInterface
         var panels = LevelPanelsBuilder.Build(canvas.Transform, loadingCanvas.Transform, hud.Panel);
         hud.Pause.Clicked += () =>
         {
+            if (!hud.Panel.CanPause)
+            {
+                return;
+            }
             hud.Panel.Pause();
             panels.Pause.Pause();
             hud.Panel.SwitchNextMenu(panels.Pause);

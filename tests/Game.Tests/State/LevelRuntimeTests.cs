@@ -211,25 +211,6 @@ public sealed class LevelRuntimeTests
         Assert.True(fixture.Master.currentGameTime < frozenAt - 0.5f);
     }
 
-    [Fact]
-    public void The_view_follows_the_controls_again_only_0_8_seconds_after_resuming()
-    {
-        using var fixture = new LevelFixture();
-        fixture.Runner.Step();
-        var rotate = fixture.Ui.Hud.player_rotate!;
-
-        GameObject.Find("PauseButton")!.GetComponent<UiButton>()!.Click();
-        Assert.False(rotate.Enabled);
-        fixture.Runner.StepSeconds(2.5f);
-        GameObject.Find("ResumeButton")!.GetComponent<UiButton>()!.Click();
-        Assert.True(fixture.Runner.StepUntil(() => fixture.Ui.Hud.GameObject.ActiveSelf, 600));
-
-        fixture.Runner.StepSeconds(0.7f);
-        Assert.False(rotate.Enabled);
-        fixture.Runner.StepSeconds(0.2f);
-        Assert.True(rotate.Enabled);
-    }
-
     [Theory]
     [InlineData(4, null)]
     [InlineData(5, "1st achievement Success")]

@@ -27,6 +27,9 @@ public sealed class MenuManager : Singleton<MenuManager>
     /// <summary>The panel most recently moved to.</summary>
     public IMenuController? TopStack;
 
+    /// <summary>True while the loading panel covers the screen.</summary>
+    public bool IsLoadingCardUp => LoadingScreen.IsAlive() && LoadingScreen.GameObject.ActiveInHierarchy;
+
     public void SwitchNextMenu(IMenuController currentMenu, IMenuController nextMenu)
     {
         if (!HasType(currentMenu.LegalMenus, nextMenu))
