@@ -1,4 +1,3 @@
-using HuntingStand.Engine.Input;
 using HuntingStand.Engine.Storage;
 
 namespace HuntingStand.Game.State;

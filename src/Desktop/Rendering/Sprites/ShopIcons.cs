@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace HuntingStand.Desktop.Rendering.Sprites;
 
-/// <summary>The icons of the shop and the rewards: a gift box, a video, a gun and a grenade, in a unit square.</summary>
+/// <summary>The icons of the shop and the rewards: a gift box, a video and a gun, in a unit square.</summary>
 internal static class ShopIcons
 {
     public static void Gift(Pen pen)
@@ -27,15 +27,5 @@ internal static class ShopIcons
         pen.Line(0.26f, 0.48f, 0.2f, 0.72f, 0.13f, Palette.Brown);
         pen.Line(0.46f, 0.48f, 0.5f, 0.68f, 0.08f, Palette.SteelDark);
         pen.Box(0.02f, 0.34f, 0.12f, 0.2f, Palette.Brown, 0.3f);
-    }
-
-    public static void Grenade(Pen pen)
-    {
-        pen.Ellipse(0.5f, 0.6f, 0.28f, 0.3f, Palette.Green);
-        pen.Line(0.28f, 0.6f, 0.72f, 0.6f, 0.04f, Palette.Dark);
-        pen.Line(0.5f, 0.32f, 0.5f, 0.88f, 0.04f, Palette.Dark);
-        pen.Box(0.42f, 0.18f, 0.16f, 0.14f, Palette.Steel);
-        pen.Line(0.56f, 0.22f, 0.74f, 0.44f, 0.06f, Palette.Steel);
-        pen.Ring(0.34f, 0.2f, 0.05f, 0.08f, 0f, 360f, Palette.Steel);
     }
 }
