@@ -27,8 +27,11 @@ public static class IconNames
     public static readonly Icon Crosshair = new("crosshair");
     public static readonly Icon Reload = new("reload");
     public static readonly Icon Zoom = new("zoom");
+    public static readonly Icon Gift = new("gift");
+    public static readonly Icon Video = new("video");
+    public static readonly Icon Gun = new("gun");
     public static readonly Icon Grenade = new("grenade");
     public static readonly Icon Warning = new("warning");
 
-    public static readonly Icon[] All = [Padlock, Coin, Star, Pause, Play, Deer, Boar, Bird, Heart, Bullet, Clock, Check, Cross, ArrowLeft, ArrowRight, Gear, Trophy, Speaker, Music, Crosshair, Reload, Zoom, Grenade, Warning];
+    public static readonly Icon[] All = [Padlock, Coin, Star, Pause, Play, Deer, Boar, Bird, Heart, Bullet, Clock, Check, Cross, ArrowLeft, ArrowRight, Gear, Trophy, Speaker, Music, Crosshair, Reload, Zoom, Gift, Video, Gun, Grenade, Warning];
 }

@@ -1,6 +1,5 @@
 using HuntingStand.Engine.UI;
 using HuntingStand.Platform.Art;
-
 namespace HuntingStand.Scenes.Menu;
 
 /// <summary>What the menus show of the three hunting environments: names, pictures and the seven animals of each.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.UI;
 using HuntingStand.Platform.Art;
-
 namespace HuntingStand.Scenes.Widgets;
 
 /// <summary>The cash and score badges every menu panel shows in its top-right corner.</summary>

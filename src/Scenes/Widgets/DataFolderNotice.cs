@@ -4,7 +4,6 @@ using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.Timing;
 using HuntingStand.Engine.UI;
 using HuntingStand.Platform.Art;
-
 namespace HuntingStand.Scenes.Widgets;
 
 /// <summary>

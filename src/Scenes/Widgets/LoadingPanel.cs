@@ -4,7 +4,6 @@ using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.Art;
-
 namespace HuntingStand.Scenes.Widgets;
 
 /// <summary>

@@ -1,7 +1,6 @@
 using HuntingStand.Game.Ads;
 using HuntingStand.Platform.Ads;
 using HuntingStand.Platform.Art;
-
 namespace HuntingStand.Game.Tests.Ads;
 
 [Collection("Runtime")]

@@ -37,6 +37,9 @@ public static class SpriteLibrary
         [IconNames.Crosshair] = Icons.Crosshair,
         [IconNames.Reload] = Icons.Reload,
         [IconNames.Zoom] = Icons.Zoom,
+        [IconNames.Gift] = ShopIcons.Gift,
+        [IconNames.Video] = ShopIcons.Video,
+        [IconNames.Gun] = ShopIcons.Gun,
         [IconNames.Grenade] = ActorIcons.Grenade,
         [IconNames.Warning] = ActorIcons.Warning,
     };
