@@ -43,11 +43,7 @@ public sealed class HuntKeyboard : Behaviour
         }
         Follow(fireButton, "Fire");
         Follow(reloadButton, "Reload");
-        if (TouchControls.GetButtonDown("Grenade"))
-        {
-            grenadeButton?.Press();
-            grenadeButton?.Release();
-        }
+        Follow(grenadeButton, "Grenade");
         if (TouchControls.GetButtonDown("Aim"))
         {
             zoomButton?.Press();
@@ -88,5 +84,6 @@ public sealed class HuntKeyboard : Behaviour
     {
         fireButton?.Release();
         reloadButton?.Release();
+        grenadeButton?.Release();
     }
 }
