@@ -35,21 +35,21 @@ public sealed class HuntKeyboard : Behaviour
         if (!hunting)
         {
             ReleaseHeld();
-            if (TouchControls.GetButtonDown("Pause") && resumeButton is not null && resumeButton.GameObject.ActiveInHierarchy)
+            if (TouchControls.GetButtonDown(ControlNames.Pause) && resumeButton is not null && resumeButton.GameObject.ActiveInHierarchy)
             {
                 resumeButton.Click();
             }
             return;
         }
-        Follow(fireButton, "Fire");
-        Follow(reloadButton, "Reload");
-        Follow(grenadeButton, "Grenade");
-        if (TouchControls.GetButtonDown("Aim"))
+        Follow(fireButton, ControlNames.Fire);
+        Follow(reloadButton, ControlNames.Reload);
+        Follow(grenadeButton, ControlNames.Grenade);
+        if (TouchControls.GetButtonDown(ControlNames.Aim))
         {
             zoomButton?.Press();
             zoomButton?.Release();
         }
-        if (TouchControls.GetButtonDown("Pause"))
+        if (TouchControls.GetButtonDown(ControlNames.Pause))
         {
             ReleaseHeld();
             pauseButton?.Click();
@@ -63,7 +63,7 @@ public sealed class HuntKeyboard : Behaviour
         TouchControls.MouseLook = false;
     }
 
-    private static void Follow(UiButton? button, string control)
+    private static void Follow(UiButton? button, Control control)
     {
         if (button is null)
         {
@@ -79,7 +79,7 @@ public sealed class HuntKeyboard : Behaviour
         }
     }
 
-    // A held fire or reload must not stay held when the HUD goes away under it.
+    // A held fire, reload or grenade must not stay held when the HUD goes away under it.
     private void ReleaseHeld()
     {
         fireButton?.Release();
