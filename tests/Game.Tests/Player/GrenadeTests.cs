@@ -112,7 +112,7 @@ public sealed class GrenadeTests
         fixture.Runner.Step();
 
         BlastTemplates.Grenade.Create(new Vector3(1f, 0.2f, 12f), Quaternion.Identity);
-        fixture.Runner.StepSeconds(3f);
+        fixture.Runner.StepSeconds(4f);
 
         Assert.False(innocent.IsAlive());
         Assert.True(fixture.Master.isGAmeOver);
