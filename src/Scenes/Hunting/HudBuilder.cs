@@ -19,6 +19,7 @@ internal static class HudBuilder
         var obj = Ui.Fill("HUD", canvas);
         var pain = Ui.Fill("PainFlash", obj.Transform);
         var flash = pain.AddComponent(new UiRawImage { Texture = "vignette", Color = new Color(0.85f, 0.05f, 0.05f), Alpha = 0f });
+        var muzzleFlash = HudMarks.Flash(obj.Transform);
 
         var health = Ui.Card("HealthCard", obj.Transform, Ui.TopLeft, new Vector2(330f, 56f), new Vector2(20f, 18f), Shade);
         Ui.Icon("HealthIcon", health.Transform, "heart", Ui.Left, 30f, new Vector2(12f, 0f));
@@ -40,6 +41,7 @@ internal static class HudBuilder
         var grenades = Ui.Label("GrenadeText", obj.Transform, "", TextSize.Body, Ui.BottomLeft, new Vector2(200f, 28f), new Vector2(24f, -92f));
 
         var aim = Ui.Icon("Crosshair", obj.Transform, "crosshair", Ui.Centre, 44f).GameObject;
+        HudMarks.Marks(obj.Transform, muzzleFlash);
 
         var fire = Buttons.Make("FireButton", obj.Transform, "FIRE", Ui.BottomRight, new Vector2(150f, 150f), new Vector2(-36f, -36f), static () => { },
             ButtonStyle.Primary, "crosshair", TextSize.Button);

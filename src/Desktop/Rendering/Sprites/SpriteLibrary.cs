@@ -15,6 +15,7 @@ public static class SpriteLibrary
     [
         "padlock", "coin", "star", "pause", "play", "deer", "boar", "bird", "heart", "bullet", "clock", "check", "cross",
         "arrow-left", "arrow-right", "gear", "trophy", "speaker", "music", "crosshair", "reload", "zoom",
+        "hit-mark", "kill-mark",
     ];
 
     public static bool Draw(string name, Rectangle rect, EngineColor tint)
@@ -44,6 +45,8 @@ public static class SpriteLibrary
             case "crosshair": Icons.Crosshair(pen); return true;
             case "reload": Icons.Reload(pen); return true;
             case "zoom": Icons.Zoom(pen); return true;
+            case "hit-mark": Marks.Hit(pen); return true;
+            case "kill-mark": Marks.Kill(pen); return true;
             default: return false;
         }
     }
