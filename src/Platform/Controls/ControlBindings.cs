@@ -17,9 +17,20 @@ public sealed class ControlBindings
 
     public IReadOnlyDictionary<string, Binding[]> Buttons => buttons;
 
-    public void SetAxis(string name, params Binding[] bindings) => axes[name] = bindings;
+    /// <summary>Goes up with every change, so what shows the bindings can tell when to write them again.</summary>
+    public int Version { get; private set; }
 
-    public void SetButton(string name, params Binding[] bindings) => buttons[name] = bindings;
+    public void SetAxis(string name, params Binding[] bindings)
+    {
+        axes[name] = bindings;
+        Version++;
+    }
+
+    public void SetButton(string name, params Binding[] bindings)
+    {
+        buttons[name] = bindings;
+        Version++;
+    }
 
     public Binding[]? AxisBindings(string name) => axes.GetValueOrDefault(name);
 

@@ -43,14 +43,21 @@ internal static class HudBuilder
         var aim = Ui.Icon("Crosshair", obj.Transform, "crosshair", Ui.Centre, 44f).GameObject;
         HudMarks.Marks(obj.Transform, muzzleFlash);
 
-        var fire = Buttons.Make("FireButton", obj.Transform, "FIRE", Ui.BottomRight, new Vector2(150f, 150f), new Vector2(-36f, -36f), static () => { },
+        // The big on-screen controls sit together, so the desktop setting that hides them hides them at once.
+        var controls = Ui.Fill("OnScreenControls", obj.Transform);
+        var fire = Buttons.Make("FireButton", controls.Transform, "FIRE", Ui.BottomRight, new Vector2(150f, 150f), new Vector2(-36f, -36f), static () => { },
             ButtonStyle.Primary, "crosshair", TextSize.Button);
-        var zoom = Buttons.Make("ZoomButton", obj.Transform, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -60f), static () => { },
+        var zoom = Buttons.Make("ZoomButton", controls.Transform, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -60f), static () => { },
             icon: "zoom");
-        var reload = Buttons.Make("ReloadButton", obj.Transform, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-60f, -206f), static () => { },
+        var reload = Buttons.Make("ReloadButton", controls.Transform, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-60f, -206f), static () => { },
             icon: "reload");
         var pause = Buttons.Round("PauseButton", obj.Transform, "pause", Ui.TopRight, new Vector2(-24f, 22f), static () => { }, 64f);
 
+        // The on-screen controls answer a click even while the mouse looks around (a script's click, a freed cursor).
+        foreach (var button in (ReadOnlySpan<UiButton>)[fire, zoom, reload, pause])
+        {
+            button.ClickableWhileCaptured = true;
+        }
         var hud = obj.AddComponent(new HUDMenuController
         {
             healthbar = bar,
@@ -61,7 +68,10 @@ internal static class HudBuilder
             grenadeText = grenades,
             AIM = aim,
             TapOnZoomButton = zoom.GameObject,
+            onScreenControls = controls,
         });
+        HudHints.Captions(obj.Transform, fire, zoom, reload, pause);
+        HudHints.Strip(obj.Transform);
         fire.PressedDown += hud.FirePressed;
         fire.Released += hud.FireReleased;
         zoom.PressedDown += hud.ZoomPressed;
