@@ -16,6 +16,30 @@ public static class ClipSynth
                 b.NoiseBurst(0f, 0.004f, 0.25f, 900f, 0.9f);
                 b.Tone(0f, 0.35f, 90f, 40f, 0.8f);
                 break;
+            case "smg-shot":
+                b.NoiseBurst(0f, 0.001f, 0.02f, 7000f, 0.9f);
+                b.NoiseBurst(0f, 0.002f, 0.06f, 1400f, 0.6f);
+                b.Tone(0f, 0.08f, 160f, 80f, 0.4f);
+                break;
+            case "carbine-shot":
+                b.NoiseBurst(0f, 0.001f, 0.025f, 8000f, 1.0f);
+                b.NoiseBurst(0f, 0.003f, 0.14f, 1100f, 0.8f);
+                b.Tone(0f, 0.2f, 120f, 50f, 0.6f);
+                break;
+            case "pistol-shot":
+                b.NoiseBurst(0f, 0.001f, 0.02f, 6000f, 0.9f);
+                b.NoiseBurst(0f, 0.002f, 0.09f, 1800f, 0.6f);
+                b.Tone(0f, 0.12f, 220f, 110f, 0.4f);
+                break;
+            case "shotgun-shot":
+                b.NoiseBurst(0f, 0.002f, 0.05f, 5000f, 1.0f);
+                b.NoiseBurst(0f, 0.006f, 0.32f, 600f, 1.0f);
+                b.Tone(0f, 0.4f, 70f, 35f, 0.9f);
+                break;
+            case "pump":
+                Click(b, 0.04f, 1800f);
+                Click(b, 0.26f, 2300f);
+                break;
             case "dry-click":
                 b.NoiseBurst(0f, 0f, 0.004f, 7000f, 0.8f);
                 b.Tone(0f, 0.05f, 2400f, 2000f, 0.3f);
@@ -72,6 +96,22 @@ public static class ClipSynth
                 b.NoiseBurst(0f, 0.002f, 0.05f, 5000f, 0.6f);
                 b.Tone(0f, 1.2f, 55f, 30f, 0.8f);
                 break;
+            case "explosion-near":
+                b.NoiseBurst(0f, 0.003f, 0.35f, 900f, 1f);
+                b.NoiseBurst(0f, 0.001f, 0.08f, 7000f, 0.8f);
+                b.Tone(0f, 0.9f, 70f, 35f, 0.9f);
+                break;
+            case "explosion-far":
+                b.NoiseBurst(0.02f, 0.01f, 0.8f, 350f, 1f);
+                b.Tone(0f, 1.6f, 45f, 25f, 0.8f);
+                break;
+            case "creeper-hurt-1": b.Tone(0f, clip.Length, 480f, 260f, 0.8f, 0.7f, 18f, 0.08f); break;
+            case "creeper-hurt-2": b.Tone(0f, clip.Length, 420f, 300f, 0.8f, 0.8f, 22f, 0.1f); break;
+            case "creeper-screech":
+                b.Tone(0f, clip.Length, 900f, 1400f, 0.6f, 0.6f, 30f, 0.15f);
+                b.Tone(0f, clip.Length, 120f, 90f, 0.5f, 0.9f, 25f, 0.1f);
+                break;
+            case "grenade-throw": b.NoiseBurst(0f, 0.05f, 0.12f, 1200f, 0.5f); break;
             case "ui-click":
                 b.Tone(0f, clip.Length, 1700f, 1500f, 0.6f);
                 break;

@@ -1,4 +1,5 @@
 using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Timing;
 using Raylib_cs;
 
 namespace HuntingStand.Desktop.Host;
@@ -9,11 +10,15 @@ public sealed class Screenshots(string dataPath)
     /// <summary>Captures what has been drawn so far this frame (call before the buffers swap).</summary>
     public void Capture(string? path)
     {
-        path ??= Path.Combine(dataPath, "screenshots", $"shot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
+        path ??= Path.Combine(dataPath, "screenshots", $"shot-{DeviceClock.Now:yyyyMMdd-HHmmss-fff}.png");
+        try
         {
-            Directory.CreateDirectory(folder);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Screenshot could not be written to {path}: {e.Message}");
+            return;
         }
         // Draws are batched: flush them so the picture holds everything drawn this frame.
         Rlgl.DrawRenderBatchActive();

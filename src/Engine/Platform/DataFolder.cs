@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using HuntingStand.Engine.Storage;
 
 namespace HuntingStand.Engine.Platform;
 
@@ -69,7 +70,9 @@ public static partial class DataFolder
             Directory.CreateDirectory(folder);
             // A few kilobytes flushed to disk: a full disk accepts an empty file but not its data.
             var probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
+#pragma warning disable RS0030 // a probe of the folder that deletes itself, not a save
             using (var stream = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.DeleteOnClose))
+#pragma warning restore RS0030
             {
                 stream.Write(new byte[16 * 1024]);
                 stream.Flush(flushToDisk: true);
@@ -88,12 +91,9 @@ public static partial class DataFolder
     // in the way is named, since the system only says that part of the path is missing.
     private static string Reason(string folder, Exception e)
     {
-        for (var above = Path.GetDirectoryName(folder); above is not null; above = Path.GetDirectoryName(above))
+        if (FileSystemPaths.FileInTheWay(folder) is { } file)
         {
-            if (File.Exists(above))
-            {
-                return $"{above} is a file, not a folder";
-            }
+            return $"{file} is a file, not a folder";
         }
         if (File.Exists(folder))
         {

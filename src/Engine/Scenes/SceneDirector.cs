@@ -1,25 +1,26 @@
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Routines;
+using HuntingStand.Engine.Storage;
 
 namespace HuntingStand.Engine.Scenes;
 
 /// <summary>
 /// Loads scenes from the build list. Every load, synchronous or not, completes at the scene-load step of a
 /// later frame, never in the middle of a hook: the old scenes are removed (all but the kept objects), the new
-/// one is built, and its behaviours get their created and enabled hooks.
+/// one is built, and its behaviours get their created and enabled hooks. Pending saves reach the disk first.
 /// </summary>
 internal sealed class SceneDirector
 {
     private readonly GameRuntime runtime;
-    private readonly Scene kept = new("KeptAcrossLoads", -1);
+    private readonly Scene kept = new(new SceneName("KeptAcrossLoads"), -1);
     private PendingLoad? pending;
 
     public SceneDirector(GameRuntime runtime, SceneBuildList buildList)
     {
         this.runtime = runtime;
         BuildList = buildList;
-        Active = new Scene("Empty", -1);
+        Active = new Scene(new SceneName("Empty"), -1);
     }
 
     public SceneBuildList BuildList { get; }
@@ -46,7 +47,7 @@ internal sealed class SceneDirector
         return operation;
     }
 
-    public AsyncOperation RequestLoad(string name, bool asynchronous)
+    public AsyncOperation RequestLoad(SceneName name, bool asynchronous)
     {
         var index = BuildList.IndexOf(name);
         if (index < 0)
@@ -82,6 +83,8 @@ internal sealed class SceneDirector
     public void LoadNow(int buildIndex)
     {
         var definition = BuildList[buildIndex];
+        // A load is a pause the player expects, so the saves made so far are waited for here.
+        SaveWriter.Flush();
         UnloadActive();
         var scene = new Scene(definition.Name, buildIndex);
         Active = scene;

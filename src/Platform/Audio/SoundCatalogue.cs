@@ -10,6 +10,11 @@ namespace HuntingStand.Platform.Audio;
 public static class SoundCatalogue
 {
     public static readonly AudioClip RifleShot = new("rifle-shot", 1.2f);
+    public static readonly AudioClip SmgShot = new("smg-shot", 0.3f);
+    public static readonly AudioClip CarbineShot = new("carbine-shot", 0.6f);
+    public static readonly AudioClip PistolShot = new("pistol-shot", 0.45f);
+    public static readonly AudioClip ShotgunShot = new("shotgun-shot", 1.1f);
+    public static readonly AudioClip Pump = new("pump", 0.45f);
     public static readonly AudioClip DryClick = new("dry-click", 0.12f);
     public static readonly AudioClip Bolt = new("bolt", 0.55f);
     public static readonly AudioClip Reload = new("reload", 1.3f);
@@ -31,6 +36,12 @@ public static class SoundCatalogue
     public static readonly AudioClip AnimalHurt = new("animal-hurt", 0.6f);
     public static readonly AudioClip AnimalDeath = new("animal-death", 1.0f);
     public static readonly AudioClip Explosion = new("explosion", 2.5f);
+    public static readonly AudioClip ExplosionNear = new("explosion-near", 2.2f);
+    public static readonly AudioClip ExplosionFar = new("explosion-far", 2.8f);
+    public static readonly AudioClip CreeperHurt1 = new("creeper-hurt-1", 0.5f);
+    public static readonly AudioClip CreeperHurt2 = new("creeper-hurt-2", 0.45f);
+    public static readonly AudioClip CreeperScreech = new("creeper-screech", 1.1f);
+    public static readonly AudioClip GrenadeThrow = new("grenade-throw", 0.35f);
     public static readonly AudioClip UiClick = new("ui-click", 0.08f);
     public static readonly AudioClip AmbientForest = new("ambient-forest", 8f);
     public static readonly AudioClip AmbientJungle = new("ambient-jungle", 8f);
@@ -40,9 +51,9 @@ public static class SoundCatalogue
     /// <summary>Every clip above, for the host to synthesise at start.</summary>
     public static readonly AudioClip[] All =
     [
-        RifleShot, DryClick, Bolt, Reload, WeaponSwitch, FootstepsWalk, FootstepsRun, FootstepsCrouch, FootstepsClimb,
+        RifleShot, SmgShot, CarbineShot, PistolShot, ShotgunShot, Pump, DryClick, Bolt, Reload, WeaponSwitch, FootstepsWalk, FootstepsRun, FootstepsCrouch, FootstepsClimb,
         Jump, Land, Hurt1, Hurt2, Hurt3, DeerCall, BoarGrunt, BirdCall, PredatorGrowl, Howl, AnimalHurt, AnimalDeath,
-        Explosion, UiClick, AmbientForest, AmbientJungle, AmbientDesert, MenuMusic,
+        Explosion, ExplosionNear, ExplosionFar, CreeperHurt1, CreeperHurt2, CreeperScreech, GrenadeThrow, UiClick, AmbientForest, AmbientJungle, AmbientDesert, MenuMusic,
     ];
 
     /// <summary>The ambient loop of hunting environment 1, 2 or 3 (the forest for anything else).</summary>

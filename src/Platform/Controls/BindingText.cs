@@ -16,10 +16,10 @@ public static class BindingText
     };
 
     /// <summary>The first keyboard or mouse binding of a button, as text; empty when it has none.</summary>
-    public static string KeyboardAndMouse(ControlBindings bindings, string button) => First(bindings.ButtonBindings(button), gamepad: false);
+    public static string KeyboardAndMouse(ControlBindings bindings, Control button) => First(bindings.ButtonBindings(button), gamepad: false);
 
     /// <summary>The first gamepad binding of a button, as text; empty when it has none.</summary>
-    public static string Gamepad(ControlBindings bindings, string button) => First(bindings.ButtonBindings(button), gamepad: true);
+    public static string Gamepad(ControlBindings bindings, Control button) => First(bindings.ButtonBindings(button), gamepad: true);
 
     /// <summary>Every binding of a button or axis, joined for a list ("W, Up, Pad LeftY").</summary>
     public static string All(Binding[]? bindings)

@@ -5,36 +5,36 @@ namespace HuntingStand.Platform.Controls;
 /// <summary>Which physical inputs drive each virtual axis and button. Starts with the desktop defaults.</summary>
 public sealed class ControlBindings
 {
-    private readonly Dictionary<string, Binding[]> axes = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Binding[]> buttons = new(StringComparer.Ordinal);
+    private readonly Dictionary<Control, Binding[]> axes = new();
+    private readonly Dictionary<Control, Binding[]> buttons = new();
 
     public ControlBindings()
     {
         ResetToDefaults();
     }
 
-    public IReadOnlyDictionary<string, Binding[]> Axes => axes;
+    public IReadOnlyDictionary<Control, Binding[]> Axes => axes;
 
-    public IReadOnlyDictionary<string, Binding[]> Buttons => buttons;
+    public IReadOnlyDictionary<Control, Binding[]> Buttons => buttons;
 
     /// <summary>Goes up with every change, so what shows the bindings can tell when to write them again.</summary>
     public int Version { get; private set; }
 
-    public void SetAxis(string name, params Binding[] bindings)
+    public void SetAxis(Control name, params Binding[] bindings)
     {
         axes[name] = bindings;
         Version++;
     }
 
-    public void SetButton(string name, params Binding[] bindings)
+    public void SetButton(Control name, params Binding[] bindings)
     {
         buttons[name] = bindings;
         Version++;
     }
 
-    public Binding[]? AxisBindings(string name) => axes.GetValueOrDefault(name);
+    public Binding[]? AxisBindings(Control name) => axes.GetValueOrDefault(name);
 
-    public Binding[]? ButtonBindings(string name) => buttons.GetValueOrDefault(name);
+    public Binding[]? ButtonBindings(Control name) => buttons.GetValueOrDefault(name);
 
     public void ResetToDefaults()
     {
@@ -54,8 +54,9 @@ public sealed class ControlBindings
         SetButton(ControlNames.CycleWeapons, Binding.Of(Key.Tab), Binding.Of(GamepadButton.North));
         SetButton(ControlNames.Fire, Binding.Of(MouseButton.Left), Binding.Of(GamepadButton.RightTrigger));
         SetButton(ControlNames.Pause, Binding.Of(Key.Escape), Binding.Of(GamepadButton.Start));
+        SetButton(ControlNames.Grenade, Binding.Of(Key.G), Binding.Of(GamepadButton.RightStick));
         SetButton(ControlNames.Run, Binding.Of(Key.LeftShift), Binding.Of(GamepadButton.LeftStick));
-        // Shift also runs: behind the scope the player stands still, so the two never meet.
-        SetButton(ControlNames.HoldBreath, Binding.Of(Key.LeftShift), Binding.Of(GamepadButton.RightStick));
+        // Shift and the left stick's click also run: behind the scope the player stands still, so the two never meet.
+        SetButton(ControlNames.HoldBreath, Binding.Of(Key.LeftShift), Binding.Of(GamepadButton.LeftStick));
     }
 }

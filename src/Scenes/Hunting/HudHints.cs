@@ -13,16 +13,16 @@ internal static class HudHints
 {
     private static readonly Color Shade = new(0f, 0f, 0f, 0.55f);
 
-    /// <summary>Writes the key under each control: inside the big fire button, below the others.</summary>
-    public static ControlCaptions Captions(Transform hud, UiButton fire, UiButton zoom, UiButton reload, UiButton pause)
+    /// <summary>Writes the key inside the bottom of each on-screen button, and under the pause button.</summary>
+    public static ControlCaptions Captions(Transform hud, (UiButton Button, Control Control)[] buttons, UiButton pause)
     {
-        var captions = new (UiText, string)[]
+        var captions = new (UiText, Control)[buttons.Length + 1];
+        for (var i = 0; i < buttons.Length; i++)
         {
-            (Caption("FireKey", fire.Transform, new Vector2(0f, -12f), Ui.Bottom), ControlNames.Fire),
-            (Caption("ZoomKey", zoom.Transform, new Vector2(0f, -6f), Ui.Bottom), ControlNames.Aim),
-            (Caption("ReloadKey", reload.Transform, new Vector2(0f, -6f), Ui.Bottom), ControlNames.Reload),
-            (Caption("PauseKey", pause.Transform, new Vector2(0f, 18f), Ui.Bottom), ControlNames.Pause),
-        };
+            var (button, control) = buttons[i];
+            captions[i] = (Caption(button.GameObject.Name.Replace("Button", "Key"), button.Transform, new Vector2(0f, -8f)), control);
+        }
+        captions[^1] = (Caption("PauseKey", pause.Transform, new Vector2(0f, 18f)), ControlNames.Pause);
         return hud.GameObject.AddComponent(new ControlCaptions { captions = captions });
     }
 
@@ -35,6 +35,6 @@ internal static class HudHints
         return hud.GameObject.AddComponent(new HuntHints { strip = strip, text = first, secondLine = second });
     }
 
-    private static UiText Caption(string name, Transform button, Vector2 offset, Vector2 anchor) =>
-        Ui.Label(name, button, "", TextSize.Small, anchor, new Vector2(140f, 18f), offset, TextAlign.Center, Palette.TextMuted);
+    private static UiText Caption(string name, Transform button, Vector2 offset) =>
+        Ui.Label(name, button, "", TextSize.Small, Ui.Bottom, new Vector2(140f, 18f), offset, TextAlign.Center, Palette.TextMuted);
 }

@@ -28,7 +28,7 @@ public sealed class DesktopSettingsFileTests
         Assert.Equal((2.5f, true, 75f, WindowMode.Borderless, false, 144, true),
             (loaded.MouseSensitivity, loaded.InvertY, loaded.FieldOfView, loaded.WindowMode, loaded.VSync, loaded.FpsCap, loaded.Antialiasing));
         Assert.Equal((0.6f, false, true, (bool?)false), (loaded.ScopedSensitivity, loaded.ShowOnScreenControls, loaded.HoldToAim, loaded.Captions));
-        Assert.Equal([Binding.Of(Key.L), Binding.Of(Key.H, -1), Binding.Of(GamepadAxis.RightX, -1)], loaded.Bindings.AxisBindings("Horizontal")!);
+        Assert.Equal([Binding.Of(Key.L), Binding.Of(Key.H, -1), Binding.Of(GamepadAxis.RightX, -1)], loaded.Bindings.AxisBindings(ControlNames.Horizontal)!);
         Assert.DoesNotContain(runner.LogSink.Entries, e => e.Level >= LogLevel.Warning);
     }
 
@@ -51,6 +51,8 @@ public sealed class DesktopSettingsFileTests
             "button.Jump = Space, pad:Nope", // unknown binding: the line is skipped whole
             "button.Reload = F, mouse:Middle",
             "window_mode = 2",             // numbers are not names
+            "button.Sprint = K",           // not a control of the game
+            "axis.Jump = K",               // a button, not an axis
             "aim_mode = sometimes",        // neither hold nor toggle
             "button.Hold breath = LeftShift, Shift-ish", // a damaged rebinding keeps the default
             "button.Aim = mouse:Middle",   // a rebinding read back
@@ -60,12 +62,12 @@ public sealed class DesktopSettingsFileTests
 
         Assert.Equal((3f, false, DesktopSettings.DefaultFieldOfView, WindowMode.Fullscreen, false, 0),
             (loaded.MouseSensitivity, loaded.InvertY, loaded.FieldOfView, loaded.WindowMode, loaded.VSync, loaded.FpsCap));
-        Assert.Equal(new DesktopSettings().Bindings.ButtonBindings("Jump"), loaded.Bindings.ButtonBindings("Jump"));
-        Assert.Equal([Binding.Of(Key.F), Binding.Of(MouseButton.Middle)], loaded.Bindings.ButtonBindings("Reload")!);
+        Assert.Equal(new DesktopSettings().Bindings.ButtonBindings(ControlNames.Jump), loaded.Bindings.ButtonBindings(ControlNames.Jump));
+        Assert.Equal([Binding.Of(Key.F), Binding.Of(MouseButton.Middle)], loaded.Bindings.ButtonBindings(ControlNames.Reload)!);
         Assert.False(loaded.HoldToAim);
         Assert.Equal(new DesktopSettings().Bindings.ButtonBindings(ControlNames.HoldBreath), loaded.Bindings.ButtonBindings(ControlNames.HoldBreath));
         Assert.Equal([Binding.Of(MouseButton.Middle)], loaded.Bindings.ButtonBindings(ControlNames.Aim)!);
-        int[] badLines = [3, 4, 6, 8, 9, 10, 12, 13, 14];
+        int[] badLines = [3, 4, 6, 8, 9, 10, 12, 13, 14, 15, 16];
         Assert.Equal(badLines.Select(n => $"line {n} skipped"),
             runner.LogSink.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message[(e.Message.IndexOf("line ", StringComparison.Ordinal))..(e.Message.IndexOf(':'))]));
     }

@@ -22,7 +22,7 @@ public sealed class HuntingSceneTests
         DataCentre.EnvID = env;
         DataCentre.CurrentLevel = level;
         DataCentre.Save();
-        runner.LoadScene(GameScenes.HuntingScenes[env - 1]);
+        runner.LoadScene(SceneNames.HuntingScenes[env - 1]);
         runner.Step();
         return runner;
     }
@@ -52,7 +52,8 @@ public sealed class HuntingSceneTests
             var master = GameObject.FindObjectOfType<GameMaster>()!;
             var rifle = GameObject.FindObjectOfType<sniper>(includeInactive: true)!;
             var eye = GameObject.FindObjectOfType<camerarotate>()!.Transform;
-            var animals = GameObject.FindAllWithTag(Tags.Animal);
+            // The ground animals; the level's birds, soldiers and creepers are placed by its cast.
+            var animals = GameObject.FindAllWithTag(Tags.Animal).Where(a => a.GetComponent<BirdAIScript>() is not null).ToArray();
             Assert.Equal(master.LevelAnimals[level], animals.Length);
 
             var seen = new HashSet<GameObject>();
@@ -85,7 +86,7 @@ public sealed class HuntingSceneTests
     public void Started_straight_into_a_hunting_scene_the_player_stands_on_the_first_stand_and_the_clock_runs()
     {
         using var runner = new HeadlessRunner(GameScenes.BuildList());
-        runner.LoadScene(GameScenes.HuntingScenes[1]);
+        runner.LoadScene(SceneNames.HuntingScenes[1]);
         runner.StepSeconds(2f);
 
         var master = GameObject.FindObjectOfType<GameMaster>()!;
@@ -102,7 +103,7 @@ public sealed class HuntingSceneTests
     {
         using var runner = new HeadlessRunner(GameScenes.BuildList());
         HuntingStand.Platform.Controls.TouchControls.Settings.FieldOfView = 80f;
-        runner.LoadScene(GameScenes.HuntingScenes[0]);
+        runner.LoadScene(SceneNames.HuntingScenes[0]);
         runner.StepSeconds(1f);
 
         var rifle = GameObject.FindObjectOfType<sniper>()!;

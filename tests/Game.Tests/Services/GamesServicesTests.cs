@@ -20,7 +20,7 @@ public sealed class GamesServicesTests
         var data = Path.Combine(Path.GetTempPath(), "hunting-stand-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, GamesServicesSettings.FileName), settings);
-        var runner = new HeadlessRunner(new SceneBuildList().Add("Start", _ =>
+        var runner = new HeadlessRunner(new SceneBuildList().Add(new SceneName("Start"), _ =>
         {
             manager = ServicesContent.AddGamesServices();
             if (twoCopies)
@@ -59,6 +59,7 @@ public sealed class GamesServicesTests
         Assert.False(GamesPlatform.IsAuthenticated);
         Assert.Equal(before, runner.LogSink.Entries.Count);
         Assert.Null(GamesServicesScreens.Shown);
+        SaveWriter.Flush();
         Assert.False(File.Exists(Path.Combine(runner.DataPath, GamesServicesRecords.FileName)));
     }
 

@@ -2,6 +2,7 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Timing;
+using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Services;
 using HuntingStand.Game.Tests.Ads;
@@ -28,6 +29,7 @@ public sealed class ReviewAndLinksTests
         ui.FindButton(RatingPrompt.SubmitButton)!.Click();
         runner.Step(3);
         Assert.False(RatingPrompt.IsShowing);
+        SaveWriter.Flush();
         Assert.Contains("rating = 4", File.ReadAllText(Path.Combine(runner.DataPath, ReviewManager.StateFileName)));
 
         review.ShowInAppReview();
@@ -65,14 +67,14 @@ public sealed class ReviewAndLinksTests
     [Fact]
     public void The_rating_card_outlives_a_scene_load_and_its_flow_still_ends()
     {
-        using var runner = new HeadlessRunner(new SceneBuildList().Add("A", _ => { }).Add("B", _ => { }));
+        using var runner = new HeadlessRunner(new SceneBuildList().Add(new SceneName("A"), _ => { }).Add(new SceneName("B"), _ => { }));
         var store = new ReviewManager();
         var request = store.RequestReviewFlow();
         Assert.True(runner.StepUntil(() => request.IsDone, 60));
         var launch = store.LaunchReviewFlow(request.GetResult());
         Assert.True(RatingPrompt.IsShowing);
 
-        runner.LoadScene("B");
+        runner.LoadScene(new SceneName("B"));
         Assert.True(RatingPrompt.IsShowing);
         runner.Runtime.Ui.FindButton(RatingPrompt.LaterButton)!.Click();
         runner.Step();

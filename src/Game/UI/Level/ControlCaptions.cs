@@ -11,7 +11,7 @@ namespace HuntingStand.Game.UI.Level;
 public sealed class ControlCaptions : Behaviour
 {
     /// <summary>Each caption with the control it names.</summary>
-    public (UiText Label, string Control)[] captions = [];
+    public (UiText Label, Control Control)[] captions = [];
 
     private int shownVersion = -1;
     private ControlBindings? shownBindings;

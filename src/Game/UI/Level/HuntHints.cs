@@ -61,7 +61,7 @@ public sealed class HuntHints : Behaviour
         $"{Key(bindings, ControlNames.Aim)}: scope   |   {Key(bindings, ControlNames.Fire)}: fire   |   {Key(bindings, ControlNames.Reload)}: reload",
         $"hold {Key(bindings, ControlNames.HoldBreath)} while scoped: hold breath   |   {Key(bindings, ControlNames.Pause)}: pause   |   hold Alt: free the cursor");
 
-    private static string Key(ControlBindings bindings, string control)
+    private static string Key(ControlBindings bindings, Control control)
     {
         var text = BindingText.KeyboardAndMouse(bindings, control);
         return text.Length > 0 ? text : BindingText.Gamepad(bindings, control);

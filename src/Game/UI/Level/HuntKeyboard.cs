@@ -8,7 +8,7 @@ namespace HuntingStand.Game.UI.Level;
 
 /// <summary>
 /// Drives the HUD's own buttons from the keyboard and mouse (fire, aim, reload, pause), so both ways of playing
-/// run the same handlers; with the on-screen buttons hidden it calls the HUD's handlers itself. The aim follows
+/// run the same handlers (fire, aim, reload, grenade, pause); with the on-screen buttons hidden it calls the HUD's handlers itself. The aim follows
 /// the player's aim mode: each press toggles the scope, or it is up while the button is held. While the HUD is
 /// up the mouse looks around; on every other panel the cursor is free.
 /// </summary>
@@ -18,6 +18,7 @@ public sealed class HuntKeyboard : Behaviour
     public UiButton? fireButton;
     public UiButton? zoomButton;
     public UiButton? reloadButton;
+    public UiButton? grenadeButton;
     public UiButton? pauseButton;
 
     /// <summary>Buttons that take the pause key while their panel is up (the pause panel's resume).</summary>
@@ -45,6 +46,18 @@ public sealed class HuntKeyboard : Behaviour
             Follow(fireButton, ControlNames.Fire, panel.FirePressed, panel.FireReleased);
         }
         Follow(reloadButton, ControlNames.Reload, panel.ReloadingPRessed, panel.ReloadingUnpressed);
+        if (TouchControls.GetButtonDown(ControlNames.Grenade))
+        {
+            if (IsShown(grenadeButton))
+            {
+                grenadeButton!.Press();
+                grenadeButton.Release();
+            }
+            else
+            {
+                panel.GrenadePressed();
+            }
+        }
         Aim();
         if (TouchControls.GetButtonDown(ControlNames.Pause))
         {
@@ -91,7 +104,7 @@ public sealed class HuntKeyboard : Behaviour
         }
     }
 
-    private static void Follow(UiButton? button, string control, Action press, Action release)
+    private static void Follow(UiButton? button, Control control, Action press, Action release)
     {
         if (TouchControls.GetButtonDown(control))
         {
