@@ -46,18 +46,7 @@ public sealed class HuntKeyboard : Behaviour
             Follow(fireButton, ControlNames.Fire, panel.FirePressed, panel.FireReleased);
         }
         Follow(reloadButton, ControlNames.Reload, panel.ReloadingPRessed, panel.ReloadingUnpressed);
-        if (TouchControls.GetButtonDown(ControlNames.Grenade))
-        {
-            if (IsShown(grenadeButton))
-            {
-                grenadeButton!.Press();
-                grenadeButton.Release();
-            }
-            else
-            {
-                panel.GrenadePressed();
-            }
-        }
+        Follow(grenadeButton, ControlNames.Grenade, panel.GrenadePressed, panel.GrenadeReleased);
         Aim();
         if (TouchControls.GetButtonDown(ControlNames.Pause))
         {
@@ -132,11 +121,12 @@ public sealed class HuntKeyboard : Behaviour
 
     private static bool IsShown(UiButton? button) => button is not null && button.GameObject.ActiveInHierarchy;
 
-    // A held fire or reload must not stay held when the HUD goes away under it.
+    // A held fire, reload or grenade must not stay held when the HUD goes away under it.
     private void ReleaseHeld()
     {
         fireButton?.Release();
         reloadButton?.Release();
+        grenadeButton?.Release();
         // With the buttons hidden the flags were set through the handlers: clear them the same way.
         if (!IsShown(fireButton) && hud is not null)
         {
