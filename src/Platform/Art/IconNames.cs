@@ -33,5 +33,9 @@ public static class IconNames
     public static readonly Icon Grenade = new("grenade");
     public static readonly Icon Warning = new("warning");
 
-    public static readonly Icon[] All = [Padlock, Coin, Star, Pause, Play, Deer, Boar, Bird, Heart, Bullet, Clock, Check, Cross, ArrowLeft, ArrowRight, Gear, Trophy, Speaker, Music, Crosshair, Reload, Zoom, Gift, Video, Gun, Grenade, Warning];
+    /// <summary>The marks a shot leaves on the crosshair: a hit, and a kill.</summary>
+    public static readonly Icon HitMark = new("hit-mark");
+    public static readonly Icon KillMark = new("kill-mark");
+
+    public static readonly Icon[] All = [Padlock, Coin, Star, Pause, Play, Deer, Boar, Bird, Heart, Bullet, Clock, Check, Cross, ArrowLeft, ArrowRight, Gear, Trophy, Speaker, Music, Crosshair, Reload, Zoom, Gift, Video, Gun, Grenade, Warning, HitMark, KillMark];
 }

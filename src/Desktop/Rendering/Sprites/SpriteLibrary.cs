@@ -42,6 +42,8 @@ public static class SpriteLibrary
         [IconNames.Gun] = ShopIcons.Gun,
         [IconNames.Grenade] = ActorIcons.Grenade,
         [IconNames.Warning] = ActorIcons.Warning,
+        [IconNames.HitMark] = Marks.Hit,
+        [IconNames.KillMark] = Marks.Kill,
     };
 
     private static readonly Dictionary<Picture, Func<Rectangle, EngineColor, bool>> PictureDrawings = new()
