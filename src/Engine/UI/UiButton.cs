@@ -9,6 +9,12 @@ public sealed class UiButton : Component
 {
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// The button the back key (Escape) presses while its screen is in front: a dialog's close button, a panel's
+    /// back button (see <see cref="UiCancel"/>).
+    /// </summary>
+    public bool Cancel { get; set; }
+
     /// <summary>Tint of the button's image while enabled, hovered, pressed and not interactable.</summary>
     public Color Normal { get; set; } = new(0.12f, 0.13f, 0.15f, 0.85f);
 

@@ -46,8 +46,7 @@ public static class MainMenuScene
         menu = MainMenuPanel.Build(canvas.Transform, new MainMenuPanel.Targets(settings, overview));
         menu.LegalMenus = [settings, overview];
         overview.LegalMenus = levels is null ? [] : [levels];
-        manager.TopStack = menu;
-        canvas.AddComponent(new MyUICameraSettings { cam = camera, mainMenu = menu.GameObject });
+        canvas.AddComponent(new MyUICameraSettings { cam = camera, mainMenu = FirstPanel(manager, menu, overview, levels).GameObject });
         canvas.AddComponent<UiClickSound>();
 
         // The rating prompt lives beside the menus; a copy kept from an earlier visit wins over this one.
@@ -65,6 +64,25 @@ public static class MainMenuScene
         var loadingCanvas = Ui.Canvas("LoadingCanvas", sortOrder: 100, parent: root.Transform);
         var loading = LoadingPanel.Build(loadingCanvas.Transform);
         return root.AddComponent(new MenuManager { LoadingScreen = loading, SwitchMenuDelay = SwitchMenuDelay });
+    }
+
+    /// <summary>
+    /// The main menu, or after "Next level" the level carousel of the chosen environment, reached as if through the
+    /// animal overview so that its way back leads home.
+    /// </summary>
+    private static IMenuController FirstPanel(MenuManager manager, MainMenuController menu, BirdSelectionController overview, IMenuController? levels)
+    {
+        if (!MenuArrival.TakeLevel(out var level) || levels is not LevelSelectionController carousel || DataCentre.EnvID is < 1 or > 3)
+        {
+            manager.TopStack = menu;
+            return menu;
+        }
+        overview.setPreviousMenu(menu);
+        carousel.setPreviousMenu(overview);
+        carousel.OpenOnLevel = level;
+        manager.TopStack = carousel;
+        Time.TimeScale = 1f; // the main menu, which sets it when shown, is skipped
+        return carousel;
     }
 
     // Level numbers count from 1; the levels of an environment open one after another.

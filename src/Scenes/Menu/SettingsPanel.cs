@@ -43,7 +43,7 @@ public static class SettingsPanel
         card.AddComponent(desktop);
 
         Buttons.Make("SettingsBackButton", panel.Transform, "Back", Ui.BottomLeft, new Vector2(180f, 56f), new Vector2(32f, -28f),
-            settings.SwitchPreviousMenu, icon: "arrow-left");
+            settings.SwitchPreviousMenu, icon: "arrow-left").Cancel = true;
         panel.AddComponent(settings);
         panel.SetActive(false);
         return settings;

@@ -38,7 +38,8 @@ public sealed class HuntKeyboard : Behaviour
             zoomButton?.Press();
             zoomButton?.Release();
         }
-        if (TouchControls.GetButtonDown("Pause"))
+        // Escape that closed something in front of the HUD does not pause as well.
+        if (TouchControls.GetButtonDown("Pause") && !GameRuntime.Current.Ui.Cancel.HandledThisFrame)
         {
             ReleaseHeld();
             pauseButton?.Click();

@@ -24,6 +24,9 @@ public sealed class LevelSelectionController : IMenuController
     public GameObject? backButtonEnabled;
     public GameObject? backButtonDisbaled;
 
+    /// <summary>A level index to open on instead of the highest unlocked one, once (the level-complete panel's "Next level").</summary>
+    public int OpenOnLevel = -1;
+
     private readonly TotalsLabels totals = new();
 
     protected override void OnEnable()
@@ -88,9 +91,11 @@ public sealed class LevelSelectionController : IMenuController
             2 => levelEnv02,
             _ => levelEnv03,
         };
+        var centre = OpenOnLevel >= 0 && OpenOnLevel < levels.Length && levels[OpenOnLevel] ? OpenOnLevel : currentInt - 1;
+        OpenOnLevel = -1;
         if (carousel is not null)
         {
-            carousel.StartCentreIndex = currentInt - 1;
+            carousel.StartCentreIndex = centre;
         }
     }
 }
