@@ -32,6 +32,15 @@ internal sealed class GameFixture : IDisposable
         Runner.Step();
     }
 
+    /// <summary>Presses and releases a key, a frame each.</summary>
+    public void Press(Key key)
+    {
+        Runner.Runtime.Input.SetKey(key, true);
+        Runner.Step();
+        Runner.Runtime.Input.SetKey(key, false);
+        Runner.Step();
+    }
+
     public string Text(string name) => Object(name).GetComponent<UiText>()!.Text;
 
     public void Seconds(float seconds) => Runner.StepSeconds(seconds);
