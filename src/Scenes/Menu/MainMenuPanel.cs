@@ -59,7 +59,8 @@ public static class MainMenuPanel
             y += style == ButtonStyle.Primary ? 80f : 64f;
             return button;
         }
-        Row("HuntButton", "Hunt", "play", () => ChooseCentre(menu, targets.AnimalOverview), ButtonStyle.Primary);
+        var hunt = Row("HuntButton", "Hunt", "play", () => ChooseCentre(menu, targets.AnimalOverview), ButtonStyle.Primary);
+        panel.GameObject.AddComponent(new PlayButtonGate { button = hunt, carousel = () => menu.Environments });
         Row("SettingsButton", "Settings", "gear", () => menu.SwitchNextMenu(targets.Settings));
         Row("LeaderboardButton", "Leaderboard", "trophy", menu.ShowLeaderboard);
         Row("AchievementsButton", "Achievements", "star", menu.ShowAhievements);

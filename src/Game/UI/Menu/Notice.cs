@@ -17,7 +17,7 @@ public static class Notice
     public const int SortOrder = 960;
 
     /// <summary>Longer details are cut with an ellipsis so that they stay on the card.</summary>
-    public const int MaxDetailLength = 60;
+    public const int MaxDetailLength = 76;
 
     private static GameObject? shown;
 
@@ -29,11 +29,11 @@ public static class Notice
     {
         Close();
         shown = OverlayKit.Screen(ScreenName, SortOrder);
-        var card = OverlayKit.Card(shown.Transform, "Card", new Vector2(680, 236)).Transform;
+        var card = OverlayKit.Card(shown.Transform, "Card", new Vector2(780, 236)).Transform;
         var top = new Vector2(0.5f, 0f);
         OverlayKit.Icon(card, "Icon", "info", top, new Vector2(40, 40), new Vector2(0, 24), OverlayKit.Accent);
-        OverlayKit.Label(card, "Title", title, OverlayKit.ButtonSize, top, new Vector2(620, 34), new Vector2(0, 74));
-        OverlayKit.Label(card, "Detail", Shorten(detail), OverlayKit.BodySize, top, new Vector2(620, 28), new Vector2(0, 112), color: OverlayKit.MutedText);
+        OverlayKit.Label(card, "Title", title, OverlayKit.ButtonSize, top, new Vector2(740, 34), new Vector2(0, 74));
+        OverlayKit.Label(card, "Detail", Shorten(detail), OverlayKit.BodySize, top, new Vector2(740, 28), new Vector2(0, 112), color: OverlayKit.MutedText);
         var ok = OverlayKit.Button(card, OkButton, "OK", new Vector2(0.5f, 1f), new Vector2(200, 56), new Vector2(0, -24), primary: true);
         ok.Cancel = true;
         ok.Clicked += Close;
