@@ -97,5 +97,6 @@ public sealed class LevelSelectionController : IMenuController
         {
             carousel.StartCentreIndex = centre;
         }
+        Log.Info($"Level carousel of environment {DataCentre.EnvID} opens on level {centre + 1}.");
     }
 }
