@@ -29,13 +29,13 @@ public sealed class PlayThroughWindowTests(ITestOutputHelper output)
         610 mouse down Right
         620 aim Animal fire
         700 screenshot {1}
-        1560 screenshot {2}
-        1570 click NextButton
-        1660 screenshot {3}
-        1661 quit
+        2400 screenshot {2}
+        2410 click NextButton
+        2500 screenshot {3}
+        2501 quit
         """;
 
-    private const int NextFrame = 1570;
+    private const int NextFrame = 2410;
 
     [WindowFact]
     public void A_new_player_hunts_every_animal_of_the_first_level_is_paid_and_next_level_leads_to_the_second_level()

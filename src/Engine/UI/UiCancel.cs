@@ -1,4 +1,7 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Input;
+
+namespace HuntingStand.Engine.UI;
 
 /// <summary>
 /// The back key (Escape on a desktop): once a frame, after the focus, a press clicks the cancel button

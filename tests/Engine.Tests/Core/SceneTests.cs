@@ -1,4 +1,8 @@
+using HuntingStand.Engine.Routines;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Scenes;
 
 namespace HuntingStand.Engine.Tests.Core;
 

@@ -1,3 +1,7 @@
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.UI;
+using HuntingStand.Engine.Rendering;
 using System.Numerics;
 using HuntingStand.Engine.Testing;
 using static HuntingStand.Engine.Tests.UI.UiFixture;

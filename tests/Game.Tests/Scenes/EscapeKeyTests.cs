@@ -1,4 +1,5 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.Platform;
 using HuntingStand.Game.State;
 using HuntingStand.Platform.Consent;
 using HuntingStand.Platform.GamesServices;

@@ -1,4 +1,7 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.UI;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Scenes;
 

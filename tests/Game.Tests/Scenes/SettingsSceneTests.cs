@@ -1,4 +1,6 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.State;
 using HuntingStand.Game.Tests.State;
 using HuntingStand.Game.UI.Menu;

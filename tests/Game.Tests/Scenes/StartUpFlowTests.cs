@@ -1,4 +1,7 @@
-using HuntingStand.Engine;
+using HuntingStand.Scenes.Menu;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.UI;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Ads;
 using HuntingStand.Game.Services;
@@ -6,7 +9,6 @@ using HuntingStand.Game.State;
 using HuntingStand.Platform.Consent;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Scenes;
-using HuntingStand.Scenes.Menu;
 
 namespace HuntingStand.Game.Tests.Scenes;
 

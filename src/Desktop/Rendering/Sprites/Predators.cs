@@ -1,5 +1,5 @@
 using System.Numerics;
-using EngineColor = HuntingStand.Engine.Color;
+using EngineColor = HuntingStand.Engine.Rendering.Color;
 
 namespace HuntingStand.Desktop.Rendering.Sprites;
 

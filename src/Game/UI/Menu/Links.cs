@@ -1,4 +1,4 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Platform;
 
 namespace HuntingStand.Game.UI.Menu;
 

@@ -1,5 +1,6 @@
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
 using System.Numerics;
-using HuntingStand.Engine;
 using HuntingStand.Platform.Sdk;
 
 namespace HuntingStand.Game.UI.Menu;
