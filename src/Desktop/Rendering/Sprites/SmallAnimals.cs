@@ -43,16 +43,7 @@ internal static class SmallAnimals
 
     public static void Antelope(Pen pen)
     {
-        var c = AntelopeCoat;
-        pen.Line(0.34f, 0.6f, 0.32f, 0.9f, 0.045f, c);
-        pen.Line(0.42f, 0.6f, 0.44f, 0.9f, 0.045f, c);
-        pen.Line(0.62f, 0.6f, 0.6f, 0.9f, 0.045f, c);
-        pen.Line(0.7f, 0.6f, 0.72f, 0.9f, 0.045f, c);
-        pen.Ellipse(0.52f, 0.55f, 0.24f, 0.1f, c);
-        pen.Ellipse(0.52f, 0.6f, 0.17f, 0.05f, Palette.White);
-        pen.Line(0.7f, 0.52f, 0.78f, 0.34f, 0.08f, c);
-        pen.Ellipse(0.81f, 0.32f, 0.07f, 0.05f, c);
-        pen.Triangle(new Vector2(0.84f, 0.29f), new Vector2(0.93f, 0.34f), new Vector2(0.84f, 0.35f), c);
+        Animals.Grazer(pen, AntelopeCoat, Palette.White);
         // Straight horns swept back, no antlers.
         pen.Line(0.78f, 0.28f, 0.7f, 0.06f, 0.025f, Palette.Dark);
         pen.Line(0.81f, 0.28f, 0.76f, 0.06f, 0.025f, Palette.Dark);
