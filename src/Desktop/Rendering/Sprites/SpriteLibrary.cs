@@ -16,6 +16,7 @@ public static class SpriteLibrary
         "padlock", "coin", "star", "pause", "play", "deer", "boar", "bird", "rabbit", "fox", "wolf", "coyote", "leopard", "bear", "monkey", "antelope",
         "camel", "heart", "bullet", "clock", "check", "cross", "info",
         "arrow-left", "arrow-right", "gear", "trophy", "speaker", "music", "crosshair", "reload", "zoom",
+        "grenade", "warning",
     ];
 
     public static bool Draw(string name, Rectangle rect, EngineColor tint)
@@ -55,6 +56,8 @@ public static class SpriteLibrary
             case "crosshair": Icons.Crosshair(pen); return true;
             case "reload": Icons.Reload(pen); return true;
             case "zoom": Icons.Zoom(pen); return true;
+            case "grenade": ActorIcons.Grenade(pen); return true;
+            case "warning": ActorIcons.Warning(pen); return true;
             default: return false;
         }
     }
@@ -66,6 +69,8 @@ public static class SpriteLibrary
         "jungle" or "env2" => Pictures.Landscape(rect, tint, Pictures.Jungle),
         "desert" or "env3" => Pictures.Landscape(rect, tint, Pictures.Desert),
         "vignette" => Pictures.Vignette(rect, tint),
+        "edge-left" => ActorIcons.EdgeGlow(rect, tint, left: true),
+        "edge-right" => ActorIcons.EdgeGlow(rect, tint, left: false),
         _ => false,
     };
 }
