@@ -26,7 +26,7 @@ public sealed class GameHost
     {
         var dataPath = DataFolder.Resolve(options.DataDir);
         var buildList = GameScenes.BuildList();
-        if (options.Scene is not null && buildList.IndexOf(options.Scene) < 0)
+        if (options.Scene is not null && buildList.IndexOf(new SceneName(options.Scene)) < 0)
         {
             Console.Error.WriteLine($"Unknown scene '{options.Scene}'. Scenes: {string.Join(", ", Enumerable.Range(0, buildList.Count).Select(i => buildList[i].Name))}");
             return 2;
@@ -70,7 +70,7 @@ public sealed class GameHost
         TouchControls.Settings = settings;
         if (options.Scene is not null)
         {
-            SceneLoader.Load(options.Scene);
+            SceneLoader.Load(new SceneName(options.Scene));
         }
 
         var (width, height) = options.WindowSize ?? (1280, 720);

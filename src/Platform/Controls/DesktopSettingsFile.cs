@@ -85,7 +85,11 @@ public static class DesktopSettingsFile
     private static string? Bindings(ControlBindings bindings, string name, string value)
     {
         var isAxis = name.StartsWith("axis.", StringComparison.Ordinal);
-        var control = name[(name.IndexOf('.') + 1)..];
+        var control = new Control(name[(name.IndexOf('.') + 1)..]);
+        if (Array.IndexOf(isAxis ? ControlNames.Axes : ControlNames.Buttons, control) < 0)
+        {
+            return $"'{control}' is not {(isAxis ? "an axis" : "a button")} of the game";
+        }
         var parts = value.Length == 0 ? [] : value.Split(',');
         var parsed = new Binding[parts.Length];
         for (var i = 0; i < parts.Length; i++)

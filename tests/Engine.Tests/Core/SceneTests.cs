@@ -1,16 +1,15 @@
 using HuntingStand.Engine.Routines;
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
-using HuntingStand.Engine.Scenes;
-
 namespace HuntingStand.Engine.Tests.Core;
 
 public sealed class SceneTests
 {
     private static SceneBuildList TwoScenes(List<string> log) => new SceneBuildList()
-        .Add("First", _ => new GameObject("first-content").AddComponent(new Probe { Journal = log, Label = "first" }))
-        .Add("Second", _ => new GameObject("second-content").AddComponent(new Probe { Journal = log, Label = "second" }));
+        .Add(new SceneName("First"), _ => new GameObject("first-content").AddComponent(new Probe { Journal = log, Label = "first" }))
+        .Add(new SceneName("Second"), _ => new GameObject("second-content").AddComponent(new Probe { Journal = log, Label = "second" }));
 
     [Fact]
     public void A_load_replaces_the_scene_but_keeps_kept_objects()
@@ -23,9 +22,9 @@ public sealed class SceneTests
         var first = GameObject.Find("first-content");
         Assert.NotNull(first);
 
-        SceneLoader.Load("Second");
+        SceneLoader.Load(new SceneName("Second"));
         runner.Step();
-        Assert.Equal("Second", SceneLoader.Active.Name);
+        Assert.Equal("Second", SceneLoader.Active.Name.Value);
         Assert.False(first.IsAlive());
         Assert.True(kept.IsAlive());
         Assert.NotNull(GameObject.Find("second-content"));
@@ -59,20 +58,20 @@ public sealed class SceneTests
     public void A_second_load_asked_while_one_is_pending_wins_and_the_first_operation_still_finishes(bool secondAsynchronous)
     {
         var log = new List<string>();
-        var scenes = TwoScenes(log).Add("Third", _ => new GameObject("third-content"));
+        var scenes = TwoScenes(log).Add(new SceneName("Third"), _ => new GameObject("third-content"));
         using var runner = new HeadlessRunner(scenes);
         var waiter = new GameObject("waiter");
         GameObject.KeepAcrossLoads(waiter);
         var probe = waiter.AddComponent(new Probe { Journal = log });
         runner.Step();
 
-        var first = SceneLoader.LoadAsync("Second");
+        var first = SceneLoader.LoadAsync(new SceneName("Second"));
         probe.StartRoutine(WaitFor(first, log));
         runner.Step();
-        var second = secondAsynchronous ? SceneLoader.LoadAsync("Third") : null;
+        var second = secondAsynchronous ? SceneLoader.LoadAsync(new SceneName("Third")) : null;
         if (!secondAsynchronous)
         {
-            SceneLoader.Load("Third");
+            SceneLoader.Load(new SceneName("Third"));
         }
         runner.Step(6);
 
@@ -95,10 +94,10 @@ public sealed class SceneTests
     {
         var log = new List<string>();
         using var runner = new HeadlessRunner(TwoScenes(log));
-        var operation = SceneLoader.LoadAsync("Nowhere");
+        var operation = SceneLoader.LoadAsync(new SceneName("Nowhere"));
         runner.Step();
         Assert.True(operation.IsDone);
-        Assert.Equal("First", SceneLoader.Active.Name);
+        Assert.Equal("First", SceneLoader.Active.Name.Value);
         Assert.True(runner.LogSink.Contains("Nowhere", LogLevel.Error));
     }
 

@@ -1,3 +1,4 @@
+using HuntingStand.Game.Contracts;
 using HuntingStand.Engine.Input;
 using HuntingStand.Engine.Platform;
 using HuntingStand.Game.State;
@@ -15,7 +16,7 @@ public sealed class EscapeKeyTests
     // The consent form of a fresh install is in front of everything until it is answered: Escape does not dismiss it.
     private static GameFixture Menu()
     {
-        var game = new GameFixture("MainMenu");
+        var game = new GameFixture(SceneNames.MainMenu);
         Assert.True(game.Runner.StepUntil(() => game.IsShown(ConsentForm.AcceptButton), maxFrames: 40));
         game.Press(Key.Escape);
         Assert.True(game.IsShown(ConsentForm.AcceptButton));

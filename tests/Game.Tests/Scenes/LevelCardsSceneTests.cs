@@ -1,3 +1,4 @@
+using HuntingStand.Game.Contracts;
 using HuntingStand.Engine.UI;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Core;
@@ -14,7 +15,7 @@ public sealed class LevelCardsSceneTests
     [Fact]
     public void A_locked_level_says_what_opens_it_and_greys_the_hunt_button()
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         game.Click("HuntButton");
         game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
         game.Click("ChooseLevelButton");
@@ -33,7 +34,7 @@ public sealed class LevelCardsSceneTests
         hunt.Interactable = true; // pressed anyway, it starts nothing
         hunt.Click();
         game.Runner.Step();
-        Assert.Equal("MainMenu", SceneLoader.Active.Name);
+        Assert.Equal(SceneNames.MainMenu, SceneLoader.Active.Name);
         Assert.Equal(0, DataCentre.CurrentLevel);
     }
 

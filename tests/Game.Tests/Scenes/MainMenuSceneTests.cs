@@ -3,6 +3,7 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Input;
 using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.UI;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
 using HuntingStand.Game.Tests.State;
 using HuntingStand.Game.UI.Menu;
@@ -25,7 +26,7 @@ public sealed class MainMenuSceneTests
         {
             StoreFile.Write(folder.Path, saved);
         }
-        using var game = new GameFixture("MainMenu", folder.Path);
+        using var game = new GameFixture(SceneNames.MainMenu, folder.Path);
 
         var menu = GameObject.FindObjectOfType<MainMenuController>()!;
         Assert.Equal(centre, menu.Environments!.CentreIndex);
@@ -38,7 +39,7 @@ public sealed class MainMenuSceneTests
     [Fact]
     public void Choosing_the_forest_opens_its_animal_overview_and_back_returns_to_the_main_menu()
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         DataCentre.backButtonDisable = true;
 
         game.Click("HuntButton");
@@ -63,7 +64,7 @@ public sealed class MainMenuSceneTests
     [Fact]
     public void A_locked_environment_cannot_be_chosen()
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         var menu = GameObject.FindObjectOfType<MainMenuController>()!;
         menu.Environments!.CentreOn(2, instant: true);
         game.Runner.Step();
@@ -84,7 +85,7 @@ public sealed class MainMenuSceneTests
     [Fact]
     public void After_a_completed_level_the_animal_overview_shows_the_greyed_back_button_and_centres_on_the_last_unlocked_animal()
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         var menu = GameObject.FindObjectOfType<MainMenuController>()!;
         var overview = GameObject.FindObjectOfType<BirdSelectionController>(includeInactive: true)!;
         DataCentre.EnvID = 2;
@@ -104,7 +105,7 @@ public sealed class MainMenuSceneTests
     [Fact]
     public void The_back_key_on_the_main_menu_does_nothing()
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         Input.Devices.SetKey(Key.Escape, true);
         game.Runner.Step();
         Input.Devices.SetKey(Key.Escape, false);
@@ -116,7 +117,7 @@ public sealed class MainMenuSceneTests
     [Fact]
     public void The_quit_pop_up_opens_closes_and_quits()
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         game.Click("QuitButton");
         Assert.True(game.IsShown("ExitPopUp"));
         game.Click("NoButton");
@@ -130,7 +131,7 @@ public sealed class MainMenuSceneTests
     [Fact]
     public void The_store_buttons_open_the_build_links_and_the_service_buttons_reach_the_games_service()
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         Assert.True(game.Runner.StepUntil(() => GamesPlatform.IsAuthenticated, maxFrames: 200));
 
         foreach (var name in new[] { "LeaderboardButton", "AchievementsButton", "RateButton", "MoreGamesButton", "PromoGameAButton", "PromoGameBButton" })
@@ -151,7 +152,7 @@ public sealed class MainMenuSceneTests
     [Fact]
     public void A_link_the_machine_cannot_open_is_shown_in_a_notice_that_Escape_closes()
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         Assert.True(game.Runner.StepUntil(() => HuntingStand.Platform.Consent.ConsentForm.IsShowing, maxFrames: 40));
         game.Click(HuntingStand.Platform.Consent.ConsentForm.AcceptButton);
         game.Seconds(3f); // the start-up goes on to the menus

@@ -5,6 +5,7 @@ using HuntingStand.Engine.Mathematics;
 using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.Timing;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Scenes.Menu;
 
@@ -16,7 +17,7 @@ public sealed class MenuBackdropTests
     [Fact]
     public void The_camera_rig_turns_seven_degrees_a_second_of_game_time_and_stops_when_the_game_is_frozen()
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         var rig = game.Object("CameraRig").Transform;
         var start = rig.EulerAngles.Y;
 
@@ -33,7 +34,7 @@ public sealed class MenuBackdropTests
     [Fact]
     public void The_doe_keeps_grazing_past_the_end_of_its_clip()
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         var clips = game.Object("Doe").GetComponent<ClipAnimation>()!;
         var neck = game.Object("Neck").Transform;
         Assert.True(clips.IsPlaying(GrazeClip.Name));
@@ -62,7 +63,7 @@ public sealed class MenuBackdropTests
     [Fact]
     public void Over_a_whole_turn_the_camera_stays_well_clear_of_every_tree_and_rock()
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         var rig = game.Object("CameraRig").Transform;
         var camera = game.Object("Main Camera").Transform;
         var scenery = GameObject.FindObjectsOfType<MeshRenderer>().Select(r => r.GameObject)
@@ -82,7 +83,7 @@ public sealed class MenuBackdropTests
     [Fact]
     public void The_grazing_doe_keeps_her_head_away_from_the_rocks()
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         var neck = game.Object("Neck").Transform;
         var rocks = GameObject.FindObjectsOfType<MeshRenderer>().Where(r => r.GameObject.Name == "Rock").Select(r => Box(r.GameObject)).ToList();
         var muzzle = new Vector3(0f, 0.64f, 0.49f); // the nose, in the neck's space
@@ -102,7 +103,7 @@ public sealed class MenuBackdropTests
     [Fact]
     public void The_menu_canvas_shows_the_main_menu_once_and_draws_through_the_menu_camera_in_the_menu_scene()
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         var canvas = GameObject.FindObjectOfType<MyUICameraSettings>()!;
         Assert.Equal(2, canvas.ab);
         Assert.True(canvas.DrawsThroughCamera);

@@ -1,3 +1,4 @@
+using HuntingStand.Game.Contracts;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Timing;
@@ -17,7 +18,7 @@ public sealed class ReturnFromHuntTests
     /// <summary>Starts level <paramref name="level"/> of the forest from the level carousel, completes it and shows its panel.</summary>
     private static GameFixture CompleteForestLevel(int level)
     {
-        var game = new GameFixture(GameScenes.MainMenu);
+        var game = new GameFixture(SceneNames.MainMenu);
         for (var i = 0; i <= level; i++)
         {
             DataCentre.UnlockCrowBird_Environment01[i] = true;
@@ -25,14 +26,14 @@ public sealed class ReturnFromHuntTests
         DataCentre.EnvID = 1;
         DataCentre.Save();
         GameObject.FindObjectOfType<LevelSelectionController>(includeInactive: true)!.LoadLevel(level);
-        Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == GameScenes.HuntingScenes[0], maxFrames: 20));
+        Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == SceneNames.HuntingScenes[0], maxFrames: 20));
         game.Runner.Step(2);
         GameObject.FindObjectOfType<LevelCompleteController>(includeInactive: true)!.GameObject.SetActive(true);
         game.Runner.Step();
         return game;
     }
 
-    private static int MenuLoads(GameFixture game) => game.Runner.LogSink.Count($"Scene '{GameScenes.MainMenu}' loaded.");
+    private static int MenuLoads(GameFixture game) => game.Runner.LogSink.Count($"Scene '{SceneNames.MainMenu}' loaded.");
 
     [Theory]
     [InlineData(0, 1)]

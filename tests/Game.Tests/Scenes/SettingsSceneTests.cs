@@ -2,6 +2,7 @@ using HuntingStand.Engine.Input;
 using HuntingStand.Engine.Audio;
 using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.UI;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
 using HuntingStand.Game.Tests.State;
 using HuntingStand.Game.UI.Menu;
@@ -16,7 +17,7 @@ public sealed class SettingsSceneTests
 {
     private static GameFixture OpenSettings(TempFolder? folder = null)
     {
-        var game = new GameFixture("MainMenu", folder?.Path);
+        var game = new GameFixture(SceneNames.MainMenu, folder?.Path);
         game.Click("SettingsButton");
         game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
         Assert.True(game.IsShown("Settings"));
@@ -59,7 +60,7 @@ public sealed class SettingsSceneTests
         Directory.CreateDirectory(folder.Path);
         File.WriteAllText(Path.Combine(folder.Path, ConsentSettings.FileName), region + "\n");
         File.WriteAllText(Path.Combine(folder.Path, ConsentInformation.StateFileName), $"status = {stored}\n");
-        using var game = new GameFixture("MainMenu", folder.Path);
+        using var game = new GameFixture(SceneNames.MainMenu, folder.Path);
         game.Seconds(3f); // the start-up finishes its way to the menus
         game.Click("SettingsButton");
         game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);

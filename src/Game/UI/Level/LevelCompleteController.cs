@@ -1,6 +1,7 @@
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.UI;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Services;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
@@ -107,7 +108,7 @@ public sealed class LevelCompleteController : IMenuController
                 MenuArrival.OpenLevelsOn(level + 1);
             }
         }
-        MenuManager.Instance?.LoadScene("MainMenu");
+        MenuManager.Instance?.LoadScene(SceneNames.MainMenu);
         DataCentre.backButtonDisable = true;
         Log.Info("Current Level Value : " + level);
         if (MenuManager.Instance is { } menus)
