@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using HuntingStand.Desktop.Audio;
 using HuntingStand.Desktop.Automation;
 using HuntingStand.Desktop.Rendering;
@@ -7,6 +6,7 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Platform.Controls;
 using HuntingStand.Scenes;
 using HuntingStand.Scenes.Widgets;
@@ -129,7 +129,7 @@ public sealed class GameHost
 
         public void Run(DesktopSettings settings, string settingsPath)
         {
-            var clock = Stopwatch.StartNew();
+            var clock = RealTimer.StartNew();
             var last = clock.Elapsed;
             long frames = 0;
             try

@@ -39,6 +39,7 @@ public static class DesktopSettingsFile
         yield return new("vsync", settings.VSync ? "true" : "false");
         yield return new("fps_cap", settings.FpsCap.ToString(CultureInfo.InvariantCulture));
         yield return new("antialiasing", settings.Antialiasing ? "true" : "false");
+        yield return new("developer_shortcuts", settings.DeveloperShortcuts ? "true" : "false");
         foreach (var (name, bindings) in settings.Bindings.Axes)
         {
             yield return new($"axis.{name}", string.Join(", ", bindings));
@@ -70,6 +71,8 @@ public static class DesktopSettingsFile
                 return Flag(value, v => settings.VSync = v);
             case "antialiasing":
                 return Flag(value, v => settings.Antialiasing = v);
+            case "developer_shortcuts":
+                return Flag(value, v => settings.DeveloperShortcuts = v);
             case "window_mode":
                 return Enum.TryParse<WindowMode>(value, true, out var mode) && Enum.IsDefined(mode) && !char.IsDigit(value[0])
                     ? Done(() => settings.WindowMode = mode)

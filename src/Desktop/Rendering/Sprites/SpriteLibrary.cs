@@ -16,7 +16,7 @@ public static class SpriteLibrary
         "padlock", "coin", "star", "pause", "play", "deer", "boar", "bird", "rabbit", "fox", "wolf", "coyote", "leopard", "bear", "monkey", "antelope",
         "camel", "heart", "bullet", "clock", "check", "cross", "info",
         "arrow-left", "arrow-right", "gear", "trophy", "speaker", "music", "crosshair", "reload", "zoom",
-        "grenade", "warning",
+        "gift", "video", "gun", "grenade", "warning",
     ];
 
     public static bool Draw(string name, Rectangle rect, EngineColor tint)
@@ -56,6 +56,9 @@ public static class SpriteLibrary
             case "crosshair": Icons.Crosshair(pen); return true;
             case "reload": Icons.Reload(pen); return true;
             case "zoom": Icons.Zoom(pen); return true;
+            case "gift": ShopIcons.Gift(pen); return true;
+            case "video": ShopIcons.Video(pen); return true;
+            case "gun": ShopIcons.Gun(pen); return true;
             case "grenade": ActorIcons.Grenade(pen); return true;
             case "warning": ActorIcons.Warning(pen); return true;
             default: return false;
