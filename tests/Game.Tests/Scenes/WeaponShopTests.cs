@@ -1,4 +1,3 @@
-using HuntingStand.Game.Contracts;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
