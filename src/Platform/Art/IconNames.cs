@@ -13,11 +13,21 @@ public static class IconNames
     public static readonly Icon Deer = new("deer");
     public static readonly Icon Boar = new("boar");
     public static readonly Icon Bird = new("bird");
+    public static readonly Icon Rabbit = new("rabbit");
+    public static readonly Icon Fox = new("fox");
+    public static readonly Icon Wolf = new("wolf");
+    public static readonly Icon Coyote = new("coyote");
+    public static readonly Icon Leopard = new("leopard");
+    public static readonly Icon Bear = new("bear");
+    public static readonly Icon Monkey = new("monkey");
+    public static readonly Icon Antelope = new("antelope");
+    public static readonly Icon Camel = new("camel");
     public static readonly Icon Heart = new("heart");
     public static readonly Icon Bullet = new("bullet");
     public static readonly Icon Clock = new("clock");
     public static readonly Icon Check = new("check");
     public static readonly Icon Cross = new("cross");
+    public static readonly Icon Info = new("info");
     public static readonly Icon ArrowLeft = new("arrow-left");
     public static readonly Icon ArrowRight = new("arrow-right");
     public static readonly Icon Gear = new("gear");
@@ -37,5 +47,5 @@ public static class IconNames
     public static readonly Icon HitMark = new("hit-mark");
     public static readonly Icon KillMark = new("kill-mark");
 
-    public static readonly Icon[] All = [Padlock, Coin, Star, Pause, Play, Deer, Boar, Bird, Heart, Bullet, Clock, Check, Cross, ArrowLeft, ArrowRight, Gear, Trophy, Speaker, Music, Crosshair, Reload, Zoom, Gift, Video, Gun, Grenade, Warning, HitMark, KillMark];
+    public static readonly Icon[] All = [Padlock, Coin, Star, Pause, Play, Deer, Boar, Bird, Rabbit, Fox, Wolf, Coyote, Leopard, Bear, Monkey, Antelope, Camel, Heart, Bullet, Clock, Check, Cross, Info, ArrowLeft, ArrowRight, Gear, Trophy, Speaker, Music, Crosshair, Reload, Zoom, Gift, Video, Gun, Grenade, Warning, HitMark, KillMark];
 }

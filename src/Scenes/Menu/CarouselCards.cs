@@ -26,8 +26,8 @@ public static class CarouselCards
     public static LockableCarouselItem Card(HorizontalCarousel carousel, string name, Vector2 size, string title, Picture? picture, Icon? icon,
         string lockCondition, Func<bool> isUnlocked, Action? chosen)
     {
-        var card = Ui.Card(name, carousel.Transform, Ui.Centre, size, default, Palette.CardSolid);
-        var button = card.AddComponent(new UiButton { Normal = Palette.CardSolid, Hovered = Palette.CardRaised, Pressed = Palette.CardRaised });
+        var card = Ui.Card(name, carousel.Transform, Ui.Centre, size, default, Palette.CardOpaque);
+        var button = card.AddComponent(new UiButton { Normal = Palette.CardOpaque, Hovered = Palette.CardOpaqueRaised, Pressed = Palette.CardOpaqueRaised });
         if (picture is { } shown)
         {
             Ui.Picture("Picture", card.Transform, shown, inset: 8f);

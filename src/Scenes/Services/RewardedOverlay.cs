@@ -26,6 +26,7 @@ internal static class RewardedOverlay
             TextAlign.Center, Palette.TextMuted);
         var close = Buttons.Round(CloseButtonName, card.Transform, IconNames.Cross, Ui.TopRight, new Vector2(-16f, 16f),
             () => canvas.SetActive(false));
+        close.Cancel = true;
         closeButton = close.GameObject;
         return canvas;
     }
