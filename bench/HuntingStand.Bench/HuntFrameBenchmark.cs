@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.State;
-using HuntingStand.Scenes;
 
 namespace HuntingStand.Bench;
 
@@ -14,20 +13,13 @@ namespace HuntingStand.Bench;
 [MedianColumn]
 public class HuntFrameBenchmark
 {
-    private const int LargestLevel = 7;
-
     private HeadlessRunner runner = null!;
     private GameMaster master = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        runner = new HeadlessRunner(GameScenes.BuildList());
-        DataCentre.Load();
-        DataCentre.EnvID = 1;
-        DataCentre.CurrentLevel = LargestLevel;
-        DataCentre.Save();
-        runner.LoadScene(GameScenes.HuntingScenes[0]);
+        runner = LargestHunt.Open();
         master = GameObject.FindObjectOfType<GameMaster>()!;
         GameMaster.isZooming = true;
         // Past the start-up: the rifle is ready, the animals walk, every list has grown to its size.
