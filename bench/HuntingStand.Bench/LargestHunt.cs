@@ -1,4 +1,5 @@
 using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
 using HuntingStand.Scenes;
 
@@ -21,5 +22,5 @@ internal static class LargestHunt
     }
 
     /// <summary>Loads the hunting scene again (a restart), with the level as chosen.</summary>
-    public static void Reload(HeadlessRunner runner) => runner.LoadScene(GameScenes.HuntingScenes[0]);
+    public static void Reload(HeadlessRunner runner) => runner.LoadScene(SceneNames.HuntingScenes[0]);
 }

@@ -1,4 +1,5 @@
 using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Game.Ads;
 using HuntingStand.Game.Services;
 using HuntingStand.Platform.GamesServices;
@@ -21,7 +22,7 @@ public static class ServicesContent
     public static readonly DateOnly AdsReleaseDate = new(2026, 12, 1);
 
     /// <summary>The ad facade with its settings, consent step, rewarded-ad overlay and native panels.</summary>
-    public static AdManager AddAdManager(string menuSceneName)
+    public static AdManager AddAdManager(SceneName menuSceneName)
     {
         var root = new GameObject(AdManagerName);
         var settings = root.AddComponent(AdUnits.Settings());
