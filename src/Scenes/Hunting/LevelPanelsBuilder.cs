@@ -40,7 +40,7 @@ internal static class LevelPanelsBuilder
 
     private static PauseMenuController PausePanel(Transform canvas, HUDMenuController hud, out UiButton resume)
     {
-        var (obj, card) = Sheet("PausePanel", canvas, "Paused", new Vector2(520f, 460f), Palette.Accent);
+        var (obj, card) = Sheet("PausePanel", canvas, "Paused", new Vector2(520f, 530f), Palette.Accent);
         var (coins, score) = Totals(card, 96f);
         var panel = obj.AddComponent(new PauseMenuController { TotalCoinsText = coins, TotalScoreText = score });
         resume = Buttons.Make("ResumeButton", card, "Resume", Ui.Top, WideButton, new Vector2(0f, 210f), () =>
@@ -51,6 +51,9 @@ internal static class LevelPanelsBuilder
         }, ButtonStyle.Primary, "play");
         Buttons.Make("RestartButton", card, "Restart", Ui.Top, WideButton, new Vector2(0f, 286f), panel.Restart, icon: "reload");
         Buttons.Make("HomeButton", card, "Main menu", Ui.Top, WideButton, new Vector2(0f, 362f), panel.Home, icon: "arrow-left");
+        // Shows the hint strip again for the rest of the hunt, until the next shot through the scope.
+        var hints = hud.GetComponent<HuntHints>();
+        Buttons.Make("ShowControlsButton", card, "Show controls", Ui.Top, WideButton, new Vector2(0f, 438f), () => hints?.Recall(), icon: "gear");
         return panel;
     }
 
@@ -82,10 +85,10 @@ internal static class LevelPanelsBuilder
     private static LevelFailController FailedPanel(Transform canvas)
     {
         var (obj, card) = Sheet("LevelFailedPanel", canvas, "Level failed", new Vector2(560f, 440f), Bad);
-        Ui.Label("Hint", card, "The animals got away. Try again!", TextSize.Body, Ui.Top, new Vector2(520f, 32f), new Vector2(0f, 92f), TextAlign.Center,
-            Palette.TextMuted);
+        var hint = Ui.Label("Hint", card, LevelFailController.TimeUpText, TextSize.Body, Ui.Top, new Vector2(520f, 32f), new Vector2(0f, 92f),
+            TextAlign.Center, Palette.TextMuted);
         var (coins, score) = Totals(card, 146f);
-        var panel = obj.AddComponent(new LevelFailController { TotalCoinsText = coins, TotalScoreText = score });
+        var panel = obj.AddComponent(new LevelFailController { TotalCoinsText = coins, TotalScoreText = score, ReasonText = hint });
         Buttons.Make("RestartButton", card, "Try again", Ui.Top, WideButton, new Vector2(0f, 262f), panel.Restart, ButtonStyle.Primary, "reload");
         Buttons.Make("HomeButton", card, "Main menu", Ui.Top, WideButton, new Vector2(0f, 340f), panel.Home, icon: "arrow-left");
         return panel;
