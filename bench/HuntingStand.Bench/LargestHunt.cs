@@ -10,10 +10,12 @@ internal static class LargestHunt
 {
     public const int Level = 7;
 
-    public static HeadlessRunner Open()
+    /// <summary>Builds the level; <paramref name="prepare"/> changes the loaded game state before it is saved (a gun bought).</summary>
+    public static HeadlessRunner Open(Action? prepare = null)
     {
         var runner = new HeadlessRunner(GameScenes.BuildList());
         DataCentre.Load();
+        prepare?.Invoke();
         DataCentre.EnvID = 1;
         DataCentre.CurrentLevel = Level;
         DataCentre.Save();
