@@ -45,6 +45,9 @@ public static class SettingsPanel
 
         Buttons.Make("SettingsBackButton", panel.Transform, "Back", Ui.BottomLeft, new Vector2(180f, 56f), new Vector2(32f, -28f),
             settings.SwitchPreviousMenu, icon: "arrow-left");
+        // The bindings and the hunt's own options have a page of their own, over everything else of the settings.
+        var controls = ControlsPanelView.Build(panel.Transform);
+        Buttons.Make("ControlsButton", card.Transform, "Controls", Ui.TopRight, new Vector2(200f, 48f), new Vector2(-32f, 18f), controls.Open, icon: "gear");
         panel.AddComponent(settings);
         panel.SetActive(false);
         return settings;
