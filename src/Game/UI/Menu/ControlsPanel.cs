@@ -94,8 +94,7 @@ public sealed class ControlsPanel : Behaviour
         Saved(null);
     }
 
-    /// <summary>Captions follow the setting; unset, they are on while the game has no sound device.</summary>
-    public static bool CaptionsOn => Settings.Captions ?? !Engine.Audio.Audio.HasDevice;
+    private static bool CaptionsOn => Level.CaptionStrip.On;
 
     protected override void OnUpdate()
     {
