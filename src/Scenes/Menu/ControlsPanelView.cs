@@ -86,8 +86,9 @@ public static class ControlsPanelView
         panel.captionsText = Choice(card, "Captions", "Captions", x, 326f, panel.ToggleCaptions);
         Buttons.Make("ControlsResetButton", card, "Reset to defaults", Ui.TopLeft, new Vector2(400f, 52f), new Vector2(x, 420f), panel.ResetToDefaults,
             icon: "reload");
-        Buttons.Make("ControlsBackButton", card, "Back", Ui.TopLeft, new Vector2(400f, 52f), new Vector2(x, 486f), panel.Close, ButtonStyle.Primary,
-            "arrow-left");
+        panel.backButton = Buttons.Make("ControlsBackButton", card, "Back", Ui.TopLeft, new Vector2(400f, 52f), new Vector2(x, 486f), panel.Close,
+            ButtonStyle.Primary, "arrow-left");
+        panel.backButton.Cancel = true;
     }
 
     private static UiText Choice(Transform card, string name, string label, float x, float y, Action toggle)

@@ -20,6 +20,9 @@ public sealed class ControlsPanel : Behaviour
     public (Control Control, string Label, UiText Keys, UiText Pad)[] rows = [];
 
     public UiText? prompt;
+
+    /// <summary>Leaves the page; Esc works it, except while a key is awaited, when Esc cancels the rebinding instead.</summary>
+    public UiButton? backButton;
     public UiSlider? scopedSensitivitySlider;
     public UiText? scopedSensitivityText;
     public UiText? aimModeText;
@@ -55,6 +58,7 @@ public sealed class ControlsPanel : Behaviour
     public void BeginRebind(int row)
     {
         waiting = row;
+        SetBackOnEscape(false);
         // The press that chose the row (Enter on a focused button) must not become its binding.
         armed = false;
         Write(prompt, string.Format(System.Globalization.CultureInfo.InvariantCulture, PromptFormat, rows[row].Label));
@@ -144,6 +148,7 @@ public sealed class ControlsPanel : Behaviour
         var kept = (Settings.Bindings.ButtonBindings(control) ?? []).Where(BindingText.IsGamepad);
         Settings.Bindings.SetButton(control, [binding, .. kept]);
         waiting = -1;
+        SetBackOnEscape(true);
         var shared = rows.Where(r => r.Control != control && BindingText.KeyboardAndMouse(Settings.Bindings, r.Control) == BindingText.Describe(binding))
             .Select(r => r.Label).FirstOrDefault();
         Saved(shared is null
@@ -154,8 +159,17 @@ public sealed class ControlsPanel : Behaviour
     private void Cancel()
     {
         waiting = -1;
+        SetBackOnEscape(true);
         Write(prompt, "Click a binding to change it.");
         ShowValues();
+    }
+
+    private void SetBackOnEscape(bool on)
+    {
+        if (backButton is not null)
+        {
+            backButton.Cancel = on;
+        }
     }
 
     private void Saved(string? message)
