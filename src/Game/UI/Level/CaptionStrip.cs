@@ -62,8 +62,20 @@ public sealed class CaptionStrip : Behaviour
             lines[i].Text = lines[i - 1].Text;
             left[i] = left[i - 1];
         }
-        lines[0].Text = $"[{caption}, {Direction(view.Forward, position - view.Position)}]";
+        lines[0].Text = Text(caption, Direction(view.Forward, position - view.Position));
         left[0] = ShowSeconds;
+    }
+
+    // PERF: each caption and direction is put together once; a hunt's calls then make no garbage.
+    private readonly Dictionary<(string, string), string> texts = new();
+
+    private string Text(string caption, string direction)
+    {
+        if (!texts.TryGetValue((caption, direction), out var text))
+        {
+            texts[(caption, direction)] = text = $"[{caption}, {direction}]";
+        }
+        return text;
     }
 
     /// <summary>Where a sound is, seen from a listener facing <paramref name="forward"/>: "ahead", "left", "behind right", ...</summary>
