@@ -24,8 +24,7 @@ internal static class HudMarks
         var hit = Ui.Icon("HitMark", hud, "hit-mark", Ui.Centre, 56f).GameObject;
         var kill = Ui.Icon("KillMark", hud, "kill-mark", Ui.Centre, 96f).GameObject;
         var word = Ui.Label("ShotWord", hud, "", TextSize.Button, Ui.Centre, new Vector2(200f, 32f), new Vector2(0f, 70f), TextAlign.Center);
-        var breath = Ui.Label("BreathText", hud, "", TextSize.Small, Ui.Centre, new Vector2(240f, 22f), new Vector2(0f, 100f), TextAlign.Center,
-            Palette.TextMuted);
+        var breath = Ui.Label("BreathText", hud, "", TextSize.Body, Ui.Centre, new Vector2(260f, 26f), new Vector2(0f, 104f), TextAlign.Center);
         hud.GameObject.AddComponent(new BreathLabel { text = breath });
         hit.SetActive(false);
         kill.SetActive(false);
