@@ -49,6 +49,21 @@ public sealed class ControlsPanelTests
     }
 
     [Fact]
+    public void A_pressed_gamepad_button_replaces_only_the_gamepad_binding()
+    {
+        var (runner, panel) = Open();
+        using var _ = runner;
+
+        panel.BeginRebind(Row(panel, ControlNames.HoldBreath));
+        runner.Step();
+        runner.Runtime.Input.SetGamepadButton(GamepadButton.RightBumper, true);
+        runner.Step();
+
+        Assert.Equal([Binding.Of(Key.LeftShift), Binding.Of(GamepadButton.RightBumper)], TouchControls.Settings.Bindings.ButtonBindings(ControlNames.HoldBreath)!);
+        Assert.Equal("Pad RB", panel.rows[Row(panel, ControlNames.HoldBreath)].Pad.Text);
+    }
+
+    [Fact]
     public void Escape_cancels_a_rebinding_and_the_reset_brings_every_default_back_and_saves_it()
     {
         var (runner, panel) = Open();

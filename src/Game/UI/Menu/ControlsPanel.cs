@@ -7,14 +7,14 @@ using HuntingStand.Platform.Controls;
 namespace HuntingStand.Game.UI.Menu;
 
 /// <summary>
-/// The Controls page of the settings: every binding listed, each button's keyboard and mouse binding changed by
-/// clicking it and pressing the new key or mouse button (Esc cancels), a reset to the defaults, and the hunt's
+/// The Controls page of the settings: every binding listed, a button's binding changed by clicking it and pressing
+/// the new key, mouse or gamepad button (Esc cancels), a reset to the defaults, and the hunt's
 /// own options (scoped sensitivity, aim mode, on-screen buttons, captions). Every change is saved to the desktop
 /// settings file at once.
 /// </summary>
 public sealed class ControlsPanel : Behaviour
 {
-    public const string PromptFormat = "Press a key or mouse button for {0} (Esc cancels)";
+    public const string PromptFormat = "Press a key, mouse or gamepad button for {0} (Esc cancels)";
 
     /// <summary>The rebindable buttons in display order, with the keyboard-and-mouse and gamepad texts of each.</summary>
     public (Control Control, string Label, UiText Keys, UiText Pad)[] rows = [];
@@ -31,6 +31,7 @@ public sealed class ControlsPanel : Behaviour
 
     private static readonly Key[] Keys = Enum.GetValues<Key>().Where(k => k is not (Key.None or Key.Count or Key.Escape or Key.Back)).ToArray();
     private static readonly MouseButton[] MouseButtons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    private static readonly GamepadButton[] PadButtons = Enum.GetValues<GamepadButton>().Where(b => b is not (GamepadButton.Count or GamepadButton.Start)).ToArray();
 
     private int waiting = -1;
     private bool armed;
@@ -138,15 +139,24 @@ public sealed class ControlsPanel : Behaviour
                 return Binding.Of(button);
             }
         }
+        foreach (var button in PadButtons)
+        {
+            if (Input.Devices.WasPressed(button))
+            {
+                return Binding.Of(button);
+            }
+        }
         return null;
     }
 
-    // The new key replaces the keyboard and mouse bindings of the control; its gamepad bindings stay.
+    // A new key or mouse button replaces the control's keyboard and mouse bindings and keeps its gamepad ones; a
+    // gamepad button the other way round.
     private void Rebind(int row, Binding binding)
     {
         var control = rows[row].Control;
-        var kept = (Settings.Bindings.ButtonBindings(control) ?? []).Where(BindingText.IsGamepad);
-        Settings.Bindings.SetButton(control, [binding, .. kept]);
+        var pad = BindingText.IsGamepad(binding);
+        var kept = (Settings.Bindings.ButtonBindings(control) ?? []).Where(b => BindingText.IsGamepad(b) != pad);
+        Settings.Bindings.SetButton(control, pad ? [.. kept, binding] : [binding, .. kept]);
         waiting = -1;
         SetBackOnEscape(true);
         var shared = rows.Where(r => r.Control != control && BindingText.KeyboardAndMouse(Settings.Bindings, r.Control) == BindingText.Describe(binding))
