@@ -84,6 +84,7 @@ public sealed class GameHost
         var audioReady = AudioDevice.TryOpen();
         var audio = new RaylibAudioBackend(audioReady);
         HuntingStand.Engine.Audio.Audio.Backend = audio;
+        HuntingStand.Engine.Audio.Audio.HasDevice = audioReady;
         var sceneRenderer = new SceneRenderer();
         var uiRenderer = new UiRenderer();
         try
