@@ -5,6 +5,7 @@ using HuntingStand.Desktop.Rendering;
 using HuntingStand.Engine.Audio;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Physics;
 using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Timing;
@@ -172,7 +173,9 @@ public sealed class GameHost
             finally
             {
                 recorder?.Save(frames);
-                var summary = stats.Summary() + $" Meshes drawn / culled in the last frame: {scene.Drawn} / {scene.Culled}.";
+                // The body count shows a leak of physics bodies over a long session.
+                var summary = stats.Summary() + $" Meshes drawn / culled in the last frame: {scene.Drawn} / {scene.Culled}."
+                    + $" Physics bodies: {PhysicsWorld.Of(runtime).BodyCount}.";
                 Log.Info(summary);
                 if (options.ShowStats)
                 {
