@@ -127,7 +127,7 @@ public sealed class UiRenderer : IDisposable
         if (!button.Interactable)
         {
             // Greyed but as opaque as before: a locked card must not let the backdrop through its words.
-            return plain ? button.Disabled : EngineColor.Lerp(image, new EngineColor(0.4f, 0.4f, 0.42f, image.A), 0.8f);
+            return plain ? button.Disabled : EngineColor.Lerp(image, new EngineColor(0.4f, 0.4f, 0.42f, image.A), 0.9f);
         }
         if (button.IsPressed)
         {
