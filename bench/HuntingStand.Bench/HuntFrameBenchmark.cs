@@ -1,51 +1,70 @@
+using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Contracts;
+using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 using HuntingStand.Scenes;
 
 namespace HuntingStand.Bench;
 
 /// <summary>
-/// One frame of the game's logic in the largest level (level 8 of the forest: ten animals walking their loop on
-/// the navigation grid, the player aiming the rifle from the stand, the HUD, physics and animation), headless.
+/// One frame of the game's logic in the largest levels, headless: level 8 of the forest (ten animals walking their
+/// loop on the navigation grid, the player aiming the rifle from the stand, the HUD, physics and animation) and
+/// level 10 of the jungle, the fullest cast (ten animals, four parrots circling, three soldiers and a herder on
+/// patrol, two creepers that charge, climb the stand and bite, fuel drums and the stand's flickering lantern).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 public class HuntFrameBenchmark
 {
-    private const int LargestLevel = 7;
-
     private HeadlessRunner runner = null!;
     private GameMaster master = null!;
+    private playercontroller player = null!;
+
+    /// <summary>"1-8": the forest's level 8; "2-10": the jungle's level 10.</summary>
+    [Params("1-8", "2-10")]
+    public string Level { get; set; } = "1-8";
 
     [GlobalSetup]
     public void Setup()
     {
         runner = new HeadlessRunner(GameScenes.BuildList());
         DataCentre.Load();
-        DataCentre.EnvID = 1;
-        DataCentre.CurrentLevel = LargestLevel;
+        var parts = Level.Split('-');
+        var environment = int.Parse(parts[0], CultureInfo.InvariantCulture);
+        DataCentre.EnvID = environment;
+        DataCentre.CurrentLevel = int.Parse(parts[1], CultureInfo.InvariantCulture) - 1;
         DataCentre.Save();
-        runner.LoadScene(SceneNames.HuntingScenes[0]);
+        runner.LoadScene(SceneNames.HuntingScenes[environment - 1]);
         master = GameObject.FindObjectOfType<GameMaster>()!;
+        player = GameObject.FindObjectOfType<playercontroller>()!;
         GameMaster.isZooming = true;
-        // Past the start-up: the rifle is ready, the animals walk, every list has grown to its size.
-        runner.Step(1200);
+        // Past the start-up: the rifle is ready, the animals walk, the creepers have reached the stand, every list has
+        // grown to its size.
+        for (var i = 0; i < 1200; i++)
+        {
+            Frame();
+        }
     }
 
     [GlobalCleanup]
     public void Cleanup() => runner.Dispose();
 
-    [Benchmark(Description = "hunt frame: 10 animals, player, rifle, HUD, physics, navigation")]
+    [Benchmark(Description = "hunt frame: the level's cast, player, rifle, HUD, physics, navigation")]
     public void Frame()
     {
         runner.Step();
-        // The countdown must not run out while measuring: that would freeze the level on the extra-time offer.
+        // The countdown must not run out, nor the creepers' bites kill the hunter, while measuring: either would
+        // freeze the level on a panel.
         if (master.currentGameTime < 30f)
         {
             master.currentGameTime = master.totalGameTime;
+        }
+        if (player.hitpoints < 500f)
+        {
+            player.hitpoints = playercontroller.FullHitpoints;
         }
     }
 }
