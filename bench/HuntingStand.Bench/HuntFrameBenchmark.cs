@@ -3,10 +3,8 @@ using BenchmarkDotNet.Attributes;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
-using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
-using HuntingStand.Scenes;
 
 namespace HuntingStand.Bench;
 
@@ -36,15 +34,9 @@ public class HuntFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        runner = new HeadlessRunner(GameScenes.BuildList());
-        DataCentre.Load();
-        Carry(Weapon);
         var parts = Level.Split('-');
-        var environment = int.Parse(parts[0], CultureInfo.InvariantCulture);
-        DataCentre.EnvID = environment;
-        DataCentre.CurrentLevel = int.Parse(parts[1], CultureInfo.InvariantCulture) - 1;
-        DataCentre.Save();
-        runner.LoadScene(SceneNames.HuntingScenes[environment - 1]);
+        runner = LargestHunt.Open(() => Carry(Weapon), int.Parse(parts[0], CultureInfo.InvariantCulture),
+            int.Parse(parts[1], CultureInfo.InvariantCulture) - 1);
         master = GameObject.FindObjectOfType<GameMaster>()!;
         player = GameObject.FindObjectOfType<playercontroller>()!;
         GameMaster.isZooming = true;
