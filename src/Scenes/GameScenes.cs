@@ -1,4 +1,5 @@
 using HuntingStand.Engine.Scenes;
+using HuntingStand.Scenes.Classic;
 using HuntingStand.Game.Contracts;
 using HuntingStand.Scenes.Gallery;
 using HuntingStand.Scenes.Hunting;
@@ -22,5 +23,9 @@ public static class GameScenes
         .Add(SceneNames.StartupNew, ForwardingScenes.BuildStartupNew)
         .Add(SceneNames.MainMenuNew, ForwardingScenes.BuildMainMenuNew)
         .Add(SceneNames.MyGameScene, MyGameScene.Build)
+        .Add(SceneNames.AnimalSelection, AnimalSelectionScene.Build)
+        .Add(SceneNames.LevelSelection, LevelSelectionScene.Build)
+        .Add(SceneNames.WeaponSelection, WeaponSelectionScene.Build)
+        .Add(SceneNames.Forest, ForestScene.Build)
         .Add(GalleryScene.Name, GalleryScene.Build);
 }

@@ -18,6 +18,15 @@ public static class SceneNames
     /// <summary>Loads the hunting scene of the chosen environment.</summary>
     public static readonly SceneName MyGameScene = new("MyGameScene");
 
+    /// <summary>The classic hunts: the animal list, the day and night level lists, the weapon screen and the hunt.</summary>
+    public static readonly SceneName AnimalSelection = new("AnimalSelection");
+
+    public static readonly SceneName LevelSelection = new("LevelSelection");
+
+    public static readonly SceneName WeaponSelection = new("WeaponSelection");
+
+    public static readonly SceneName Forest = new("Forest");
+
     /// <summary>The hunting scenes of environments 1 to 3, at build indexes 1 to 3.</summary>
     public static readonly SceneName[] HuntingScenes = [new("ForestEnv01"), new("ForestEnv02"), new("ForestEnv03")];
 

@@ -41,6 +41,11 @@ public sealed partial class GameMaster : Behaviour
     private int ab = 1;
     public bool isGAmeOver;
 
+    /// <summary>A level the scene fixes (the classic hunts keep their own level numbers); -1 hunts the chosen level.</summary>
+    public int fixedLevel = -1;
+
+    private int Level => fixedLevel >= 0 ? fixedLevel : DataCentre.CurrentLevel;
+
     public static bool isFiring;
     public static bool isZooming;
     public static bool isReloading;
@@ -57,7 +62,7 @@ public sealed partial class GameMaster : Behaviour
 
     protected override void OnCreate()
     {
-        var level = DataCentre.CurrentLevel;
+        var level = Level;
         if (player is not null && level >= 0 && level < playerPositions.Length)
         {
             player.SetPositionAndRotation(playerPositions[level].Position, playerPositions[level].Rotation);
@@ -94,7 +99,7 @@ public sealed partial class GameMaster : Behaviour
         {
             return;
         }
-        var level = DataCentre.CurrentLevel;
+        var level = Level;
         if (env == 1)
         {
             Log.Info("currrrrrr " + level);
@@ -106,7 +111,7 @@ public sealed partial class GameMaster : Behaviour
         TimeLabelTexts.Prepare(Math.Max(GameTimeArray[level], RewardManagerExtraTime));
         for (var j = 0; j < LevelAnimals[level]; j++)
         {
-            currentAnimalIndex = GameRandom.Range(0, 4);
+            currentAnimalIndex = GameRandom.Range(0, animals.Length);
             animals[currentAnimalIndex].Create(spawnPoints[j].Position, spawnPoints[j].Rotation);
         }
     }

@@ -14,9 +14,11 @@ namespace HuntingStand.Scenes.Hunting;
 /// </summary>
 public static class AnimalTemplates
 {
-    public static Template[] For(EnvironmentLayout layout, LevelObjects level)
+    public static Template[] For(EnvironmentLayout layout, LevelObjects level) => For(layout.Style.Animals, level);
+
+    /// <summary>Templates of the given kinds, walking the level's loop.</summary>
+    public static Template[] For(AnimalKind[] kinds, LevelObjects level)
     {
-        var kinds = layout.Style.Animals;
         var templates = new Template[kinds.Length];
         for (var i = 0; i < kinds.Length; i++)
         {
@@ -67,6 +69,7 @@ public static class AnimalTemplates
         AnimalKind.Fox => (SoundCatalogue.Howl, "Fox bark"),
         AnimalKind.Coyote or AnimalKind.Wolf => (SoundCatalogue.Howl, kind + " howl"),
         AnimalKind.Leopard => (SoundCatalogue.PredatorGrowl, "Leopard growl"),
+        AnimalKind.Bear => (SoundCatalogue.PredatorGrowl, "Bear growl"),
         AnimalKind.Monkey => (SoundCatalogue.BirdCall, "Monkey chatter"),
         _ => (null, string.Empty),
     };

@@ -6,6 +6,7 @@ using HuntingStand.Engine.Scenes;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 using HuntingStand.Scenes.Environments;
+using HuntingStand.Scenes.Environments.Animals;
 
 namespace HuntingStand.Scenes.Hunting;
 
@@ -14,6 +15,15 @@ namespace HuntingStand.Scenes.Hunting;
 /// level's animals and their walk, the level runtime and the interface. The same builder serves all three
 /// environments; the environment decides the look, the animals and the layout.
 /// </summary>
+/// <summary>What a built hunt is made of, for scenes that dress it further.</summary>
+public sealed record HuntObjects(EnvironmentLayout Layout, LevelObjects Level, GameMaster Master, LevelInterfaceObjects Interface);
+
+/// <summary>
+/// How a hunt differs from the menus' choice: a fixed level index (-1: the chosen level), other animals than the
+/// environment's own, another cast of birds, people and creepers.
+/// </summary>
+public sealed record HuntOptions(int LevelIndex = -1, AnimalKind[]? Animals = null, LevelCast? Cast = null);
+
 public static class HuntingScene
 {
     /// <summary>How far above a stand's floor the player starts: a capsule that starts touching the floor sinks into it.</summary>
@@ -27,8 +37,11 @@ public static class HuntingScene
 
     public static Action<Scene> For(int environment) => scene => Build(scene, environment);
 
-    public static void Build(Scene scene, int environment)
+    public static void Build(Scene scene, int environment) => Build(scene, environment, new HuntOptions());
+
+    public static HuntObjects Build(Scene scene, int environment, HuntOptions options)
     {
+        var levelIndex = options.LevelIndex;
         DataCentre.Load();
         // Started straight into this scene (no environment chosen in the menu): hunt in this one.
         if (DataCentre.EnvID is < 1 or > 3)
@@ -36,26 +49,29 @@ public static class HuntingScene
             DataCentre.EnvID = environment;
         }
         var layout = EnvironmentBuilder.Build(scene, environment);
-        var level = layout.Levels[Math.Clamp(DataCentre.CurrentLevel, 0, layout.Levels.Length - 1)];
+        var level = layout.Levels[Math.Clamp(levelIndex >= 0 ? levelIndex : DataCentre.CurrentLevel, 0, layout.Levels.Length - 1)];
         foreach (var stand in layout.Stands)
         {
             stand.Ladder.AddComponent(new Ladder { ladderTop = stand.LadderTop, ladderBottom = stand.LadderBottom });
         }
         var grid = BakeNavigation(scene, layout, level);
         var rig = PlayerRig.Build(new ImpactTemplates());
-        ActorPlacement.Place(layout, level, LevelCasts.For(environment, level.Level), grid);
-        new GameObject("GameMaster").AddComponent(new GameMaster
+        ActorPlacement.Place(layout, level, options.Cast ?? LevelCasts.For(environment, level.Level), grid);
+        var master = new GameObject("GameMaster").AddComponent(new GameMaster
         {
+            fixedLevel = levelIndex,
             spawnPoints = level.SpawnPoints,
             wayPoints = level.WayPoints,
-            animals = AnimalTemplates.For(layout, level),
+            animals = AnimalTemplates.For(options.Animals ?? layout.Style.Animals, level),
             playerPositions = StandPoints(layout),
             player = rig.Root.Transform,
             LevelAnimals = LevelTuning.Animals,
             GameTimeArray = LevelCasts.Seconds(environment),
         });
-        LevelInterface.Build().Warning.view = rig.View.Transform;
+        var ui = LevelInterface.Build();
+        ui.Warning.view = rig.View.Transform;
         new GameObject("ZoomButtonRule").AddComponent<TapOnZoomButton>();
+        return new HuntObjects(layout, level, master, ui);
     }
 
     /// <summary>Each level's place on its stand, a little above the floor, facing the level's hunting ground.</summary>

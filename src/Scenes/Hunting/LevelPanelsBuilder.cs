@@ -15,7 +15,7 @@ internal static class LevelPanelsBuilder
     public sealed record Panels(PauseMenuController Pause, UiButton Resume, LevelCompleteController Complete, LevelFailController Failed,
         FreeTimeController ExtraTime, LoadingScript Loading);
 
-    private static readonly Color Good = Color.FromHex("#5CC16A");
+    internal static readonly Color Good = Color.FromHex("#5CC16A");
     private static readonly Color Bad = Color.FromHex("#E0463C");
     private static readonly Vector2 WideButton = new(320f, 60f);
 
@@ -110,7 +110,7 @@ internal static class LevelPanelsBuilder
     }
 
     /// <summary>A panel: a scrim over the hunt and a centred card with a coloured title.</summary>
-    private static (GameObject Panel, Transform Card) Sheet(string name, Transform canvas, string title, Vector2 size, Color titleColour)
+    internal static (GameObject Panel, Transform Card) Sheet(string name, Transform canvas, string title, Vector2 size, Color titleColour)
     {
         var obj = Ui.Scrim(name, canvas);
         var card = Ui.Card(name + "Card", obj.Transform, Ui.Centre, size, default, Palette.CardSolid);
@@ -125,7 +125,7 @@ internal static class LevelPanelsBuilder
         return Ui.Label(caption + "Value", card, "0", TextSize.Button, Ui.Top, new Vector2(200f, 40f), new Vector2(130f, y), TextAlign.Right, colour);
     }
 
-    private static (UiText Coins, UiText Score) Totals(Transform card, float y)
+    internal static (UiText Coins, UiText Score) Totals(Transform card, float y)
     {
         var coins = Badge(card, "TotalCoins", IconNames.Coin, new Vector2(-110f, y));
         var score = Badge(card, "TotalScore", IconNames.Trophy, new Vector2(110f, y));

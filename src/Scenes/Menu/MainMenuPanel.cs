@@ -1,6 +1,7 @@
 using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.UI;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Services;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
@@ -54,7 +55,7 @@ public static class MainMenuPanel
 
     private static void Column(Transform panel, MainMenuController menu, Targets targets)
     {
-        var column = Ui.Card("MenuColumn", panel, Ui.TopLeft, new Vector2(300f, 500f), new Vector2(32f, 104f));
+        var column = Ui.Card("MenuColumn", panel, Ui.TopLeft, new Vector2(300f, 564f), new Vector2(32f, 104f));
         var size = new Vector2(260f, 52f);
         var y = 20f;
         UiButton Row(string name, string text, Icon icon, Action click, ButtonStyle style = ButtonStyle.Secondary)
@@ -65,6 +66,8 @@ public static class MainMenuPanel
         }
         var hunt = Row("HuntButton", "Hunt", IconNames.Play, () => ChooseCentre(menu, targets.AnimalOverview), ButtonStyle.Primary);
         panel.GameObject.AddComponent(new PlayButtonGate { button = hunt, carousel = () => menu.Environments });
+        // The older way to play: pick an animal, day or night and one of its 24 levels.
+        Row("ClassicButton", "Classic hunts", IconNames.Deer, () => MenuManager.Instance?.LoadScene(SceneNames.AnimalSelection));
         Row("SettingsButton", "Settings", IconNames.Gear, () => menu.SwitchNextMenu(targets.Settings));
         Row("LeaderboardButton", "Leaderboard", IconNames.Trophy, menu.ShowLeaderboard);
         Row("AchievementsButton", "Achievements", IconNames.Star, menu.ShowAhievements);

@@ -1,3 +1,4 @@
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
@@ -35,6 +36,12 @@ internal static class LevelEndPanels
     /// <summary>The hunting scene of environment n has build index n; any other environment loads nothing.</summary>
     public static void ReloadHuntingScene()
     {
+        // The classic hunt has one scene of its own for every level.
+        if (SceneLoader.Active.Name == SceneNames.Forest)
+        {
+            MenuManager.Instance?.LoadScene(SceneNames.Forest);
+            return;
+        }
         var env = DataCentre.EnvID;
         if (env is >= 1 and <= 3)
         {

@@ -15,6 +15,7 @@ public enum AnimalKind
     Hare,
     Coyote,
     Wolf,
+    Bear,
 }
 
 /// <summary>How an animal kind is best moved: along its level's loop, wandering across the view, or charging.</summary>
@@ -111,6 +112,9 @@ public sealed record AnimalSpec(
             Color.FromHex("#8C7458"), Color.FromHex("#E8DCC6"), Color.FromHex("#3A2E24"), AnimalFeatures.BushyTail | AnimalFeatures.PointedEars, 0.75f, 0.42f),
         AnimalKind.Wolf => new(kind, 1.25f, 0.5f, 0.42f, 0.6f, 0.09f, 0.3f, 28f, 0.38f, 0.2f,
             Color.FromHex("#55575C"), Color.FromHex("#C8C6C0"), Color.FromHex("#1E1E22"), AnimalFeatures.BushyTail | AnimalFeatures.PointedEars, 0.85f, 0.45f),
+        // Only the classic hunts have bears: a heavy, short-legged body with a small round head.
+        AnimalKind.Bear => new(kind, 1.7f, 0.85f, 0.75f, 0.55f, 0.16f, 0.2f, 15f, 0.4f, 0.3f,
+            Color.FromHex("#4B3426"), Color.FromHex("#6B4E3A"), Color.FromHex("#1F1712"), AnimalFeatures.None, 1.0f, 0.55f),
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
 }

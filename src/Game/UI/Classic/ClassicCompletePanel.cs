@@ -1,0 +1,47 @@
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.UI;
+using HuntingStand.Game.Contracts;
+using HuntingStand.Game.UI.Level;
+using HuntingStand.Game.UI.Menu;
+
+namespace HuntingStand.Game.UI.Classic;
+
+/// <summary>The classic hunt's level-complete panel: pays once, opens the next level and offers next, replay and menu.</summary>
+public sealed class ClassicCompletePanel : IMenuController
+{
+    public UiText? LevelCompleteCoinsLabel;
+    public UiText? TotalCoinsText;
+    public UiText? TotalScoreText;
+    public GameObject? next;
+
+    private bool paid;
+    private readonly TotalsLabels totals = new();
+
+    protected override void OnEnable()
+    {
+        if (!paid)
+        {
+            paid = true;
+            var coins = ClassicLevelEnd.Complete();
+            if (LevelCompleteCoinsLabel is not null)
+            {
+                LevelCompleteCoinsLabel.Text = ClassicLevelEnd.RewardText + coins;
+            }
+        }
+        next?.SetActive(ClassicLevelEnd.HasNext);
+    }
+
+    protected override void OnUpdate() => totals.Show(TotalCoinsText, TotalScoreText);
+
+    public void Next()
+    {
+        if (ClassicLevelEnd.MoveToNext())
+        {
+            MenuManager.Instance?.LoadScene(SceneNames.Forest);
+        }
+    }
+
+    public void Restart() => MenuManager.Instance?.LoadScene(SceneNames.Forest);
+
+    public void Menu() => LevelEndPanels.GoHome();
+}

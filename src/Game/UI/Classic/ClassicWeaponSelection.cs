@@ -1,0 +1,104 @@
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.Storage;
+using HuntingStand.Engine.UI;
+using HuntingStand.Game.Contracts;
+using HuntingStand.Game.Player;
+using HuntingStand.Game.State;
+using HuntingStand.Game.UI.Level;
+
+namespace HuntingStand.Game.UI.Classic;
+
+/// <summary>The classic weapon screen: pages through the four weapons, sells them and their ammunition upgrades, and on Play arms the page shown.</summary>
+public sealed class ClassicWeaponSelection : Behaviour
+{
+    public const string PageKey = "GunWindowInt";
+
+    public int gunWindowInt;
+    public GameObject[] gunWindows = [];
+    /// <summary>Six markers: markers 0 to L are lit for ammunition level L.</summary>
+    public GameObject[] PurchasedBullets = [];
+    public GameObject? gunLockedControl;
+    public GameObject? buyButton;
+    public UiText? buyPriceText;
+    public GameObject? upgradeButton;
+    public GameObject? playButton;
+    public GameObject? popUp;
+    public UiText? TotalCoinsText;
+    public UiText? magazineText;
+
+    private readonly TotalsLabels totals = new();
+
+    protected override void OnStart()
+    {
+        DataCentre.Load();
+        gunWindowInt = Math.Clamp(KeyValueStore.GetInt(PageKey), 0, ClassicArmoury.Weapons - 1);
+        Refresh();
+    }
+
+    protected override void OnUpdate() => totals.Show(TotalCoinsText, null);
+
+    public void NextWeapon() => ShowPage(gunWindowInt >= ClassicArmoury.Weapons - 1 ? 0 : gunWindowInt + 1);
+
+    public void PrivousWeapon() => ShowPage(gunWindowInt <= 0 ? ClassicArmoury.Weapons - 1 : gunWindowInt - 1);
+
+    public void BuyGun() => Answer(ClassicArmoury.Buy(gunWindowInt));
+
+    public void BulletUpgrade() => Answer(ClassicArmoury.BuyUpgrade(gunWindowInt));
+
+    public void OkayForPopupClose() => popUp?.SetActive(false);
+
+    public void Play()
+    {
+        if (!ClassicArmoury.Owns(gunWindowInt))
+        {
+            return;
+        }
+        KeyValueStore.SetInt("CurrentWeapon", gunWindowInt);
+        ClassicLoad.Start(this, SceneNames.Forest);
+    }
+
+    public void Back() => SceneLoader.Load(SceneNames.LevelSelection);
+
+    private void ShowPage(int page)
+    {
+        gunWindowInt = page;
+        KeyValueStore.SetInt(PageKey, page);
+        Refresh();
+    }
+
+    private void Answer(ClassicArmoury.Outcome outcome)
+    {
+        if (outcome == ClassicArmoury.Outcome.NotEnoughCash)
+        {
+            popUp?.SetActive(true);
+        }
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        for (var i = 0; i < gunWindows.Length; i++)
+        {
+            gunWindows[i].SetActive(i == gunWindowInt);
+        }
+        var level = ClassicArmoury.Upgrade(gunWindowInt);
+        for (var i = 0; i < PurchasedBullets.Length; i++)
+        {
+            PurchasedBullets[i].SetActive(i <= level);
+        }
+        if (magazineText is not null)
+        {
+            magazineText.Text = "Magazine: " + ManageBullets.MagazineFor(level) + " rounds";
+        }
+        var owned = ClassicArmoury.Owns(gunWindowInt);
+        gunLockedControl?.SetActive(!owned);
+        buyButton?.SetActive(!owned);
+        if (buyPriceText is not null && !owned)
+        {
+            buyPriceText.Text = "Buy  " + ClassicArmoury.Price(gunWindowInt);
+        }
+        playButton?.SetActive(owned);
+        upgradeButton?.SetActive(owned && level < ClassicArmoury.MaxUpgrade);
+    }
+}

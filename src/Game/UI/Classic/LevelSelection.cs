@@ -1,0 +1,85 @@
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.Storage;
+using HuntingStand.Engine.UI;
+using HuntingStand.Game.Contracts;
+
+namespace HuntingStand.Game.UI.Classic;
+
+/// <summary>
+/// The classic day and night level lists: first the choice of day or night, then 24 levels of the chosen animal.
+/// Lock i covers level i+2 until level i+1 is completed; the first level is always open.
+/// </summary>
+public sealed class LevelSelection : Behaviour
+{
+    public GameObject? environmentPanel;
+    public GameObject? daylevelsPanel;
+    public GameObject? nightLevelsPanel;
+    public GameObject[] dayLocks = [];
+    public GameObject[] nightLocks = [];
+
+    /// <summary>The level buttons of each list, in level order; a locked level cannot be chosen.</summary>
+    public UiButton[] dayButtons = [];
+    public UiButton[] nightButtons = [];
+
+    protected override void OnStart() => Back();
+
+    protected override void OnUpdate() => RefreshLocks();
+
+    public void Day() => ShowList(day: true);
+
+    public void Night() => ShowList(day: false);
+
+    /// <summary>Level 1 to 24 of the list shown.</summary>
+    public void Choose(int level)
+    {
+        if (level is < 1 or > ClassicKeys.Levels || !IsOpen(ClassicKeys.IsDay, level))
+        {
+            return;
+        }
+        KeyValueStore.SetInt(ClassicKeys.IsDay ? ClassicKeys.DayLevel : ClassicKeys.NightLevel, level);
+        ClassicLoad.Start(this, SceneNames.WeaponSelection);
+    }
+
+    /// <summary>From a level list back to the day-or-night choice.</summary>
+    public void Back()
+    {
+        daylevelsPanel?.SetActive(false);
+        nightLevelsPanel?.SetActive(false);
+        environmentPanel?.SetActive(true);
+    }
+
+    /// <summary>From the day-or-night choice back to the animals, at once.</summary>
+    public void BackToAnimals() => SceneLoader.Load(SceneNames.AnimalSelection);
+
+    public static bool IsOpen(bool day, int level) => level == 1 || ClassicKeys.Completed(ClassicKeys.ChosenAnimal, day, level - 1);
+
+    private void ShowList(bool day)
+    {
+        KeyValueStore.SetInt(ClassicKeys.TimeOfDay, day ? 1 : 0);
+        daylevelsPanel?.SetActive(day);
+        nightLevelsPanel?.SetActive(!day);
+        environmentPanel?.SetActive(false);
+    }
+
+    private void RefreshLocks()
+    {
+        var animal = ClassicKeys.ChosenAnimal;
+        if (animal < 0)
+        {
+            return;
+        }
+        var day = ClassicKeys.IsDay;
+        var locks = day ? dayLocks : nightLocks;
+        var buttons = day ? dayButtons : nightButtons;
+        for (var i = 0; i < locks.Length && i < ClassicKeys.Levels - 1; i++)
+        {
+            var open = ClassicKeys.Completed(animal, day, i + 1);
+            locks[i].SetActive(!open);
+            if (i + 1 < buttons.Length)
+            {
+                buttons[i + 1].Interactable = open;
+            }
+        }
+    }
+}

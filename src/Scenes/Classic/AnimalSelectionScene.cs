@@ -1,0 +1,64 @@
+using System.Numerics;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.UI;
+using HuntingStand.Game.UI.Classic;
+using HuntingStand.Platform.Art;
+using HuntingStand.Scenes.Widgets;
+
+namespace HuntingStand.Scenes.Classic;
+
+/// <summary>"AnimalSelection": the first classic screen, one card per animal paged with the arrows.</summary>
+public static class AnimalSelectionScene
+{
+    private static readonly Icon[] icons = [IconNames.Deer, IconNames.Fox, IconNames.Bear, IconNames.Wolf];
+
+    private static readonly string[] lines =
+    [
+        "A red stag of the forest edge. Two good hits bring him down.",
+        "Quick and small: a fox slips through the grass in one shot's time.",
+        "A heavy brown bear. Keep your distance and aim for the chest.",
+        "Grey wolves run the valley floor. They move fast; lead your shot.",
+    ];
+
+    public static void Build(Scene scene)
+    {
+        var panel = ClassicScreen.Build(scene, "AnimalSelection", "Classic hunts", "Pick your quarry, then day or night and one of 24 levels.");
+        var select = panel.GameObject.AddComponent(new SelectAnimal());
+        var cards = new GameObject[ClassicKeys.Animals];
+        for (var a = 0; a < cards.Length; a++)
+        {
+            cards[a] = Card(panel, a);
+        }
+        select.animals = cards;
+        Buttons.Round("LeftButton", panel, IconNames.ArrowLeft, Ui.Centre, new Vector2(-330f, 10f), select.Left, 72f);
+        Buttons.Round("RightButton", panel, IconNames.ArrowRight, Ui.Centre, new Vector2(330f, 10f), select.Right, 72f);
+        Buttons.Make("HuntButton", panel, "Hunt this animal", Ui.Bottom, new Vector2(340f, 64f), new Vector2(0f, -28f), select.next, ButtonStyle.Primary,
+            IconNames.Play);
+        BackButtons.Make("BackButton", panel, select.Back).Disabled.SetActive(false);
+    }
+
+    private static GameObject Card(Transform panel, int animal)
+    {
+        var card = Ui.Card(ClassicKeys.AnimalName(animal) + "Card", panel, Ui.Centre, new Vector2(520f, 340f), new Vector2(0f, 10f), Palette.CardSolid);
+        Ui.Icon("Icon", card.Transform, icons[animal], Ui.Top, 120f, new Vector2(0f, 28f));
+        Ui.Label("Name", card.Transform, ClassicKeys.AnimalName(animal), TextSize.Title, Ui.Top, new Vector2(480f, 56f), new Vector2(0f, 158f), TextAlign.Center);
+        Ui.Label("About", card.Transform, lines[animal], TextSize.Body, Ui.Top, new Vector2(480f, 56f), new Vector2(0f, 214f), TextAlign.Center,
+            Palette.TextMuted);
+        Ui.Label("Progress", card.Transform, Progress(animal), TextSize.Body, Ui.Top, new Vector2(480f, 28f), new Vector2(0f, 284f), TextAlign.Center,
+            Palette.Gold);
+        return card;
+    }
+
+    private static string Progress(int animal)
+    {
+        var day = 0;
+        var night = 0;
+        for (var n = 1; n <= ClassicKeys.Levels; n++)
+        {
+            day += ClassicKeys.Completed(animal, true, n) ? 1 : 0;
+            night += ClassicKeys.Completed(animal, false, n) ? 1 : 0;
+        }
+        return $"Day {day}/{ClassicKeys.Levels}   Night {night}/{ClassicKeys.Levels}";
+    }
+}
