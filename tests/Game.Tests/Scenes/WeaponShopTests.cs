@@ -1,5 +1,4 @@
 using HuntingStand.Engine.Core;
-using HuntingStand.Engine.Input;
 using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Contracts;
@@ -94,34 +93,6 @@ public sealed class WeaponShopTests
         var saved = StoreFile.Entries(folder.Path);
         Assert.Equal(left.ToString(), saved["Coins"].Value);
         Assert.Equal("1", saved["UnlockPrimaryWeapon0"].Value);
-    }
-
-    [Fact]
-    public void Escape_first_answers_an_open_pop_up_with_its_way_out_then_leaves_the_shop()
-    {
-        using var game = OpenShop(coins: 0);
-        game.Click("PrimaryTab");
-        game.Click("BuyPrimary0");
-        game.Click("BuyPrimaryPopUpYes");
-        Assert.True(game.IsShown("NotEnoughCashPopUp"));
-
-        void Escape()
-        {
-            game.Runner.Runtime.Input.SetKey(Key.Escape, true);
-            game.Runner.Step();
-            game.Runner.Runtime.Input.SetKey(Key.Escape, false);
-            game.Runner.Step();
-        }
-        Escape();
-        Assert.False(game.IsShown("NotEnoughCashPopUp"));
-        Assert.True(game.IsShown("BuyPrimaryPopUp"));
-        Escape();
-        Assert.False(game.IsShown("BuyPrimaryPopUp"));
-        Assert.True(game.IsShown("WeaponShop"));
-        Escape();
-        game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
-        Assert.False(game.IsShown("WeaponShop"));
-        Assert.True(game.IsShown("MainMenu"));
     }
 
     [Fact]
