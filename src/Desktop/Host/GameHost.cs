@@ -1,9 +1,11 @@
+using HuntingStand.Game.UI.Menu;
 using HuntingStand.Desktop.Audio;
 using HuntingStand.Desktop.Automation;
 using HuntingStand.Desktop.Rendering;
 using HuntingStand.Engine.Audio;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Physics;
 using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Timing;
@@ -83,6 +85,7 @@ public sealed class GameHost
         var audioReady = AudioDevice.TryOpen();
         var audio = new RaylibAudioBackend(audioReady);
         HuntingStand.Engine.Audio.Audio.Backend = audio;
+        HuntingStand.Engine.Audio.Audio.HasDevice = audioReady;
         var sceneRenderer = new SceneRenderer();
         var uiRenderer = new UiRenderer();
         try
@@ -158,6 +161,7 @@ public sealed class GameHost
                     });
                     TakeScreenshots(lastFrame);
                     Raylib.EndDrawing();
+                    ShowLinksThatFailed();
                     frames++;
                     stats.Add(real);
                     if (lastFrame || script?.QuitRequested == true)
@@ -169,7 +173,9 @@ public sealed class GameHost
             finally
             {
                 recorder?.Save(frames);
-                var summary = stats.Summary() + $" Meshes drawn / culled in the last frame: {scene.Drawn} / {scene.Culled}.";
+                // The body count shows a leak of physics bodies over a long session.
+                var summary = stats.Summary() + $" Meshes drawn / culled in the last frame: {scene.Drawn} / {scene.Culled}."
+                    + $" Physics bodies: {PhysicsWorld.Of(runtime).BodyCount}.";
                 Log.Info(summary);
                 if (options.ShowStats)
                 {
@@ -193,6 +199,20 @@ public sealed class GameHost
             }
             recorder?.Record(frame, input, window);
             input.ApplyTo(runtime.Input, window);
+        }
+
+        // The opener reports a link it gave up on from its own thread; the notice is shown here, on the frame's.
+        private void ShowLinksThatFailed()
+        {
+            if (runtime.App.UrlOpener is not SystemUrlOpener opener)
+            {
+                return;
+            }
+            while (opener.TryTakeFailed(out var url))
+            {
+                Log.Warning($"Link {url} could not be opened: the desktop's opener gave up on it.");
+                Links.ShowCannotOpen(url);
+            }
         }
 
         private void TakeScreenshots(bool lastFrame)
