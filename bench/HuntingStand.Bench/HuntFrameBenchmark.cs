@@ -10,15 +10,20 @@ namespace HuntingStand.Bench;
 /// <summary>
 /// One frame of the game's logic in the largest level (level 8 of the forest: ten animals walking their loop on
 /// the navigation grid, the player aiming the rifle from the stand, the HUD, physics and animation), headless.
+/// The kill frame is the same frame with a kill's save in it: the birds-hunted count goes up and the whole game
+/// is saved, as the animal's health does when it runs out (the remains and the removal are left out, so the
+/// level keeps its ten animals from one measured frame to the next).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
+[MaxColumn]
 public class HuntFrameBenchmark
 {
     private const int LargestLevel = 7;
 
     private HeadlessRunner runner = null!;
     private GameMaster master = null!;
+    private KillSave kill = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -30,6 +35,7 @@ public class HuntFrameBenchmark
         DataCentre.Save();
         runner.LoadScene(SceneNames.HuntingScenes[0]);
         master = GameObject.FindObjectOfType<GameMaster>()!;
+        kill = new GameObject("kill").AddComponent<KillSave>();
         GameMaster.isZooming = true;
         // Past the start-up: the rifle is ready, the animals walk, every list has grown to its size.
         runner.Step(1200);
@@ -38,14 +44,39 @@ public class HuntFrameBenchmark
     [GlobalCleanup]
     public void Cleanup() => runner.Dispose();
 
-    [Benchmark(Description = "hunt frame: 10 animals, player, rifle, HUD, physics, navigation")]
-    public void Frame()
+    [Benchmark(Baseline = true, Description = "hunt frame: 10 animals, player, rifle, HUD, physics, navigation")]
+    public void Frame() => Step();
+
+    [Benchmark(Description = "hunt frame with a kill: the same, and the game saved")]
+    public void KillFrame()
+    {
+        kill.Due = true;
+        Step();
+    }
+
+    private void Step()
     {
         runner.Step();
         // The countdown must not run out while measuring: that would freeze the level on the extra-time offer.
         if (master.currentGameTime < 30f)
         {
             master.currentGameTime = master.totalGameTime;
+        }
+    }
+}
+
+/// <summary>What a kill does to the saved game, in the frame's update like the animal's own health.</summary>
+internal sealed class KillSave : Behaviour
+{
+    public bool Due;
+
+    protected override void OnUpdate()
+    {
+        if (Due)
+        {
+            Due = false;
+            DataCentre.BirdHunted += 1;
+            DataCentre.Save();
         }
     }
 }

@@ -19,6 +19,8 @@ public static partial class SettingsFileStore
     private static string serializedInput = string.Empty;
     private static string fileName = string.Empty;
     private static string failureWarning = string.Empty;
+    private static readonly object BoxedTrue = true;
+    private static readonly object BoxedFalse = false;
 
     static SettingsFileStore() => GameRuntime.RegisterProcessReset(Forget);
 
@@ -64,8 +66,14 @@ public static partial class SettingsFileStore
 
     private static void Set<T>(string key, T value) where T : notnull
     {
-        Table[key] = value;
+        var table = Table; // loads the file first, which clears the flag
         hashTableChanged = true;
+        // A save stores every key again; boxing only what changed keeps a save free of allocations.
+        if (table.TryGetValue(key, out var stored) && stored is T same && EqualityComparer<T>.Default.Equals(same, value))
+        {
+            return;
+        }
+        table[key] = value is bool flag ? (flag ? BoxedTrue : BoxedFalse) : value;
     }
 
     private static T Get<T>(string key, T defaultValue) where T : notnull
