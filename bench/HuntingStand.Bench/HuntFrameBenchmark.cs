@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
@@ -9,10 +10,10 @@ namespace HuntingStand.Bench;
 
 /// <summary>
 /// One frame of the game's logic in the largest level (level 8 of the forest: ten animals walking their loop on
-/// the navigation grid, the player aiming the rifle from the stand, the HUD, physics and animation), headless.
-/// The kill frame is the same frame with a kill's save in it: the birds-hunted count goes up and the whole game
-/// is saved, as the animal's health does when it runs out (the remains and the removal are left out, so the
-/// level keeps its ten animals from one measured frame to the next).
+/// the navigation grid, the player aiming from the stand, the HUD, physics and animation), headless, once for each
+/// gun the player can carry into the hunt. The kill frame is the same frame with a kill's save in it: the
+/// birds-hunted count goes up and the whole game is saved, as the animal's health does when it runs out (the
+/// remains and the removal are left out, so the level keeps its ten animals from one measured frame to the next).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -25,11 +26,16 @@ public class HuntFrameBenchmark
     private GameMaster master = null!;
     private KillSave kill = null!;
 
+    /// <summary>The gun carried: the stand's rifle, or one of the shop's guns bought and equipped.</summary>
+    [Params("Rifle", "SMG", "AK47", "M4", "Sniper", "Pistol", "Shotgun")]
+    public string Weapon { get; set; } = "Rifle";
+
     [GlobalSetup]
     public void Setup()
     {
         runner = new HeadlessRunner(GameScenes.BuildList());
         DataCentre.Load();
+        Carry(Weapon);
         DataCentre.EnvID = 1;
         DataCentre.CurrentLevel = LargestLevel;
         DataCentre.Save();
@@ -37,14 +43,14 @@ public class HuntFrameBenchmark
         master = GameObject.FindObjectOfType<GameMaster>()!;
         kill = new GameObject("kill").AddComponent<KillSave>();
         GameMaster.isZooming = true;
-        // Past the start-up: the rifle is ready, the animals walk, every list has grown to its size.
+        // Past the start-up: the gun is ready, the animals walk, every list has grown to its size.
         runner.Step(1200);
     }
 
     [GlobalCleanup]
     public void Cleanup() => runner.Dispose();
 
-    [Benchmark(Baseline = true, Description = "hunt frame: 10 animals, player, rifle, HUD, physics, navigation")]
+    [Benchmark(Baseline = true, Description = "hunt frame: 10 animals, player, gun, HUD, physics, navigation")]
     public void Frame() => Step();
 
     [Benchmark(Description = "hunt frame with a kill: the same, and the game saved")]
@@ -62,6 +68,23 @@ public class HuntFrameBenchmark
         {
             master.currentGameTime = master.totalGameTime;
         }
+    }
+
+    private static void Carry(string weapon)
+    {
+        var primary = Array.IndexOf(["SMG", "AK47", "M4", "Sniper"], weapon);
+        var secondary = Array.IndexOf(["Pistol", "Shotgun"], weapon);
+        if (primary >= 0)
+        {
+            DataCentre.UnlockPrimaryWeapon[primary] = 1;
+            DataCentre.PrimaryEquiped[primary] = 1;
+        }
+        if (secondary >= 0)
+        {
+            DataCentre.UnlockedSecondaryWeapon[secondary] = 1;
+            DataCentre.SecondaryEquiped = secondary == 0 ? [1, 0] : [0, 1];
+        }
+        KeyValueStore.SetInt("CurrentWeapon", primary >= 0 ? 1 : secondary >= 0 ? 2 : 0);
     }
 }
 
