@@ -2,9 +2,7 @@ using BenchmarkDotNet.Attributes;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
-using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
-using HuntingStand.Scenes;
 
 namespace HuntingStand.Bench;
 
@@ -20,8 +18,6 @@ namespace HuntingStand.Bench;
 [MaxColumn]
 public class HuntFrameBenchmark
 {
-    private const int LargestLevel = 7;
-
     private HeadlessRunner runner = null!;
     private GameMaster master = null!;
     private KillSave kill = null!;
@@ -33,13 +29,7 @@ public class HuntFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        runner = new HeadlessRunner(GameScenes.BuildList());
-        DataCentre.Load();
-        Carry(Weapon);
-        DataCentre.EnvID = 1;
-        DataCentre.CurrentLevel = LargestLevel;
-        DataCentre.Save();
-        runner.LoadScene(SceneNames.HuntingScenes[0]);
+        runner = LargestHunt.Open(() => Carry(Weapon));
         master = GameObject.FindObjectOfType<GameMaster>()!;
         kill = new GameObject("kill").AddComponent<KillSave>();
         GameMaster.isZooming = true;
