@@ -90,9 +90,10 @@ public sealed class ParameterAnimator : Behaviour, IAnimated
         fadeLeft = MathF.Max(fadeLeft - deltaTime, 0f);
         if (FindTransition(fromCurrent: fadeLeft <= 0f) is { } transition)
         {
-            foreach (var condition in transition.Conditions)
+            var consumed = transition.Conditions;
+            for (var i = 0; i < consumed.Count; i++)
             {
-                parameters.Consume(condition);
+                parameters.Consume(consumed[i]);
             }
             Enter(transition.To, transition.Duration);
         }
@@ -135,11 +136,13 @@ public sealed class ParameterAnimator : Behaviour, IAnimated
         return null;
     }
 
+    // By index: a foreach over the read-only list would allocate its enumerator every frame.
     private bool AllHold(AnimatorTransition transition)
     {
-        foreach (var condition in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
-            if (!parameters.Holds(condition))
+            if (!parameters.Holds(conditions[i]))
             {
                 return false;
             }

@@ -24,6 +24,10 @@ public sealed class HuntKeyboard : Behaviour
     /// <summary>Buttons that take the pause key while their panel is up (the pause panel's resume).</summary>
     public UiButton? resumeButton;
 
+    // The HUD's handlers as delegates, made once: a method group passed on every frame would allocate.
+    private HUDMenuController? handlersOf;
+    private Action firePressed = null!, fireReleased = null!, reloadPressed = null!, reloadReleased = null!, grenadePressed = null!, grenadeReleased = null!;
+
     protected override void OnUpdate()
     {
         var hunting = hud is not null && hud.GameObject.ActiveInHierarchy;
@@ -40,13 +44,20 @@ public sealed class HuntKeyboard : Behaviour
             return;
         }
         var panel = hud!;
+        if (handlersOf != panel)
+        {
+            handlersOf = panel;
+            (firePressed, fireReleased) = (panel.FirePressed, panel.FireReleased);
+            (reloadPressed, reloadReleased) = (panel.ReloadingPRessed, panel.ReloadingUnpressed);
+            (grenadePressed, grenadeReleased) = (panel.GrenadePressed, panel.GrenadeReleased);
+        }
         // A click that went to an on-screen button is that button's, not a shot.
         if (GameRuntime.Current.Ui.Pointer.PressedButton is null || TouchControls.GetButtonUp(ControlNames.Fire))
         {
-            Follow(fireButton, ControlNames.Fire, panel.FirePressed, panel.FireReleased);
+            Follow(fireButton, ControlNames.Fire, firePressed, fireReleased);
         }
-        Follow(reloadButton, ControlNames.Reload, panel.ReloadingPRessed, panel.ReloadingUnpressed);
-        Follow(grenadeButton, ControlNames.Grenade, panel.GrenadePressed, panel.GrenadeReleased);
+        Follow(reloadButton, ControlNames.Reload, reloadPressed, reloadReleased);
+        Follow(grenadeButton, ControlNames.Grenade, grenadePressed, grenadeReleased);
         Aim();
         // Escape that closed something in front of the HUD does not pause as well.
         if (TouchControls.GetButtonDown(ControlNames.Pause) && !GameRuntime.Current.Ui.Cancel.HandledThisFrame)

@@ -1,0 +1,36 @@
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Contracts;
+using HuntingStand.Game.State;
+using HuntingStand.Scenes;
+
+namespace HuntingStand.Game.Tests.Scenes;
+
+/// <summary>A hunt runs every frame for minutes: once under way, its frames must not make garbage.</summary>
+[Collection("Runtime")]
+public sealed class HuntAllocationTests
+{
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(7, true)] // the largest level, aiming through the scope
+    public void A_hunting_frame_allocates_nothing(int level, bool aiming)
+    {
+        using var runner = new HeadlessRunner(GameScenes.BuildList());
+        DataCentre.Load();
+        DataCentre.EnvID = 1;
+        DataCentre.CurrentLevel = level;
+        DataCentre.Save();
+        runner.LoadScene(SceneNames.HuntingScenes[0]);
+        var master = GameObject.FindObjectOfType<GameMaster>()!;
+        GameMaster.isZooming = aiming;
+        // Past the start-up: the gun is ready, the animals walk, every list has grown to its size.
+        runner.Step(600);
+        master.currentGameTime = master.totalGameTime;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        runner.Step(120);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+}
