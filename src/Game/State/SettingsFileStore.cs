@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
@@ -15,7 +16,8 @@ public static partial class SettingsFileStore
 
     private static Dictionary<string, object?>? valueTable;
     private static bool hashTableChanged;
-    private static readonly StringBuilder serializedOutput = new();
+    // One chunk big enough for the whole file: clearing a builder of several chunks allocates a new one.
+    private static readonly StringBuilder serializedOutput = new(16 * 1024);
     private static string serializedInput = string.Empty;
     private static string fileName = string.Empty;
     private static string failureWarning = string.Empty;
@@ -68,10 +70,24 @@ public static partial class SettingsFileStore
     {
         var table = Table; // loads the file first, which clears the flag
         hashTableChanged = true;
-        // A save stores every key again; boxing only what changed keeps a save free of allocations.
-        if (table.TryGetValue(key, out var stored) && stored is T same && EqualityComparer<T>.Default.Equals(same, value))
+        // A save stores every key again: an unchanged value is left as it is and a changed number is written into
+        // the box the table already holds (each number has a box of its own), so a save allocates nothing.
+        if (table.TryGetValue(key, out var stored) && stored is T same)
         {
-            return;
+            if (EqualityComparer<T>.Default.Equals(same, value))
+            {
+                return;
+            }
+            if (value is int number)
+            {
+                Unsafe.Unbox<int>(stored) = number;
+                return;
+            }
+            if (value is float real)
+            {
+                Unsafe.Unbox<float>(stored) = real;
+                return;
+            }
         }
         table[key] = value is bool flag ? (flag ? BoxedTrue : BoxedFalse) : value;
     }

@@ -1,4 +1,5 @@
 using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
@@ -32,5 +33,27 @@ public sealed class HuntAllocationTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_kills_save_allocates_nothing_on_the_frame()
+    {
+        using var runner = new HeadlessRunner();
+        DataCentre.Load();
+        DataCentre.Save();
+        SaveWriter.Flush();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            DataCentre.BirdHunted += 1;
+            DataCentre.Coins += 50;
+            DataCentre.MUSIC = i / 100f;
+            DataCentre.Save();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(("100", "System.Int32"), Tests.State.StoreFile.Entries(runner.DataPath)["BirdHunted"]);
     }
 }
