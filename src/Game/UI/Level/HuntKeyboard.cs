@@ -24,10 +24,6 @@ public sealed class HuntKeyboard : Behaviour
     /// <summary>Buttons that take the pause key while their panel is up (the pause panel's resume).</summary>
     public UiButton? resumeButton;
 
-    // The HUD's handlers as delegates, made once: a method group passed on every frame would allocate.
-    private HUDMenuController? handlersOf;
-    private Action firePressed = null!, fireReleased = null!, reloadPressed = null!, reloadReleased = null!, grenadePressed = null!, grenadeReleased = null!;
-
     protected override void OnUpdate()
     {
         var hunting = hud is not null && hud.GameObject.ActiveInHierarchy;
@@ -44,20 +40,14 @@ public sealed class HuntKeyboard : Behaviour
             return;
         }
         var panel = hud!;
-        if (handlersOf != panel)
-        {
-            handlersOf = panel;
-            (firePressed, fireReleased) = (panel.FirePressed, panel.FireReleased);
-            (reloadPressed, reloadReleased) = (panel.ReloadingPRessed, panel.ReloadingUnpressed);
-            (grenadePressed, grenadeReleased) = (panel.GrenadePressed, panel.GrenadeReleased);
-        }
+        var handlers = Handlers(panel);
         // A click that went to an on-screen button is that button's, not a shot.
         if (GameRuntime.Current.Ui.Pointer.PressedButton is null || TouchControls.GetButtonUp(ControlNames.Fire))
         {
-            Follow(fireButton, ControlNames.Fire, firePressed, fireReleased);
+            Follow(fireButton, ControlNames.Fire, handlers.FirePressed, handlers.FireReleased);
         }
-        Follow(reloadButton, ControlNames.Reload, reloadPressed, reloadReleased);
-        Follow(grenadeButton, ControlNames.Grenade, grenadePressed, grenadeReleased);
+        Follow(reloadButton, ControlNames.Reload, handlers.ReloadPressed, handlers.ReloadReleased);
+        Follow(grenadeButton, ControlNames.Grenade, handlers.GrenadePressed, handlers.GrenadeReleased);
         Aim();
         // Escape that closed something in front of the HUD does not pause as well.
         if (TouchControls.GetButtonDown(ControlNames.Pause) && !GameRuntime.Current.Ui.Cancel.HandledThisFrame)
@@ -73,6 +63,17 @@ public sealed class HuntKeyboard : Behaviour
         ReleaseHeld();
         TouchControls.MouseLook = false;
     }
+
+    /// <summary>The HUD's handlers for hidden buttons, made once per HUD: a delegate made every frame would be garbage.</summary>
+    private sealed record HudHandlers(HUDMenuController Hud, Action FirePressed, Action FireReleased, Action ReloadPressed, Action ReloadReleased,
+        Action GrenadePressed, Action GrenadeReleased);
+
+    private HudHandlers? handlers;
+
+    private HudHandlers Handlers(HUDMenuController panel) => handlers is { } known && known.Hud == panel
+        ? known
+        : handlers = new HudHandlers(panel, panel.FirePressed, panel.FireReleased, panel.ReloadingPRessed, panel.ReloadingUnpressed,
+            panel.GrenadePressed, panel.GrenadeReleased);
 
     private void Aim()
     {
