@@ -1,26 +1,31 @@
+using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 
 namespace HuntingStand.Bench;
 
 /// <summary>
-/// One frame of the game's logic in the largest level (level 8 of the forest: ten animals walking their loop on
-/// the navigation grid, the player aiming from the stand, the HUD, physics and animation), headless, once for each
-/// gun the player can carry into the hunt. The kill frame is the same frame with a kill's save in it: the
-/// birds-hunted count goes up and the whole game is saved, as the animal's health does when it runs out (the
-/// remains and the removal are left out, so the level keeps its ten animals from one measured frame to the next).
+/// One frame of the game's logic in the largest levels, headless, once for each gun the player can carry into the
+/// hunt: level 8 of the forest (ten animals walking their loop on the navigation grid, the player aiming from the
+/// stand, the HUD, physics and animation) and level 10 of the jungle, the fullest cast (ten animals, four parrots
+/// circling, three soldiers and a herder on patrol, two creepers that charge, climb the stand and bite, fuel drums
+/// and the stand's flickering lantern).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-[MaxColumn]
 public class HuntFrameBenchmark
 {
     private HeadlessRunner runner = null!;
     private GameMaster master = null!;
-    private KillSave kill = null!;
+    private playercontroller player = null!;
+
+    /// <summary>"1-8": the forest's level 8; "2-10": the jungle's level 10.</summary>
+    [Params("1-8", "2-10")]
+    public string Level { get; set; } = "1-8";
 
     /// <summary>The gun carried: the stand's rifle, or one of the shop's guns bought and equipped.</summary>
     [Params("Rifle", "SMG", "AK47", "M4", "Sniper", "Pistol", "Shotgun")]
@@ -29,34 +34,36 @@ public class HuntFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        runner = LargestHunt.Open(() => Carry(Weapon));
+        var parts = Level.Split('-');
+        runner = LargestHunt.Open(() => Carry(Weapon), int.Parse(parts[0], CultureInfo.InvariantCulture),
+            int.Parse(parts[1], CultureInfo.InvariantCulture) - 1);
         master = GameObject.FindObjectOfType<GameMaster>()!;
-        kill = new GameObject("kill").AddComponent<KillSave>();
+        player = GameObject.FindObjectOfType<playercontroller>()!;
         GameMaster.isZooming = true;
-        // Past the start-up: the gun is ready, the animals walk, every list has grown to its size.
-        runner.Step(1200);
+        // Past the start-up: the gun is ready, the animals walk, the creepers have reached the stand, every list has
+        // grown to its size.
+        for (var i = 0; i < 1200; i++)
+        {
+            Frame();
+        }
     }
 
     [GlobalCleanup]
     public void Cleanup() => runner.Dispose();
 
-    [Benchmark(Baseline = true, Description = "hunt frame: 10 animals, player, gun, HUD, physics, navigation")]
-    public void Frame() => Step();
-
-    [Benchmark(Description = "hunt frame with a kill: the same, and the game saved")]
-    public void KillFrame()
-    {
-        kill.Due = true;
-        Step();
-    }
-
-    private void Step()
+    [Benchmark(Description = "hunt frame: the level's cast, player, gun, HUD, physics, navigation")]
+    public void Frame()
     {
         runner.Step();
-        // The countdown must not run out while measuring: that would freeze the level on the extra-time offer.
+        // The countdown must not run out, nor the creepers' bites kill the hunter, while measuring: either would
+        // freeze the level on a panel.
         if (master.currentGameTime < 30f)
         {
             master.currentGameTime = master.totalGameTime;
+        }
+        if (player.hitpoints < 500f)
+        {
+            player.hitpoints = playercontroller.FullHitpoints;
         }
     }
 
@@ -75,21 +82,5 @@ public class HuntFrameBenchmark
             DataCentre.SecondaryEquiped = secondary == 0 ? [1, 0] : [0, 1];
         }
         KeyValueStore.SetInt("CurrentWeapon", primary >= 0 ? 1 : secondary >= 0 ? 2 : 0);
-    }
-}
-
-/// <summary>What a kill does to the saved game, in the frame's update like the animal's own health.</summary>
-internal sealed class KillSave : Behaviour
-{
-    public bool Due;
-
-    protected override void OnUpdate()
-    {
-        if (Due)
-        {
-            Due = false;
-            DataCentre.BirdHunted += 1;
-            DataCentre.Save();
-        }
     }
 }

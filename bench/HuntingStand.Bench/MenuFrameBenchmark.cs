@@ -1,50 +1,44 @@
 using BenchmarkDotNet.Attributes;
 using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Input;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.Contracts;
 using HuntingStand.Scenes;
-using HuntingStand.Scenes.Menu;
 
 namespace HuntingStand.Bench;
 
 /// <summary>
-/// One frame of the settings panel over the main menu, headless: still, and with the music slider being
-/// dragged (a new value every frame, each of which saves the game as the panel does).
+/// Headless frames of the menu scene on the level carousel (backdrop turning, doe grazing, cards and the Hunt
+/// button following the centre card), and the back key's search for the screen in front, which runs on a press.
 /// </summary>
 [MemoryDiagnoser]
-[MedianColumn]
-[MaxColumn]
 public class MenuFrameBenchmark
 {
+    private const int Frames = 60;
     private HeadlessRunner runner = null!;
-    private UiSlider music = null!;
-    private int step;
+    private UiRegistry ui = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        runner = new HeadlessRunner(GameScenes.BuildList()) { FrameSeconds = 1f / 60f };
+        runner = new HeadlessRunner(GameScenes.BuildList());
         runner.LoadScene(SceneNames.MainMenu);
-        runner.Step(2);
-        GameObject.Find("SettingsButton")!.GetComponent<UiButton>()!.Click();
-        runner.StepSeconds(MainMenuScene.SwitchMenuDelay + 0.5f);
-        music = GameObject.Find("MusicSlider")!.GetComponent<UiSlider>()!;
-        runner.Step(120);
+        runner.Step(10);
+        foreach (var name in new[] { "HuntButton", "ChooseLevelButton" })
+        {
+            runner.Runtime.Ui.FindButton(name)!.Click();
+            runner.StepSeconds(1.5f);
+        }
+        ui = runner.Runtime.Ui;
     }
 
     [GlobalCleanup]
     public void Cleanup() => runner.Dispose();
 
-    [Benchmark(Baseline = true, Description = "settings panel frame")]
-    public void Frame() => runner.Step();
+    [Benchmark(Description = "menu frame on the level carousel", OperationsPerInvoke = Frames)]
+    public void Frame() => runner.Step(Frames);
 
-    [Benchmark(Description = "settings panel frame, music slider dragged")]
-    public void MusicSliderDrag()
-    {
-        // Back and forth across the slider in 1 % steps, as a drag moves it.
-        step = (step + 1) % 200;
-        music.Value = step < 100 ? step / 100f : (200 - step) / 100f;
-        runner.Step();
-    }
+    [Benchmark(Description = "back key: find the cancel button in front")]
+    public UiButton? FrontCancel() => ui.Cancel.Front(ui);
 }

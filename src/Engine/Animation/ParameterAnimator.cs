@@ -90,10 +90,10 @@ public sealed class ParameterAnimator : Behaviour, IAnimated
         fadeLeft = MathF.Max(fadeLeft - deltaTime, 0f);
         if (FindTransition(fromCurrent: fadeLeft <= 0f) is { } transition)
         {
-            var consumed = transition.Conditions;
-            for (var i = 0; i < consumed.Count; i++)
+            var used = transition.Conditions;
+            for (var i = 0; i < used.Count; i++)
             {
-                parameters.Consume(consumed[i]);
+                parameters.Consume(used[i]);
             }
             Enter(transition.To, transition.Duration);
         }
@@ -136,7 +136,7 @@ public sealed class ParameterAnimator : Behaviour, IAnimated
         return null;
     }
 
-    // By index: a foreach over the read-only list would allocate its enumerator every frame.
+    // PERF: indexed, not foreach: the conditions are an interface list, whose enumerator would be boxed every frame.
     private bool AllHold(AnimatorTransition transition)
     {
         var conditions = transition.Conditions;
