@@ -24,9 +24,13 @@ public sealed class HuntAllocationTests
         runner.LoadScene(SceneNames.HuntingScenes[0]);
         var master = GameObject.FindObjectOfType<GameMaster>()!;
         GameMaster.isZooming = aiming;
-        // Past the start-up: the gun is ready, the animals walk, every list has grown to its size.
-        runner.Step(600);
-        master.currentGameTime = master.totalGameTime;
+        // Past the start-up: the gun is ready, the animals walk and have called, every list and cache (the
+        // captions' texts among them) has grown to its size.
+        for (var i = 0; i < 6; i++)
+        {
+            runner.Step(300);
+            master.currentGameTime = master.totalGameTime; // the countdown must not end the level meanwhile
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         runner.Step(120);
