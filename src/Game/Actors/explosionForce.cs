@@ -3,7 +3,6 @@ using HuntingStand.Engine.Audio;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Mathematics;
 using HuntingStand.Engine.Physics;
-
 using HuntingStand.Game.Contracts;
 
 #pragma warning disable CS8981 // the game's own lower-case behaviour name
@@ -27,6 +26,8 @@ public sealed class explosionForce : Behaviour
     public Vector3 myrotation;
     public AudioSource? myaudio;
 
+    public const string ExplosionCaption = "Explosion";
+
     private static readonly List<Collider> inRange = new();
 
     protected override void OnCreate()
@@ -36,6 +37,7 @@ public sealed class explosionForce : Behaviour
         myaudio ??= GetComponent<AudioSource>();
         SoundPicks.Play(myaudio, explodeSounds, rotate: false);
         var centre = Transform.Position;
+        SoundCaptions.Report(ExplosionCaption, centre);
         inRange.Clear();
         Physics.OverlapSphere(centre, radius, inRange);
         foreach (var collider in inRange)
