@@ -83,6 +83,7 @@ public sealed partial class RewardManager : KeptInstance<RewardManager>
             return;
         }
         abFreeTime = 1;
+        Log.Info($"Extra time granted: the countdown goes on from {ExtraTimeSeconds} s.");
         Time.TimeScale = 1f;
         var master = GameObject.FindObjectOfType<GameMaster>();
         if (master is not null)

@@ -31,7 +31,7 @@ public sealed class AdFixture : IDisposable
         var buildList = new SceneBuildList()
             .Add("Start", _ =>
             {
-                Facade = ServicesContent.AddAdManager(MenuScene);
+                Facade = ServicesContent.AddAdManager(MenuScene, withNetworks: false);
                 if (withHandlers)
                 {
                     new GameObject("Admob", Facade.Transform).AddComponent(new FakeAdmobHandler { Networks = Networks });

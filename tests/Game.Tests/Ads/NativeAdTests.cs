@@ -12,7 +12,7 @@ public sealed class NativeAdTests
     {
         using var fixture = new AdFixture(consentSettings: "region = not_required\n");
         var runner = fixture.Runner;
-        File.WriteAllText(Path.Combine(runner.DataPath, NativeAdLoader.SettingsFileName), "native_fill = true\n");
+        File.WriteAllText(Path.Combine(runner.DataPath, AdsStandInSettings.FileName), "native_fill = true\n");
         runner.Step();
         var facade = fixture.Facade;
         Assert.False(facade.NativeAdvance_Med!.ActiveSelf);
@@ -38,6 +38,7 @@ public sealed class NativeAdTests
     public void A_native_ad_that_does_not_fill_leaves_the_panel_closed()
     {
         using var fixture = new AdFixture(consentSettings: "region = not_required\n");
+        File.WriteAllText(Path.Combine(fixture.Runner.DataPath, AdsStandInSettings.FileName), "native_fill = false\n");
         fixture.Facade.ShowNativeAdvance_Small();
         fixture.Runner.StepSeconds(1f);
         fixture.Facade.ShowNativeAdvance_Small();

@@ -31,8 +31,7 @@ public sealed class StartUpFlowTests
         Assert.Equal(4, SceneLoader.Active.BuildIndex);
         Assert.NotNull(AdManager.Instance); // the facades came along from the start scene
         Assert.NotNull(GPGManager.Instance);
-        // No ad network is connected yet: the facade reports that once, and nothing else goes wrong.
-        Assert.Equal([AdManager.MissingHandlerError], runner.LogSink.Errors.Select(e => e.Message));
+        Assert.Empty(runner.LogSink.Errors.Select(e => e.Message));
     }
 
     [Fact]
