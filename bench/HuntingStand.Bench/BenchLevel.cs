@@ -1,6 +1,9 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Physics;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Contracts;
 
 namespace HuntingStand.Bench;
 
@@ -37,7 +40,7 @@ internal sealed class BenchLevel : IDisposable
         }
         for (var i = 0; i < 30; i++)
         {
-            var animal = new GameObject("animal") { Tag = "Animal", Layer = 8 };
+            var animal = new GameObject("animal") { Tag = Tags.Animal, Layer = 8 };
             animal.Transform.Position = RandomPoint(20f) + new Vector3(0, 0.75f, 0);
             animal.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 1.5f, 1.6f);
             animal.AddComponent<Rigidbody>().IsKinematic = true;

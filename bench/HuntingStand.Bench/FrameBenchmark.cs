@@ -1,6 +1,11 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Characters;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Navigation;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Timing;
 
 namespace HuntingStand.Bench;
 

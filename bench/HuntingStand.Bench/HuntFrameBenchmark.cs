@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.State;
 using HuntingStand.Scenes;

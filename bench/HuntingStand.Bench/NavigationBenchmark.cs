@@ -1,6 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Navigation;
 
 namespace HuntingStand.Bench;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Physics;
 
 namespace HuntingStand.Bench;
 

@@ -1,4 +1,4 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Scenes.Gallery;
 using HuntingStand.Scenes.Hunting;
 using HuntingStand.Scenes.Menu;

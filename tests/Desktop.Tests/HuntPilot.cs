@@ -1,8 +1,14 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Game.Actors;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 using HuntingStand.Platform.Controls;
@@ -11,15 +17,22 @@ using HuntingStand.Scenes;
 namespace HuntingStand.Desktop.Tests;
 
 /// <summary>
-/// Plays the first level of the forest headless, on the same seed and frame step as a window run, steering the
-/// view with mouse movements toward the nearest animal and clicking when the scope sits on it, and writes what it
-/// did as an input script. Replayed in the window, the script plays the same hunt.
+/// Plays the first level of the forest headless, on the same seed and frame step as a window run, as a person
+/// would: the view turns toward the nearest animal with mouse movements no faster than a hand moves
+/// (<see cref="MaxTurnPerFrame"/>), and the trigger is clicked only while the scope sits on an animal that stands
+/// or walks slowly. It writes what it did as an input script; replayed in the window, the script plays the same hunt.
 /// </summary>
 public static class HuntPilot
 {
     public const float Step = 0.0166667f;
     private const int MaxFrames = 5400;
     private const float FireTolerance = 0.12f;
+
+    /// <summary>Degrees the view may turn in one frame: 90 degrees a second, a calm hand on a mouse.</summary>
+    public const float MaxTurnPerFrame = 1.5f;
+
+    /// <summary>An animal moving faster than this (metres a second) is not shot at: only standing or slow game.</summary>
+    public const float SlowSpeed = 1f;
 
     public sealed record Plan(string Script, int Kills, int LastKillFrame);
 
@@ -45,6 +58,8 @@ public static class HuntPilot
             }
             var kills = 0;
             var lastKill = -1;
+            GameObject? lastTarget = null;
+            var lastPosition = Vector3.Zero;
             var nextShot = 0;
             const int ZoomFrame = 90;
             At(ZoomFrame, "mouse down Right", () => input.SetMouseButton(MouseButton.Right, true));
@@ -54,14 +69,20 @@ public static class HuntPilot
                 if (frame > ZoomFrame + 2 && Hunting(out var rifle, out var view, out var target))
                 {
                     var (yawError, pitchError) = Errors(view!, target!);
-                    var degreesPerPixel = TouchControls.MouseAxisPerPixelPerSecond * TouchControls.Settings.MouseSensitivity * 6f * 0.5f;
-                    var delta = new Vector2(Math.Clamp(yawError * 0.7f, -6f, 6f), -Math.Clamp(pitchError * 0.7f, -6f, 6f)) / degreesPerPixel;
+                    var position = target!.Transform.Position;
+                    var speed = target == lastTarget ? Vector3.Distance(position, lastPosition) / Step : float.MaxValue;
+                    (lastTarget, lastPosition) = (target, position);
+                    // Behind the scope the look turns a third as fast per pixel (the aimed sensitivity).
+                    var sensitivity = GameMaster.isZooming ? 2f * TouchControls.Settings.ScopedSensitivity : 6f;
+                    var degreesPerPixel = TouchControls.MouseAxisPerPixelPerSecond * TouchControls.Settings.MouseSensitivity * sensitivity * 0.5f;
+                    var turn = new Vector2(Math.Clamp(yawError * 0.5f, -MaxTurnPerFrame, MaxTurnPerFrame), -Math.Clamp(pitchError * 0.5f, -MaxTurnPerFrame, MaxTurnPerFrame));
+                    var delta = turn / degreesPerPixel;
                     delta = new Vector2(MathF.Round(delta.X, 3), MathF.Round(delta.Y, 3));
                     if (delta != Vector2.Zero)
                     {
                         At(frame, $"mouse delta {F(delta.X)} {F(delta.Y)}", () => input.AddMouseDelta(delta));
                     }
-                    if (frame >= nextShot && Ready(rifle!) && MathF.Abs(yawError) < FireTolerance && MathF.Abs(pitchError) < FireTolerance
+                    if (frame >= nextShot && Ready(rifle!) && speed < SlowSpeed && MathF.Abs(yawError) < FireTolerance && MathF.Abs(pitchError) < FireTolerance
                         && OnTarget(view!, target!))
                     {
                         At(frame, "mouse down Left", () => input.SetMouseButton(MouseButton.Left, true));
@@ -84,7 +105,7 @@ public static class HuntPilot
                     kills += DataCentre.BirdHunted - before;
                     lastKill = frame;
                 }
-                if (lastKill >= 0 && GameObject.CountWithTag(GameMaster.AnimalTag) == 0)
+                if (lastKill >= 0 && GameObject.CountWithTag(Tags.Animal) == 0)
                 {
                     break;
                 }
@@ -116,7 +137,7 @@ public static class HuntPilot
         // The nearest animal in the line of fire, or (while none is) the nearest one, to follow until it is.
         var eye = view.Position;
         var best = float.MaxValue;
-        foreach (var animal in GameObject.FindAllWithTag(GameMaster.AnimalTag))
+        foreach (var animal in GameObject.FindAllWithTag(Tags.Animal))
         {
             if (animal.GetComponent<DamageManager>() is not { hitpoints: > 0f })
             {

@@ -2,14 +2,17 @@ using Xunit.Abstractions;
 
 namespace HuntingStand.Desktop.Tests;
 
-/// <summary>A whole hunt in the window: level 1 of the forest from a fresh data folder, every animal shot, the level paid.</summary>
+/// <summary>
+/// A whole hunt in the window: level 1 of the forest from a fresh data folder, played with a person's limits (bounded
+/// turning, shots only at standing or slow game, no aim help), every animal shot, the level paid.
+/// </summary>
 [Collection("Runtime")]
 public sealed class HuntWindowTests(ITestOutputHelper output)
 {
     private const int Seed = 3;
 
     [WindowFact]
-    public void A_scripted_hunter_clears_the_first_level_and_is_paid_and_the_second_level_opens()
+    public void A_hunter_with_human_limits_clears_the_first_level_and_is_paid_and_the_second_level_opens()
     {
         var plan = HuntPilot.Fly(Seed);
         Assert.True(plan.Kills == 4, $"the headless hunt killed {plan.Kills} of 4 animals");

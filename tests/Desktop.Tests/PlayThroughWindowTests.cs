@@ -28,8 +28,8 @@ public sealed class PlayThroughWindowTests(ITestOutputHelper output)
         610 mouse down Right
         620 aim Animal fire
         700 screenshot {1}
-        1560 screenshot {2}
-        1561 quit
+        2400 screenshot {2}
+        2401 quit
         """;
 
     [WindowFact]

@@ -1,7 +1,12 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Characters;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Actors;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 using HuntingStand.Scenes.Hunting;
@@ -48,14 +53,14 @@ internal sealed class LevelFixture : IDisposable
     public playercontroller Player { get; }
     public LevelInterfaceObjects Ui { get; }
 
-    public List<GameObject> Animals() => GameObject.FindAllWithTag(GameMaster.AnimalTag).ToList();
+    public List<GameObject> Animals() => GameObject.FindAllWithTag(Tags.Animal).ToList();
 
     /// <summary>Kills every animal as a rifle would: one lethal "Damage" message each.</summary>
     public void KillAll()
     {
         foreach (var animal in Animals())
         {
-            animal.SendMessageUpwards("Damage", 1000f);
+            animal.SendMessageUpwards(Messages.Damage, 1000f);
         }
     }
 
@@ -72,14 +77,14 @@ internal sealed class LevelFixture : IDisposable
         ground.AddComponent<BoxCollider>().Size = new Vector3(400f, 1f, 400f);
 
         // The player's capsule must not stop the player's own shots.
-        var player = new GameObject("Player") { Tag = "Player", Layer = LayerMask.IgnoreRaycast };
+        var player = new GameObject("Player") { Tag = Tags.Player, Layer = LayerMask.IgnoreRaycast };
         var controller = player.AddComponent<CharacterController>();
         controller.Height = 2f;
         controller.Center = new Vector3(0f, 1f, 0f);
         var pivot = new GameObject("view", player.Transform);
         pivot.Transform.LocalPosition = new Vector3(0f, 1.75f, 0f);
         pivot.AddComponent<camerarotate>();
-        pivot.AddComponent(new Camera { FieldOfView = 65f }).GameObject.Tag = Camera.MainCameraTag;
+        pivot.AddComponent(new Camera { FieldOfView = 65f }).GameObject.Tag = Tag.MainCamera;
         var weapon = new GameObject("weapon", pivot.Transform);
         player.AddComponent(new weaponselector { Weapons = [weapon.Transform], HaveWeapons = [true, false, false, false] });
         player.AddComponent(new playercontroller { mycamera = pivot.Transform, recoilCamera = pivot.Transform });
@@ -118,7 +123,7 @@ internal sealed class LevelFixture : IDisposable
 
     private static Template Animal(string kind) => new(kind, () =>
     {
-        var animal = new GameObject(kind) { Tag = GameMaster.AnimalTag };
+        var animal = new GameObject(kind) { Tag = Tags.Animal };
         animal.AddComponent<BoxCollider>().Size = Vector3.One;
         animal.AddComponent<DamageManager>();
         return animal;

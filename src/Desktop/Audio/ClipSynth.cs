@@ -1,4 +1,5 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Diagnostics;
 
 namespace HuntingStand.Desktop.Audio;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Platform.Audio;
 using Raylib_cs;
 

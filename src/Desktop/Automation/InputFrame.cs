@@ -1,5 +1,6 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.UI;
 
 namespace HuntingStand.Desktop.Automation;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Storage;
 
 namespace HuntingStand.Desktop.Automation;
 

@@ -1,5 +1,10 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Rendering;
 using HuntingStand.Game.Player;
 using HuntingStand.Platform.Controls;
 
@@ -21,7 +26,7 @@ public sealed class ScriptAim
     private const float MaxPixels = 600f;
 
     private readonly List<GameObject> candidates = new();
-    private string? tag;
+    private Tag? tag;
     private bool fire;
     private bool hadTarget;
     private GameObject? target;
@@ -30,7 +35,7 @@ public sealed class ScriptAim
 
     public void Start(string aimTag, bool holdFire)
     {
-        tag = aimTag;
+        tag = new Tag(aimTag);
         fire = holdFire;
         hadTarget = false;
         target = null;
@@ -108,13 +113,13 @@ public sealed class ScriptAim
         degreesPerPixel == 0f ? 0f : Math.Clamp(degrees * Follow / degreesPerPixel, -MaxPixels, MaxPixels);
 
     private bool IsLive(GameObject? candidate) =>
-        candidate.IsAlive() && candidate.ActiveInHierarchy && candidate.CompareTag(tag!);
+        candidate.IsAlive() && candidate.ActiveInHierarchy && candidate.CompareTag(tag!.Value);
 
     // The object nearest the centre of view, so the view sweeps from one to the next instead of back and forth.
     private GameObject? Nearest(Transform eye)
     {
         candidates.Clear();
-        GameObject.FindAllWithTag(tag!, candidates);
+        GameObject.FindAllWithTag(tag!.Value, candidates);
         GameObject? best = null;
         var bestAngle = float.MaxValue;
         foreach (var candidate in candidates)

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Input;
 
 namespace HuntingStand.Desktop.Automation;
 

@@ -1,4 +1,4 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace HuntingStand.Desktop.Host;

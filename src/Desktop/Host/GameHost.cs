@@ -2,9 +2,14 @@ using System.Diagnostics;
 using HuntingStand.Desktop.Audio;
 using HuntingStand.Desktop.Automation;
 using HuntingStand.Desktop.Rendering;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Platform.Controls;
 using HuntingStand.Scenes;
+using HuntingStand.Scenes.Widgets;
 using Raylib_cs;
 
 namespace HuntingStand.Desktop.Host;
@@ -44,7 +49,13 @@ public sealed class GameHost
             WriteLogFile = true,
         });
         Log.AddSink(new TextLogSink(Console.Out, LogLevel.Warning));
-        Log.Info($"Data folder: {dataPath}");
+        Log.Info($"Data folder: {runtime.DataPath}");
+        if (runtime.DataFolder.Problem is { } problem)
+        {
+            // Logged before the console joined; the player who started the game from a terminal reads it there.
+            Console.Error.WriteLine(problem);
+            DataFolderNotice.Show(runtime.DataFolder);
+        }
         if (script is null)
         {
             // Scripted runs are tests and recordings: they log links instead of opening a browser.
@@ -71,17 +82,17 @@ public sealed class GameHost
         settings.Changed += () => WindowPresenter.Apply(settings);
         var audioReady = AudioDevice.TryOpen();
         var audio = new RaylibAudioBackend(audioReady);
-        HuntingStand.Engine.Audio.Backend = audio;
+        HuntingStand.Engine.Audio.Audio.Backend = audio;
         var sceneRenderer = new SceneRenderer();
         var uiRenderer = new UiRenderer();
         try
         {
-            new Loop(runtime, options, script, new Screenshots(dataPath), sceneRenderer, uiRenderer).Run(settings, settingsPath);
+            new Loop(runtime, options, script, new Screenshots(runtime.DataPath), sceneRenderer, uiRenderer).Run(settings, settingsPath);
         }
         finally
         {
             runtime.Shutdown();
-            HuntingStand.Engine.Audio.Backend = new SilentAudioBackend();
+            HuntingStand.Engine.Audio.Audio.Backend = new SilentAudioBackend();
             // Everything on the GPU and the sound device goes before the window and the device close.
             uiRenderer.Dispose();
             sceneRenderer.Dispose();

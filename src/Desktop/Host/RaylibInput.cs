@@ -1,10 +1,10 @@
 using HuntingStand.Desktop.Automation;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Input;
 using HuntingStand.Platform.Controls;
 using Raylib_cs;
-using EngineButton = HuntingStand.Engine.MouseButton;
-using EngineAxis = HuntingStand.Engine.GamepadAxis;
-using EngineGamepadButton = HuntingStand.Engine.GamepadButton;
+using EngineButton = HuntingStand.Engine.Input.MouseButton;
+using EngineAxis = HuntingStand.Engine.Input.GamepadAxis;
+using EngineGamepadButton = HuntingStand.Engine.Input.GamepadButton;
 
 namespace HuntingStand.Desktop.Host;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Platform;
 
 namespace HuntingStand.Desktop.Host;
 

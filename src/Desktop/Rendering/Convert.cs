@@ -1,5 +1,5 @@
 using System.Numerics;
-using EngineColor = HuntingStand.Engine.Color;
+using HuntingStand.Engine.Rendering;
 
 namespace HuntingStand.Desktop.Rendering;
 
@@ -11,11 +11,11 @@ public static class Convert
 
     public static Vector3 ToGpu(Vector3 engine) => new(engine.X, engine.Y, -engine.Z);
 
-    public static Raylib_cs.Color ToRaylib(EngineColor c) =>
+    public static Raylib_cs.Color ToRaylib(Color c) =>
         new((byte)Math.Clamp(c.R * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.G * 255f + 0.5f, 0, 255),
             (byte)Math.Clamp(c.B * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.A * 255f + 0.5f, 0, 255));
 
-    public static Vector3 ToVector(EngineColor c) => new(c.R, c.G, c.B);
+    public static Vector3 ToVector(Color c) => new(c.R, c.G, c.B);
 
     /// <summary>The engine's matrices are row-vector; raylib wants them transposed.</summary>
     public static Matrix4x4 ToRaylib(Matrix4x4 engine) => Matrix4x4.Transpose(engine);

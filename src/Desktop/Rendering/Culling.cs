@@ -1,6 +1,7 @@
 using System.Numerics;
-using HuntingStand.Engine;
-using Camera = HuntingStand.Engine.Camera;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Rendering;
 
 namespace HuntingStand.Desktop.Rendering;
 

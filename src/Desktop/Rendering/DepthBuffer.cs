@@ -33,7 +33,7 @@ public static unsafe class DepthBuffer
                 return (delegate* unmanaged<uint, void>)clear;
             }
         }
-        HuntingStand.Engine.Log.Warning("OpenGL's depth clear was not found; the weapon may clip into the world.");
+        HuntingStand.Engine.Diagnostics.Log.Warning("OpenGL's depth clear was not found; the weapon may clip into the world.");
         return null;
     }
 }

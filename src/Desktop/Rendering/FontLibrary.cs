@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace HuntingStand.Desktop.Rendering;

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using EngineMesh = HuntingStand.Engine.Mesh;
+using EngineMesh = HuntingStand.Engine.Rendering.Mesh;
 
 namespace HuntingStand.Desktop.Rendering;
 
@@ -46,7 +46,7 @@ public sealed unsafe class MeshCache : IDisposable
             gpu.Normals[i * 3] = n.X;
             gpu.Normals[i * 3 + 1] = n.Y;
             gpu.Normals[i * 3 + 2] = n.Z;
-            var c = mesh.Colors?[source] ?? HuntingStand.Engine.Color.White;
+            var c = mesh.Colors?[source] ?? HuntingStand.Engine.Rendering.Color.White;
             gpu.Colors[i * 4] = ToByte(c.R);
             gpu.Colors[i * 4 + 1] = ToByte(c.G);
             gpu.Colors[i * 4 + 2] = ToByte(c.B);

@@ -1,7 +1,6 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Rendering;
 using Raylib_cs;
 using static HuntingStand.Desktop.Rendering.Convert;
-using Camera = HuntingStand.Engine.Camera;
 
 namespace HuntingStand.Desktop.Rendering;
 

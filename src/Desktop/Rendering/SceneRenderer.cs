@@ -1,8 +1,8 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
 using Raylib_cs;
 using static HuntingStand.Desktop.Rendering.Convert;
-using Camera = HuntingStand.Engine.Camera;
 
 namespace HuntingStand.Desktop.Rendering;
 

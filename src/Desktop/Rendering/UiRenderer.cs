@@ -1,9 +1,11 @@
 using System.Numerics;
 using HuntingStand.Desktop.Rendering.Sprites;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.UI;
 using Raylib_cs;
 using static HuntingStand.Desktop.Rendering.Convert;
-using EngineColor = HuntingStand.Engine.Color;
+using EngineColor = HuntingStand.Engine.Rendering.Color;
 
 namespace HuntingStand.Desktop.Rendering;
 

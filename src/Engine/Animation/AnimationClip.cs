@@ -1,6 +1,8 @@
 using System.Numerics;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Animation;
 
 /// <summary>A call a clip makes when its time passes <see cref="Time"/>: the operation is sent by name to the animated object.</summary>
 public readonly record struct ClipEvent(float Time, string Operation, object? Argument = null);

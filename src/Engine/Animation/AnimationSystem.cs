@@ -1,4 +1,6 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+
+namespace HuntingStand.Engine.Animation;
 
 /// <summary>Something the animation system advances once a frame, after the late hooks, in scaled time.</summary>
 internal interface IAnimated

@@ -1,4 +1,6 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Mathematics;
+
+namespace HuntingStand.Engine.Animation;
 
 /// <summary>
 /// The named bool, float, int and trigger parameters of a <see cref="ParameterAnimator"/>. A parameter exists once

@@ -1,4 +1,4 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Animation;
 
 /// <summary>How a condition compares its parameter.</summary>
 public enum AnimatorConditionMode

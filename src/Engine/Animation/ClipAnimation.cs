@@ -1,4 +1,7 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+
+namespace HuntingStand.Engine.Animation;
 
 /// <summary>
 /// Named clips on an object, played by name: <see cref="Play(string)"/>, <see cref="CrossFade"/>, <see cref="Stop()"/>,

@@ -1,4 +1,7 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+
+namespace HuntingStand.Engine.Animation;
 
 /// <summary>
 /// Plays clips on one object: starts, cross-fades and stops them, advances their time by their wrap mode, fires

@@ -1,4 +1,4 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Animation;
 
 /// <summary>How one clip of an animation component is playing: its time, weight and speed.</summary>
 public sealed class ClipState

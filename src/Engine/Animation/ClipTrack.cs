@@ -1,6 +1,7 @@
 using System.Numerics;
+using HuntingStand.Engine.Mathematics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Animation;
 
 /// <summary>Which part of a transform's local pose a track drives.</summary>
 public enum TrackProperty

@@ -1,4 +1,7 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+
+namespace HuntingStand.Engine.Animation;
 
 /// <summary>
 /// A state machine of clips driven by parameters: bools, floats (optionally damped), ints and triggers. Each frame,

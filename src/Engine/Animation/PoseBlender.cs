@@ -1,6 +1,8 @@
 using System.Numerics;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Animation;
 
 /// <summary>
 /// The transforms an animation component poses, with their rest poses: clips add weighted samples each frame,

@@ -1,4 +1,4 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Animation;
 
 /// <summary>What a clip does when its time runs past its length.</summary>
 public enum WrapMode

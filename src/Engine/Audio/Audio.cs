@@ -1,4 +1,7 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+
+namespace HuntingStand.Engine.Audio;
 
 /// <summary>The process's audio output: the backend the host plugged in and a master volume.</summary>
 public static class Audio

@@ -1,4 +1,4 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Audio;
 
 /// <summary>
 /// A sound by name with its length in seconds. The engine needs only these two to know when a sound ends; the

@@ -1,4 +1,6 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+
+namespace HuntingStand.Engine.Audio;
 
 /// <summary>The ears of the scene (on the player's camera): spatial sources are panned and faded from here.</summary>
 public sealed class AudioListener : Behaviour

@@ -1,6 +1,8 @@
 using System.Numerics;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Audio;
 
 /// <summary>
 /// Plays clips at its object: one main clip (<see cref="Play"/>, optionally looping) and any number of

@@ -1,6 +1,8 @@
 using System.Numerics;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Audio;
 
 /// <summary>
 /// Advances every source's voices once a frame in real time, ends them after their clip's length divided by

@@ -1,8 +1,12 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Timing;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Characters;
 
 /// <summary>
 /// A walking character: an upright capsule (<see cref="Collider.Center"/>, <see cref="Height"/> end to end,

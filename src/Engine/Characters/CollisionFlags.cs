@@ -1,4 +1,4 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Characters;
 
 /// <summary>Which sides of a character touched something during its last move.</summary>
 [Flags]

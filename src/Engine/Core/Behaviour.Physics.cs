@@ -1,4 +1,6 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Physics;
+
+namespace HuntingStand.Engine.Core;
 
 public abstract partial class Behaviour
 {

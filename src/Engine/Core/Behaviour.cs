@@ -1,6 +1,7 @@
 using System.Collections;
+using HuntingStand.Engine.Routines;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Core;
 
 /// <summary>
 /// A component with hooks. The engine calls, per behaviour:

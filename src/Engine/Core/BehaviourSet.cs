@@ -1,4 +1,4 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Core;
 
 /// <summary>
 /// The live behaviours in the order they went live. Removal leaves a hole that is compacted at the end of

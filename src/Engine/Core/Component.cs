@@ -1,4 +1,4 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Core;
 
 /// <summary>Something attached to a <see cref="GameObject"/>. Plain components have no hooks; see <see cref="Behaviour"/>.</summary>
 public abstract class Component : EngineObject
@@ -18,7 +18,7 @@ public abstract class Component : EngineObject
 
     public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
 
-    public bool CompareTag(string tag) => GameObject.CompareTag(tag);
+    public bool CompareTag(Tag tag) => GameObject.CompareTag(tag);
 
     /// <summary>Called once when the component is attached, before any hook of a behaviour.</summary>
     internal virtual void OnAttached() { }

@@ -1,6 +1,7 @@
 using System.Reflection;
+using HuntingStand.Engine.Diagnostics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Core;
 
 /// <summary>Named operations asked to run after some seconds of scaled time; several may be pending per name.</summary>
 internal sealed class DelayedCalls

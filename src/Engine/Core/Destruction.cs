@@ -1,4 +1,4 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Core;
 
 /// <summary>Objects and components asked to be destroyed; they go at the end of the frame (or after their delay).</summary>
 internal sealed class Destruction

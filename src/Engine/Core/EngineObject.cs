@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Core;
 
 /// <summary>
 /// Base of everything that lives in a scene and can be destroyed: scene objects and their components.

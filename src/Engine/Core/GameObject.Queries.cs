@@ -1,14 +1,14 @@
 using System.Numerics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Core;
 
 public sealed partial class GameObject
 {
     /// <summary>The first active object with the tag, or null.</summary>
-    public static GameObject? FindWithTag(string tag) => GameRuntime.Current.Objects.FirstWithTag(tag);
+    public static GameObject? FindWithTag(Tag tag) => GameRuntime.Current.Objects.FirstWithTag(tag);
 
-    /// <summary>Every active object with the tag (allocates; see <see cref="FindAllWithTag(string, List{GameObject})"/>).</summary>
-    public static GameObject[] FindAllWithTag(string tag)
+    /// <summary>Every active object with the tag (allocates; see <see cref="FindAllWithTag(Tag, List{GameObject})"/>).</summary>
+    public static GameObject[] FindAllWithTag(Tag tag)
     {
         var results = new List<GameObject>();
         FindAllWithTag(tag, results);
@@ -16,10 +16,10 @@ public sealed partial class GameObject
     }
 
     /// <summary>Adds every active object with the tag to <paramref name="results"/> without allocating.</summary>
-    public static void FindAllWithTag(string tag, List<GameObject> results) => GameRuntime.Current.Objects.AllWithTag(tag, results);
+    public static void FindAllWithTag(Tag tag, List<GameObject> results) => GameRuntime.Current.Objects.AllWithTag(tag, results);
 
     /// <summary>How many active objects carry the tag, without allocating.</summary>
-    public static int CountWithTag(string tag) => GameRuntime.Current.Objects.CountWithTag(tag);
+    public static int CountWithTag(Tag tag) => GameRuntime.Current.Objects.CountWithTag(tag);
 
     /// <summary>The first active object with this name, or null.</summary>
     public static GameObject? Find(string name) => GameRuntime.Current.Objects.FirstNamed(name);
@@ -54,7 +54,7 @@ public sealed partial class GameObject
     /// <summary>Asks for one component to be removed at the end of this frame.</summary>
     public static void Destroy(Component? component, float delaySeconds = 0f)
     {
-        if (component.IsAlive() && component is not HuntingStand.Engine.Transform)
+        if (component.IsAlive() && component is not HuntingStand.Engine.Core.Transform)
         {
             component.GameObject.Runtime.Destruction.Request(component, delaySeconds);
         }

@@ -1,4 +1,6 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Scenes;
+
+namespace HuntingStand.Engine.Core;
 
 /// <summary>
 /// A named node of a scene: a transform, a tag, a layer, an active flag and a list of components.
@@ -7,10 +9,8 @@ namespace HuntingStand.Engine;
 public sealed partial class GameObject : EngineObject
 {
     private readonly List<Component> components = new();
-    private string tag = Untagged;
+    private Tag tag = Tag.Untagged;
     private bool activeSelf = true;
-
-    public const string Untagged = "Untagged";
 
     public GameObject(string name = "GameObject", Transform? parent = null)
     {
@@ -44,7 +44,7 @@ public sealed partial class GameObject : EngineObject
     /// <summary>Physics and rendering layer, 0..31.</summary>
     public int Layer { get; set; }
 
-    public string Tag
+    public Tag Tag
     {
         get => tag;
         set
@@ -65,7 +65,7 @@ public sealed partial class GameObject : EngineObject
 
     public IReadOnlyList<Component> Components => components;
 
-    public bool CompareTag(string other) => tag == other;
+    public bool CompareTag(Tag other) => tag == other;
 
     public void SetActive(bool value)
     {

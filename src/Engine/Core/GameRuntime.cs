@@ -1,4 +1,15 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Engine.Routines;
+using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.Storage;
+using HuntingStand.Engine.Timing;
+using HuntingStand.Engine.UI;
+
+namespace HuntingStand.Engine.Core;
 
 /// <summary>
 /// The engine: scenes, objects, hooks, routines, delayed calls, clocks, input, the key-value store.
@@ -13,10 +24,11 @@ public sealed class GameRuntime
     private readonly List<IFrameSystem> frameSystems = new();
     private double fixedAccumulator;
 
-    private GameRuntime(RuntimeOptions options)
+    private GameRuntime(RuntimeOptions options, UsableFolder folder)
     {
         Options = options;
-        DataPath = options.DataPath ?? Path.Combine(Path.GetTempPath(), "hunting-stand-memory");
+        DataPath = folder.Path ?? Path.Combine(Path.GetTempPath(), "hunting-stand-memory");
+        DataFolder = folder;
         Clock = new Clock { FixedDeltaTime = options.FixedDeltaTime };
         Objects = new ObjectRegistry();
         Lifecycle = new Lifecycle(this);
@@ -37,6 +49,9 @@ public sealed class GameRuntime
     public RuntimeOptions Options { get; }
 
     public string DataPath { get; }
+
+    /// <summary>The data folder asked for, the one in use, and why they differ (a folder that cannot be used).</summary>
+    public UsableFolder DataFolder { get; }
 
     public InputDevices Input { get; }
 
@@ -93,14 +108,15 @@ public sealed class GameRuntime
     public static GameRuntime Start(RuntimeOptions options)
     {
         Log.ClearSinks();
-        current = new GameRuntime(options);
-        if (options.DataPath is not null)
+        var folder = options.DataPath is null ? new UsableFolder(null, string.Empty, null) : Platform.DataFolder.Prepare(options.DataPath);
+        current = new GameRuntime(options, folder);
+        if (folder.Path is not null && options.WriteLogFile)
         {
-            Directory.CreateDirectory(options.DataPath);
-            if (options.WriteLogFile)
-            {
-                Log.AddSink(TextLogSink.ToFile(Path.Combine(options.DataPath, "log.txt")));
-            }
+            StartLogFile(Path.Combine(folder.Path, "log.txt"));
+        }
+        if (folder.Problem is { } problem)
+        {
+            Log.Error(problem);
         }
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
         Action[] resets;
@@ -112,12 +128,24 @@ public sealed class GameRuntime
         {
             reset();
         }
-        current.Store = new KeyValueFile(options.DataPath is null ? null : Path.Combine(options.DataPath, options.StoreFileName));
+        current.Store = new KeyValueFile(folder.Path is null ? null : Path.Combine(folder.Path, options.StoreFileName));
         if (options.BuildList.Count > 0)
         {
             current.Scenes.RequestLoad(0, asynchronous: false);
         }
         return current;
+    }
+
+    private static void StartLogFile(string path)
+    {
+        try
+        {
+            Log.AddSink(TextLogSink.ToFile(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"No log file this run: {path} cannot be written ({e.Message}).");
+        }
     }
 
     public void AddFixedStepSystem(IFixedStepSystem system) => fixedSystems.Add(system);

@@ -1,4 +1,6 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Diagnostics;
+
+namespace HuntingStand.Engine.Core;
 
 /// <summary>Calls the created, enabled, start, per-frame and disabled hooks of behaviours at the right moments.</summary>
 internal sealed class Lifecycle

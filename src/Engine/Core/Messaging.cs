@@ -1,6 +1,6 @@
-using System.Reflection;
+using HuntingStand.Engine.Diagnostics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Core;
 
 /// <summary>How a named message treats a missing handler.</summary>
 public enum MessageOptions
@@ -12,89 +12,37 @@ public enum MessageOptions
     RequireReceiver,
 }
 
+/// <summary>
+/// Named messages: each behaviour of the object (of an active object only) whose type has a handler of that
+/// name, of any visibility, receives it. Send through a catalogued <see cref="Message"/> or
+/// <see cref="Message{T}"/> so that the argument's type is checked; the string form is for names known only
+/// at run time (clip events).
+/// </summary>
 public sealed partial class GameObject
 {
-    /// <summary>Calls the operation named <paramref name="message"/> on every behaviour of this object, of any visibility.</summary>
+    public bool SendMessage(Message message, MessageOptions options = MessageOptions.DontRequireReceiver) =>
+        Report(message.Name, options, MessageRoute.Deliver(this, new BareDelivery(message)));
+
+    public bool SendMessage<T>(Message<T> message, T argument, MessageOptions options = MessageOptions.DontRequireReceiver) =>
+        Report(message.Name, options, MessageRoute.Deliver(this, new TypedDelivery<T>(message, argument)));
+
+    /// <summary>A message by a name known only at run time; a handler taking the argument's type, else one taking nothing.</summary>
     public bool SendMessage(string message, object? argument = null, MessageOptions options = MessageOptions.DontRequireReceiver) =>
-        Report(message, options, Deliver(this, message, argument));
+        Report(message, options, MessageRoute.Deliver(this, new NamedDelivery(message, argument)));
 
-    /// <summary>As <see cref="SendMessage"/>, on this object and then each of its ancestors.</summary>
-    public bool SendMessageUpwards(string message, object? argument = null, MessageOptions options = MessageOptions.DontRequireReceiver)
-    {
-        var received = false;
-        for (var t = Transform; t is not null; t = t.Parent)
-        {
-            received |= Deliver(t.GameObject, message, argument);
-        }
-        return Report(message, options, received);
-    }
+    /// <summary>As <see cref="SendMessage(Message, MessageOptions)"/>, on this object and then each of its ancestors.</summary>
+    public bool SendMessageUpwards(Message message, MessageOptions options = MessageOptions.DontRequireReceiver) =>
+        Report(message.Name, options, MessageRoute.Upwards(this, new BareDelivery(message)));
 
-    /// <summary>As <see cref="SendMessage"/>, on this object and every active descendant.</summary>
-    public bool BroadcastMessage(string message, object? argument = null, MessageOptions options = MessageOptions.DontRequireReceiver) =>
-        Report(message, options, DeliverDown(this, message, argument));
+    public bool SendMessageUpwards<T>(Message<T> message, T argument, MessageOptions options = MessageOptions.DontRequireReceiver) =>
+        Report(message.Name, options, MessageRoute.Upwards(this, new TypedDelivery<T>(message, argument)));
 
-    private static bool DeliverDown(GameObject target, string message, object? argument)
-    {
-        var received = Deliver(target, message, argument);
-        for (var i = 0; i < target.Transform.ChildCount; i++)
-        {
-            received |= DeliverDown(target.Transform.GetChild(i).GameObject, message, argument);
-        }
-        return received;
-    }
+    /// <summary>As <see cref="SendMessage(Message, MessageOptions)"/>, on this object and every active descendant.</summary>
+    public bool BroadcastMessage(Message message, MessageOptions options = MessageOptions.DontRequireReceiver) =>
+        Report(message.Name, options, MessageRoute.Down(this, new BareDelivery(message)));
 
-    private static bool Deliver(GameObject target, string message, object? argument)
-    {
-        if (!target.ActiveInHierarchy || target.IsDestroyed)
-        {
-            return false;
-        }
-        var received = false;
-        // Index loop: a handler may add components.
-        for (var i = 0; i < target.components.Count; i++)
-        {
-            if (target.components[i] is not Behaviour behaviour || behaviour.IsDestroyed)
-            {
-                continue;
-            }
-            var method = Match(ReflectionCache.Find(behaviour.GetType(), message), argument);
-            if (method is null)
-            {
-                continue;
-            }
-            received = true;
-            try
-            {
-                method.Invoke(behaviour, method.GetParameters().Length == 0 ? null : [argument]);
-            }
-            catch (TargetInvocationException e)
-            {
-                Log.Error($"Message {message} to {behaviour.GetType().Name} on '{target.Name}' failed: {e.InnerException}");
-            }
-        }
-        return received;
-    }
-
-    /// <summary>Prefers a handler taking the argument; falls back to one taking nothing.</summary>
-    private static MethodInfo? Match(MethodInfo[] candidates, object? argument)
-    {
-        MethodInfo? parameterless = null;
-        foreach (var method in candidates)
-        {
-            var parameters = method.GetParameters();
-            if (parameters.Length == 0)
-            {
-                parameterless ??= method;
-                continue;
-            }
-            var type = parameters[0].ParameterType;
-            if (argument is null ? !type.IsValueType || Nullable.GetUnderlyingType(type) is not null : type.IsInstanceOfType(argument))
-            {
-                return method;
-            }
-        }
-        return parameterless;
-    }
+    public bool BroadcastMessage<T>(Message<T> message, T argument, MessageOptions options = MessageOptions.DontRequireReceiver) =>
+        Report(message.Name, options, MessageRoute.Down(this, new TypedDelivery<T>(message, argument)));
 
     private static bool Report(string message, MessageOptions options, bool received)
     {

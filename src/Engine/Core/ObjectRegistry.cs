@@ -1,10 +1,10 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Core;
 
 /// <summary>Every scene object of the runtime, with an index by tag for the per-frame tag queries.</summary>
 internal sealed class ObjectRegistry
 {
     private readonly List<GameObject> all = new();
-    private readonly Dictionary<string, List<GameObject>> byTag = new();
+    private readonly Dictionary<Tag, List<GameObject>> byTag = new();
 
     public IReadOnlyList<GameObject> All => all;
 
@@ -20,13 +20,13 @@ internal sealed class ObjectRegistry
         TagList(obj.Tag).Remove(obj);
     }
 
-    public void Retag(GameObject obj, string oldTag, string newTag)
+    public void Retag(GameObject obj, Tag oldTag, Tag newTag)
     {
         TagList(oldTag).Remove(obj);
         TagList(newTag).Add(obj);
     }
 
-    public GameObject? FirstWithTag(string tag)
+    public GameObject? FirstWithTag(Tag tag)
     {
         if (!byTag.TryGetValue(tag, out var list))
         {
@@ -42,7 +42,7 @@ internal sealed class ObjectRegistry
         return null;
     }
 
-    public int CountWithTag(string tag)
+    public int CountWithTag(Tag tag)
     {
         if (!byTag.TryGetValue(tag, out var list))
         {
@@ -59,7 +59,7 @@ internal sealed class ObjectRegistry
         return count;
     }
 
-    public void AllWithTag(string tag, List<GameObject> results)
+    public void AllWithTag(Tag tag, List<GameObject> results)
     {
         if (!byTag.TryGetValue(tag, out var list))
         {
@@ -109,7 +109,7 @@ internal sealed class ObjectRegistry
         }
     }
 
-    private List<GameObject> TagList(string tag)
+    private List<GameObject> TagList(Tag tag)
     {
         if (!byTag.TryGetValue(tag, out var list))
         {

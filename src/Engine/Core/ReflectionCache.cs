@@ -1,16 +1,20 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Core;
 
 /// <summary>Finds operations by name on behaviour types, of any visibility, once per type and name.</summary>
 internal static class ReflectionCache
 {
     private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Methods = new();
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Similar = new();
 
     /// <summary>Every method of that name with no or one parameter, most derived first.</summary>
     public static MethodInfo[] Find(Type type, string name) => Methods.GetOrAdd((type, name), static key => Scan(key.Item1, key.Item2));
+
+    /// <summary>Every method named so in any letter case, with any parameters: what a sender may have meant.</summary>
+    public static MethodInfo[] FindSimilar(Type type, string name) => Similar.GetOrAdd((type, name), static key => ScanSimilar(key.Item1, key.Item2));
 
     public static MethodInfo? FindParameterless(Type type, string name)
     {
@@ -43,6 +47,16 @@ internal static class ReflectionCache
                     found.Add(method);
                 }
             }
+        }
+        return found.ToArray();
+    }
+
+    private static MethodInfo[] ScanSimilar(Type type, string name)
+    {
+        var found = new List<MethodInfo>();
+        for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
+        {
+            found.AddRange(t.GetMethods(AnyInstance).Where(m => string.Equals(m.Name, name, StringComparison.OrdinalIgnoreCase) && m.GetBaseDefinition() == m));
         }
         return found.ToArray();
     }

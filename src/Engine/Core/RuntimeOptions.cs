@@ -1,4 +1,6 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Scenes;
+
+namespace HuntingStand.Engine.Core;
 
 /// <summary>How to start a runtime.</summary>
 public sealed class RuntimeOptions
@@ -9,7 +11,7 @@ public sealed class RuntimeOptions
     /// <summary>The persistent-data folder; created if missing. Null keeps every file in memory (some tests).</summary>
     public string? DataPath { get; init; }
 
-    /// <summary>Seed of <see cref="GameRandom"/>; null seeds from the clock.</summary>
+    /// <summary>Seed of <see cref="Mathematics.GameRandom"/>; null seeds from the clock.</summary>
     public int? Seed { get; init; }
 
     /// <summary>Write the log file "log.txt" into the data folder.</summary>

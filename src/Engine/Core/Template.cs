@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Core;
 
 /// <summary>
 /// A recipe for a scene object (an animal, an effect, a cartridge). Creating from it builds a fresh object;

@@ -1,6 +1,7 @@
 using System.Numerics;
+using HuntingStand.Engine.Mathematics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Core;
 
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent.

@@ -1,4 +1,4 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Diagnostics;
 
 /// <summary>Keeps log lines in memory so tests can read them.</summary>
 public sealed class MemoryLogSink : ILogSink

@@ -1,4 +1,4 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Diagnostics;
 
 /// <summary>Writes log lines to a text writer (the console) or to the log file of the data folder.</summary>
 public sealed class TextLogSink : ILogSink, IDisposable

@@ -1,6 +1,7 @@
 using System.Numerics;
+using HuntingStand.Engine.Core;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Input;
 
 /// <summary>Device input for game code, as seen at the start of this frame.</summary>
 public static class Input

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Input;
 
 /// <summary>
 /// Raw keyboard, mouse and gamepad state. The host (or a test) writes it between frames; at the start of each

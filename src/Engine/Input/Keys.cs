@@ -1,4 +1,4 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Input;
 
 /// <summary>Keyboard keys the game can read.</summary>
 public enum Key

@@ -1,4 +1,4 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Navigation;
 
 /// <summary>A binary min-heap of cell indices by priority, reused between searches (no allocation once grown).</summary>
 internal sealed class MinHeap

@@ -1,6 +1,10 @@
 using System.Numerics;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Timing;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Navigation;
 
 /// <summary>
 /// Walks its object along paths planned on the scene's <see cref="NavGrid"/>: accelerates up to

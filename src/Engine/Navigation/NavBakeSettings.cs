@@ -1,6 +1,7 @@
 using System.Numerics;
+using HuntingStand.Engine.Physics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Navigation;
 
 /// <summary>What a <see cref="NavGrid"/> is baked from: an area, a cell size, the ground and the agents' size.</summary>
 public sealed class NavBakeSettings

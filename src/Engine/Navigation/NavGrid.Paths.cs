@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Navigation;
 
 public sealed partial class NavGrid
 {

@@ -1,7 +1,11 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Scenes;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Navigation;
 
 /// <summary>
 /// Where agents can walk in a scene: a grid of square cells over the ground, a cell walkable when the ground

@@ -2,7 +2,7 @@ using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Physics;
 
 /// <summary>
 /// A capsule of total <see cref="Height"/> (end to end, caps included) and <see cref="Radius"/> along a local axis

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using HuntingStand.Engine.Core;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Physics;
 
 /// <summary>Joining and leaving the physics world, and following the transform.</summary>
 public abstract partial class Collider

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using HuntingStand.Engine.Core;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Physics;
 
 /// <summary>
 /// A collision shape on a scene object, following the object's transform. Without a <see cref="Rigidbody"/> on the

@@ -1,6 +1,7 @@
 using System.Numerics;
+using HuntingStand.Engine.Core;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Physics;
 
 /// <summary>A contact between two bodies, as seen by one of them: <see cref="Collider"/> is the other one.</summary>
 public sealed class Collision

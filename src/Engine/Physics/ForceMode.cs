@@ -1,4 +1,4 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Physics;
 
 /// <summary>How a force value is applied to a rigid body.</summary>
 public enum ForceMode

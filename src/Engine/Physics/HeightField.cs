@@ -1,6 +1,7 @@
 using System.Numerics;
+using HuntingStand.Engine.Mathematics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Physics;
 
 /// <summary>
 /// A regular grid of heights: <see cref="CellsX"/> x <see cref="CellsZ"/> square cells of <see cref="CellSize"/>,

@@ -1,4 +1,6 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+
+namespace HuntingStand.Engine.Physics;
 
 /// <summary>
 /// Layers 0..31 (<see cref="GameObject.Layer"/>) and masks of them: bit n set means layer n is included.

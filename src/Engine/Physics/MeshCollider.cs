@@ -1,8 +1,9 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using HuntingStand.Engine.Rendering;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Physics;
 
 /// <summary>
 /// Triangles of a <see cref="Mesh"/> (engine winding: clockwise seen from the front, which is the side rays and

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Physics;
 
 /// <summary>Game-facing queries and settings of the current runtime's <see cref="PhysicsWorld"/>.</summary>
 public static class Physics

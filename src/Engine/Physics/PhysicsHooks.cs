@@ -1,4 +1,7 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+
+namespace HuntingStand.Engine.Physics;
 
 internal enum TriggerPhase
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Jitter2.Dynamics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {

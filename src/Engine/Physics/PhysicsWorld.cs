@@ -3,8 +3,9 @@ using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using HuntingStand.Engine.Core;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Physics;
 
 /// <summary>
 /// The physics of one runtime: a deterministic Jitter world stepped at the runtime's fixed rate in scaled
@@ -41,6 +42,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
 
     /// <summary>Physics steps taken so far.</summary>
     public long StepCount { get; private set; }
+
+    /// <summary>Bodies in the library's world (every collider without a rigid body and every rigid body has one).</summary>
+    public int BodyCount => World.RigidBodies.Count;
 
     internal GameRuntime Runtime { get; }
 

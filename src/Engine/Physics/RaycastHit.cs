@@ -1,6 +1,7 @@
 using System.Numerics;
+using HuntingStand.Engine.Core;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Physics;
 
 /// <summary>What a ray struck: where, facing which way, how far along the ray, and whose collider.</summary>
 public struct RaycastHit

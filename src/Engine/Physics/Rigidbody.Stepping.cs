@@ -1,7 +1,8 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using HuntingStand.Engine.Core;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Physics;
 
 public sealed partial class Rigidbody
 {

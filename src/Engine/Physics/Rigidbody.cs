@@ -1,7 +1,8 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using HuntingStand.Engine.Core;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Physics;
 
 /// <summary>
 /// Makes an object a simulated body. Dynamic bodies fall, collide and write their pose back to the transform after
@@ -20,6 +21,7 @@ public sealed partial class Rigidbody : Component
     private Vector3 lastPosition;
     private Quaternion lastRotation;
     private PhysicsWorld? world;
+    private bool leaving;
 
     public float Mass
     {
@@ -119,7 +121,8 @@ public sealed partial class Rigidbody : Component
     /// <summary>Turns the body to a rotation at the next physics step.</summary>
     public void MoveRotation(Quaternion rotation) => Transform.Rotation = rotation;
 
-    internal bool WantsWorld => !IsDestroyed && GameObject.ActiveInHierarchy;
+    // A body on its way out (removed, or its object destroyed) must not be made again by its own clean-up.
+    internal bool WantsWorld => !leaving && !IsDestroyed && GameObject.ActiveInHierarchy;
 
     internal override void OnAttached() => RegatherColliders();
 
@@ -134,6 +137,7 @@ public sealed partial class Rigidbody : Component
 
     internal override void OnRemoved()
     {
+        leaving = true;
         DropBody();
         RegatherColliders();
     }

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using HuntingStand.Engine.Core;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Physics;
 
 /// <summary>
 /// The ground: a <see cref="HeightField"/> in the object's local space (translation only: the object should not be

@@ -1,4 +1,7 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+
+namespace HuntingStand.Engine.Platform;
 
 /// <summary>The platform the game believes it runs on; the SDK stand-ins behave as on that platform.</summary>
 public enum TargetPlatform

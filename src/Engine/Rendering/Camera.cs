@@ -1,4 +1,6 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+
+namespace HuntingStand.Engine.Rendering;
 
 /// <summary>
 /// A view into the scene. Cameras draw in order of <see cref="Depth"/> (lowest first); a camera with a higher
@@ -6,8 +8,6 @@ namespace HuntingStand.Engine;
 /// </summary>
 public sealed class Camera : Behaviour
 {
-    public const string MainCameraTag = "MainCamera";
-
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
@@ -28,7 +28,7 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            var obj = GameObject.FindWithTag(MainCameraTag);
+            var obj = GameObject.FindWithTag(Tag.MainCamera);
             return obj?.GetComponent<Camera>();
         }
     }

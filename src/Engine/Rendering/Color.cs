@@ -1,6 +1,7 @@
 using System.Globalization;
+using HuntingStand.Engine.Mathematics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Rendering;
 
 /// <summary>A colour with components in 0..1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Rendering;
 
 /// <summary>
 /// Triangles for the renderer: positions, normals, optional per-vertex colours, and indices wound clockwise

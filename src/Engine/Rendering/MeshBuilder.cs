@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Rendering;
 
 /// <summary>Collects flat-shaded triangles (each with its own face normal) into a <see cref="Mesh"/>.</summary>
 public sealed class MeshBuilder

@@ -1,4 +1,6 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+
+namespace HuntingStand.Engine.Rendering;
 
 /// <summary>Draws a mesh at its object's transform, tinted by <see cref="Color"/> (per-vertex colours multiply it).</summary>
 public sealed class MeshRenderer : Component

@@ -1,6 +1,9 @@
 using System.Numerics;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Timing;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Rendering;
 
 /// <summary>One live particle: where it is, how it moves, how old it is.</summary>
 public struct Particle

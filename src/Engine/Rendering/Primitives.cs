@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Rendering;
 
 /// <summary>Shared unit meshes (1 m across, centred on the origin), white so the renderer's colour tints them.</summary>
 public static class Primitives

@@ -1,4 +1,4 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Rendering;
 
 /// <summary>What the host's renderer walks each frame: renderers, enabled cameras, lights, particle emitters and scopes.</summary>
 public sealed class RenderRegistry

@@ -1,4 +1,4 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Rendering;
 
 /// <summary>Sky, ambient light and distance fog of a scene.</summary>
 public sealed class SceneLook

@@ -1,4 +1,6 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+
+namespace HuntingStand.Engine.Rendering;
 
 /// <summary>
 /// The view through a rifle scope, drawn over the 3D view and under the user interface: black all around a

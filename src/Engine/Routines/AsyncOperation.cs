@@ -1,4 +1,4 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Routines;
 
 /// <summary>Something that finishes later, such as an asynchronous scene load. A routine can yield it to wait until it is done.</summary>
 public class AsyncOperation

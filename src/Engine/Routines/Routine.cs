@@ -1,6 +1,7 @@
 using System.Collections;
+using HuntingStand.Engine.Core;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Routines;
 
 /// <summary>A running resumable routine, bound to the behaviour that started it.</summary>
 public sealed class Routine

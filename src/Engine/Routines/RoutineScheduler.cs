@@ -1,6 +1,8 @@
 using System.Collections;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Routines;
 
 /// <summary>Resumes routines whose wait is over: once after the per-frame hooks and once at the end of the frame.</summary>
 internal sealed class RoutineScheduler

@@ -1,4 +1,4 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Routines;
 
 /// <summary>
 /// What a routine yields to wait. Wait objects hold no progress of their own, so one instance can be cached

@@ -1,4 +1,7 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
+
+namespace HuntingStand.Engine.Scenes;
 
 /// <summary>A loaded scene: its name, its build index and its root objects.</summary>
 public sealed class Scene

@@ -1,4 +1,4 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Scenes;
 
 /// <summary>A scene the game can load: its name and the code that builds its content into the new scene.</summary>
 public sealed record SceneDefinition(string Name, Action<Scene> Build);

@@ -1,4 +1,8 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Routines;
+
+namespace HuntingStand.Engine.Scenes;
 
 /// <summary>
 /// Loads scenes from the build list. Every load, synchronous or not, completes at the scene-load step of a

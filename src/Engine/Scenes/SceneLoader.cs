@@ -1,4 +1,7 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Routines;
+
+namespace HuntingStand.Engine.Scenes;
 
 /// <summary>Scene loading for game code. Loads complete at the start of a later frame.</summary>
 public static class SceneLoader

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Storage;
 
 /// <summary>
 /// Replaces a file so that a reader (or the next run after a kill) sees either the old content or the new,
@@ -19,14 +19,7 @@ public static class AtomicFile
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
+        DamagedFiles.KeepAsideBeforeRewrite(path);
         File.Move(temporary, path, overwrite: true);
-    }
-
-    /// <summary>Keeps a damaged file for a later look instead of deleting it; returns where it went.</summary>
-    public static string SetAside(string path, string reason)
-    {
-        var aside = $"{path}.{reason}-{DateTime.UtcNow:yyyyMMddHHmmss}";
-        File.Copy(path, aside, overwrite: true);
-        return aside;
     }
 }

@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Text;
+using HuntingStand.Engine.Diagnostics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Storage;
 
 /// <summary>
 /// The engine's key-value settings store: ints, floats and strings by key, in one text file of the data folder.
 /// One entry a line: <c>kind TAB key TAB value</c> with kind i, f or s and tabs, newlines and backslashes escaped.
-/// A damaged line is skipped (every good entry is kept) and the damaged file is copied aside first.
+/// A damaged line is skipped (every good entry is kept) and the damaged file is kept aside before it is rewritten.
 /// </summary>
 public sealed class KeyValueFile
 {
@@ -106,25 +107,22 @@ public sealed class KeyValueFile
 
     private void Read(string path)
     {
-        if (!File.Exists(path))
+        var read = DataFileReader.Read(path);
+        if (read.State == DataFileState.Missing)
         {
             Log.Info($"Settings store {path} not found; starting empty.");
             return;
         }
-        string[] lines;
-        try
+        if (read.State == DataFileState.Refused)
         {
-            lines = File.ReadAllText(path, Encoding.UTF8).Split('\n');
-        }
-        catch (IOException e)
-        {
-            Log.Error($"Settings store {path} could not be read ({e.Message}); starting empty.");
+            DamagedFiles.Mark(path, read.Problem);
             return;
         }
+        var lines = read.Text.Split('\n');
         var bad = 0;
         for (var i = 0; i < lines.Length; i++)
         {
-            var line = lines[i];
+            var line = lines[i].TrimEnd('\r');
             if (line.Length == 0)
             {
                 continue;
@@ -139,8 +137,7 @@ public sealed class KeyValueFile
         }
         if (bad > 0)
         {
-            var aside = AtomicFile.SetAside(path, "damaged");
-            Log.Error($"Settings store {path} had {bad} damaged line(s); kept {entries.Count} good entries, copy of the file kept at {aside}.");
+            DamagedFiles.Mark(path, $"{bad} damaged line(s); {entries.Count} good entries kept");
         }
     }
 

@@ -1,4 +1,6 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+
+namespace HuntingStand.Engine.Storage;
 
 /// <summary>
 /// The engine's key-value settings store for game code. A missing key reads 0, 0.0 or the empty text

@@ -1,3 +1,7 @@
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Scenes;
+
 namespace HuntingStand.Engine.Testing;
 
 /// <summary>

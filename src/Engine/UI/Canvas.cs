@@ -1,6 +1,7 @@
 using System.Numerics;
+using HuntingStand.Engine.Core;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.UI;
 
 /// <summary>
 /// The root of a user interface, laid out at a reference resolution and scaled uniformly to the window. A window

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.UI;
 
 /// <summary>
 /// A component on a user-interface object that takes pointer drags started on it or on anything under it

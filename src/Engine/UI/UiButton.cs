@@ -1,4 +1,7 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
+
+namespace HuntingStand.Engine.UI;
 
 /// <summary>
 /// A clickable element. A click is a press and a release over the button; press and release are also reported

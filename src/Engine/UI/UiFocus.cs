@@ -1,4 +1,7 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Input;
+
+namespace HuntingStand.Engine.UI;
 
 /// <summary>
 /// Keyboard and gamepad focus for menus: Tab (Shift+Tab back) or the gamepad's D-pad moves the focus through

@@ -1,4 +1,8 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Rendering;
+
+namespace HuntingStand.Engine.UI;
 
 /// <summary>How an image's fill amount cuts it.</summary>
 public enum FillMethod

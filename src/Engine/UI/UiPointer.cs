@@ -1,6 +1,8 @@
 using System.Numerics;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Input;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.UI;
 
 /// <summary>
 /// The pointer event system: once a frame (after the first-frame hooks, before the update hooks) it hit-tests

@@ -1,4 +1,9 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Engine.Timing;
+
+namespace HuntingStand.Engine.UI;
 
 /// <summary>
 /// A picture (a texture by name, or a plain colour) that can fade its alpha over time, for overlays such as

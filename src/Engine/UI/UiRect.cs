@@ -1,6 +1,7 @@
 using System.Numerics;
+using HuntingStand.Engine.Core;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.UI;
 
 /// <summary>A rectangle in reference pixels, origin top-left, Y down.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)

@@ -1,4 +1,6 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+
+namespace HuntingStand.Engine.UI;
 
 /// <summary>The canvases of the loaded scenes, for the host to draw and hit-test, the pointer event system and the focus.</summary>
 public sealed class UiRegistry

@@ -1,4 +1,8 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Rendering;
+
+namespace HuntingStand.Engine.UI;
 
 /// <summary>A horizontal slider from 0 to 1 that notifies every change of its value.</summary>
 public sealed class UiSlider : Component

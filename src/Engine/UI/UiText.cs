@@ -1,4 +1,7 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
+
+namespace HuntingStand.Engine.UI;
 
 public enum TextAlign
 {

@@ -1,4 +1,6 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+
+namespace HuntingStand.Engine.UI;
 
 /// <summary>
 /// Walks a canvas in drawing order: a parent before its children, siblings in their order, so what comes

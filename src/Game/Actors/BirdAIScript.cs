@@ -1,4 +1,7 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Navigation;
 
 namespace HuntingStand.Game.Actors;
 
@@ -108,6 +111,8 @@ public sealed class BirdAIScript : Behaviour
             return;
         }
         clips?.CrossFade(AnimationWalk);
+        // Back from standing idle: the agent was stopped there and must move again.
+        agent.IsStopped = false;
         agent.Speed = WalkSpeed;
         var target = waypoint[waypointIndex].Position;
         if (System.Numerics.Vector3.Distance(Transform.Position, target) >= ArriveDistance)

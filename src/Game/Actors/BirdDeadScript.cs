@@ -1,4 +1,6 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Physics;
 
 namespace HuntingStand.Game.Actors;
 

@@ -1,5 +1,10 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Timing;
+using HuntingStand.Game.Contracts;
 
 namespace HuntingStand.Game.Actors;
 
@@ -35,7 +40,7 @@ public sealed class RandomPositionScript : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.GameObject.CompareTag("Animal"))
+        if (collision.GameObject.CompareTag(Tags.Animal))
         {
             PlaceInBox();
         }

@@ -1,5 +1,7 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
 
 namespace HuntingStand.Game.Actors;
 

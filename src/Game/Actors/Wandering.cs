@@ -1,5 +1,8 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Timing;
+using HuntingStand.Game.Contracts;
 
 namespace HuntingStand.Game.Actors;
 
@@ -9,7 +12,7 @@ internal static class Wandering
     /// <summary>A point up to 400 units from the player on each horizontal axis, at height 0.</summary>
     public static Vector3 TargetNearPlayer(Vector3 fallback)
     {
-        var player = GameObject.FindWithTag("Player");
+        var player = GameObject.FindWithTag(Tags.Player);
         var centre = player?.Transform.Position ?? fallback;
         return new Vector3(centre.X + GameRandom.Range(-400, 400), 0f, centre.Z + GameRandom.Range(-400, 400));
     }

@@ -1,4 +1,4 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
 using HuntingStand.Game.Player;
 
 #pragma warning disable CS8981 // the game's own lower-case behaviour name

@@ -1,5 +1,7 @@
 using System.Collections;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Routines;
+using HuntingStand.Engine.Timing;
 
 namespace HuntingStand.Game.Ads;
 

@@ -1,5 +1,9 @@
 using System.Collections;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Routines;
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Game.State;
 using HuntingStand.Platform.Ads;
 

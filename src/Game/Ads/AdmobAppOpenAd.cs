@@ -1,4 +1,7 @@
 using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Platform.Ads;
 
 namespace HuntingStand.Game.Ads;

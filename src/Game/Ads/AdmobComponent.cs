@@ -1,5 +1,7 @@
 using System.Collections;
 using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Routines;
 
 namespace HuntingStand.Game.Ads;
 

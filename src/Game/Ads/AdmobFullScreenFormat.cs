@@ -1,4 +1,5 @@
 using HuntingStand.Engine;
+using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Platform.Ads;
 
 namespace HuntingStand.Game.Ads;

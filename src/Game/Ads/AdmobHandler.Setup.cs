@@ -1,4 +1,5 @@
 using HuntingStand.Engine;
+using HuntingStand.Engine.Platform;
 
 namespace HuntingStand.Game.Ads;
 

@@ -1,4 +1,6 @@
 using HuntingStand.Engine;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Platform.Ads;
 
 namespace HuntingStand.Game.Ads;

@@ -1,4 +1,5 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Platform.Consent;
 
 namespace HuntingStand.Game.Ads;

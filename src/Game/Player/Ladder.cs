@@ -1,5 +1,7 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Game.Contracts;
 
 namespace HuntingStand.Game.Player;
 
@@ -41,7 +43,7 @@ public sealed class Ladder : Behaviour
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (!other.GameObject.CompareTag("Player"))
+        if (!other.GameObject.CompareTag(Tags.Player))
         {
             test = false;
             return;
@@ -61,7 +63,7 @@ public sealed class Ladder : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!other.GameObject.CompareTag("Player"))
+        if (!other.GameObject.CompareTag(Tags.Player))
         {
             return;
         }

@@ -1,4 +1,4 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
 using HuntingStand.Game.UI.Level;
 
 namespace HuntingStand.Game.Player;

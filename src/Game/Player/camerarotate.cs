@@ -1,5 +1,7 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Platform.Controls;
 
 #pragma warning disable CS8981 // the game's own lower-case behaviour name
@@ -22,18 +24,36 @@ public sealed class camerarotate : Behaviour
     public float smooth = 0.5f;
     public bool stop;
 
+    /// <summary>The scope's sway, added to the view's turn; none when unset.</summary>
+    public ScopeSway? sway;
+
+    /// <summary>Degrees of the passing kick of the last shots, on top of the lasting climb of <see cref="rotationY"/>.</summary>
+    public float kick;
+
+    // A shot's kick is gone again in about a quarter of a second.
+    private const float KickRecoveryRate = 14f;
+
+    /// <summary>Degrees every shot throws the view up for a moment, so each shot shows, scoped or not.</summary>
+    public const float ShotKick = 1.2f;
+
     protected override void OnUpdate()
     {
         if (Input.IsKeyHeld(Key.Escape))
         {
             stop = !stop;
         }
-        sensitivityY = TouchControls.GetButton("Aim") ? aimSens : normalSens;
+        sensitivityY = LookSensitivity.For(aimSens, normalSens);
         rotationY += TouchControls.GetAxis("Mouse Y") * sensitivityY * smooth * (Time.DeltaTime * speed);
         rotationY = Math.Clamp(rotationY, minimumY, maximumY);
-        Transform.LocalEulerAngles = new Vector3(-rotationY, Transform.LocalEulerAngles.Y, 0f);
+        kick -= kick * MathF.Min(1f, KickRecoveryRate * Time.DeltaTime);
+        var offset = sway?.Offset ?? Vector2.Zero;
+        Transform.LocalEulerAngles = new Vector3(-(rotationY + kick + offset.Y), offset.X, 0f);
     }
 
     /// <summary>Kicks the view up; the next update clamps it back into the limits.</summary>
-    public void dorecoil(float recoil) => rotationY += Time.DeltaTime * recoil * 20f;
+    public void dorecoil(float recoil)
+    {
+        rotationY += Time.DeltaTime * recoil * 20f;
+        kick += ShotKick;
+    }
 }

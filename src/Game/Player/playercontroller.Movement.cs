@@ -1,5 +1,10 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Platform.Controls;
 
 #pragma warning disable CS8981 // the game's own lower-case behaviour name

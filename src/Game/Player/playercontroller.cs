@@ -1,7 +1,14 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Characters;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Timing;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.UI.Level;
 using HuntingStand.Platform.Controls;
+using HuntingStand.Game.Contracts;
 
 #pragma warning disable CS8981 // the game's own lower-case behaviour name
 
@@ -155,7 +162,7 @@ public sealed partial class playercontroller : Behaviour
     /// <summary>Takes damage: kicks the view, plays a hurt sound not played last time, lowers hit points.</summary>
     public void Damage(float damage)
     {
-        recoilCamera?.GameObject.SendMessage("dorecoil", damage / 3f);
+        recoilCamera?.GameObject.SendMessage(Messages.DoRecoil, damage / 3f);
         if (myAudioSource is not null && !myAudioSource.IsPlaying && hitpoints >= 0f && hurtsounds.Length >= 2)
         {
             var i = GameRandom.Range(1, hurtsounds.Length);

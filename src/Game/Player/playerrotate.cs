@@ -1,4 +1,5 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Platform.Controls;
 
 #pragma warning disable CS8981 // the game's own lower-case behaviour name
@@ -17,7 +18,7 @@ public sealed class playerrotate : Behaviour
 
     protected override void OnUpdate()
     {
-        sensitivityX = TouchControls.GetButton("Aim") ? aimSens : normalSens;
+        sensitivityX = LookSensitivity.For(aimSens, normalSens);
         rotationX = TouchControls.GetAxis("Mouse X") * sensitivityX * smooth * (Time.DeltaTime * speed);
         Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, Transform.LocalEulerAngles.Y + rotationX, 0f);
     }

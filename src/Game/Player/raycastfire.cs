@@ -1,5 +1,9 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Game.Contracts;
 
 #pragma warning disable CS8981 // the game's own lower-case behaviour name
 
@@ -52,15 +56,15 @@ public sealed class raycastfire : Behaviour
             return;
         }
         Push(hit, force);
-        hit.GameObject.SendMessageUpwards("Damage", damage);
+        hit.GameObject.SendMessageUpwards(Messages.Damage, damage);
         var tag = hit.GameObject.Tag;
-        if (tag == "flesh")
+        if (tag == Tags.Flesh)
         {
-            hit.GameObject.SendMessageUpwards("hitvector", hit.Point);
+            hit.GameObject.SendMessageUpwards(Messages.HitVector, hit.Point);
             PlaceImpact(impactblood, hit, attach: false);
             return;
         }
-        if (tag == "InnocentAnimal")
+        if (tag == Tags.InnocentAnimal)
         {
             Log.Info("hiteeedddddddddd");
             return;
@@ -75,8 +79,8 @@ public sealed class raycastfire : Behaviour
             return;
         }
         Push(hit, MeleeForce);
-        hit.GameObject.SendMessageUpwards("Damage", MeleeDamage);
-        if (hit.GameObject.Tag == "flesh")
+        hit.GameObject.SendMessageUpwards(Messages.Damage, MeleeDamage);
+        if (hit.GameObject.Tag == Tags.Flesh)
         {
             PlaceImpact(impactblood, hit, attach: false);
         }
@@ -87,17 +91,15 @@ public sealed class raycastfire : Behaviour
     }
 
     /// <summary>The effect for a surface tag; null for tags that leave no mark.</summary>
-    public Template? DecalFor(string tag) => tag switch
-    {
-        GameObject.Untagged => impactnormal,
-        "concrete" => impactconcrete,
-        "nodecal" => impactnodecal,
-        "metal" => impactmetal,
-        "wood" => impactwood,
-        "water" => impactwater,
-        "glass" => impactglass,
-        _ => null,
-    };
+    public Template? DecalFor(Tag tag) =>
+        tag == Tag.Untagged ? impactnormal
+        : tag == Tags.Concrete ? impactconcrete
+        : tag == Tags.NoDecal ? impactnodecal
+        : tag == Tags.Metal ? impactmetal
+        : tag == Tags.Wood ? impactwood
+        : tag == Tags.Water ? impactwater
+        : tag == Tags.Glass ? impactglass
+        : null;
 
     /// <summary>Forward plus a sideways offset of up to <paramref name="spread"/> on each of the up and right axes.</summary>
     public static Vector3 PelletDirection(Vector3 forward, Vector3 up, Vector3 right, float spread)

@@ -1,6 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Routines;
 
 #pragma warning disable CS8981 // the game's own lower-case behaviour name
 
@@ -9,6 +12,7 @@ namespace HuntingStand.Game.Player;
 public sealed partial class sniper
 {
     private Routine? shot;
+    private bool reloadRefilled;
 
     /// <summary>Fires when the previous shot's animations are over; an empty magazine asks for a reload.</summary>
     public void fire()
@@ -91,8 +95,13 @@ public sealed partial class sniper
         }
         canaim = false;
         yield return Wait.Seconds(length / 2f);
-        (currentammo, ammo) = Refill(ammo, clipSize);
-        inventory?.UpdateCurrentWeaponAmmo(ammo);
+        // A reload resumed after its refill point (the weapon was put away meanwhile) must not refill twice.
+        if (!reloadRefilled)
+        {
+            (currentammo, ammo) = Refill(ammo, clipSize);
+            inventory?.UpdateCurrentWeaponAmmo(ammo);
+            reloadRefilled = true;
+        }
         yield return Wait.Seconds(length / 2f);
         PlayHandling(readySound);
         myanimation?.Play(ejectshellAnim);
@@ -102,6 +111,7 @@ public sealed partial class sniper
             playercontrol.canclimb = true;
         }
         isreloading = false;
+        reloadRefilled = false;
         canaim = true;
         if (inventory is not null)
         {

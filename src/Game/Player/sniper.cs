@@ -1,5 +1,10 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Game.State;
 
 #pragma warning disable CS8981 // the game's own lower-case behaviour name
@@ -136,7 +141,30 @@ public sealed partial class sniper : Behaviour, IMagazine
 
     public void doNormal() => onstart();
 
-    public void doRetract() => myanimation?.Play(hideAnim);
+    /// <summary>Puts the rifle away (climbing, switching): the scope closes with it.</summary>
+    public void doRetract()
+    {
+        myanimation?.Play(hideAnim);
+        CloseScope();
+    }
+
+    protected override void OnDisable() => CloseScope();
+
+    private void CloseScope()
+    {
+        GameMaster.isZooming = false;
+        nextField = normalFOV;
+        weaponnextfield = weaponnormalFOV;
+        BlendFieldsOfView();
+        if (scope is not null)
+        {
+            scope.Visible = false;
+        }
+        if (weaponcamera is not null)
+        {
+            weaponcamera.Enabled = true;
+        }
+    }
 
     public void pickAmmo(int inventoryAmmo) => ammo = inventoryAmmo;
 
@@ -174,17 +202,17 @@ public sealed partial class sniper : Behaviour, IMagazine
     /// <summary>True while the view is zoomed for aiming: the scope overlay shows then.</summary>
     public bool IsAimedView => weaponnextfield == weaponaimFOV && !isreloading;
 
+    // The view snaps to its field: a zoom that creeps in leaves the player aiming through a moving picture.
     private void BlendFieldsOfView()
     {
-        var blend = MathF.Min(2f * Time.DeltaTime, 1f);
         var main = maincamera ??= Camera.Main;
         if (main is not null)
         {
-            main.FieldOfView += (nextField - main.FieldOfView) * blend;
+            main.FieldOfView = nextField;
         }
         if (weaponcamera is not null)
         {
-            weaponcamera.FieldOfView += (weaponnextfield - weaponcamera.FieldOfView) * blend;
+            weaponcamera.FieldOfView = weaponnextfield;
         }
     }
 

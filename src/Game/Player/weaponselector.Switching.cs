@@ -1,4 +1,4 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Platform.Controls;
 
 #pragma warning disable CS8981 // the game's own lower-case behaviour name

@@ -1,7 +1,10 @@
 using System.Collections;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Routines;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.UI.Level;
-using HuntingStand.Platform.Controls;
+using HuntingStand.Game.Contracts;
 
 #pragma warning disable CS8981 // the game's own lower-case behaviour name
 
@@ -87,7 +90,7 @@ public sealed partial class weaponselector : Behaviour
         WeaponsAmmo[weapon] += amount;
         if (weapon == currentWeapon)
         {
-            Weapons[weapon].GameObject.BroadcastMessage("pickAmmo", WeaponsAmmo[weapon]);
+            Weapons[weapon].GameObject.BroadcastMessage(Messages.PickAmmo, WeaponsAmmo[weapon]);
         }
     }
 
@@ -103,16 +106,16 @@ public sealed partial class weaponselector : Behaviour
 
     public IEnumerator selectWeapon(int index)
     {
-        Weapons[previousWeapon].GameObject.BroadcastMessage("doRetract");
+        Weapons[previousWeapon].GameObject.BroadcastMessage(Messages.DoRetract);
         yield return Wait.Seconds(0.5f);
         Weapons[previousWeapon].GameObject.SetActive(false);
         Weapons[index].GameObject.SetActive(true);
-        Weapons[index].GameObject.BroadcastMessage("doNormal");
+        Weapons[index].GameObject.BroadcastMessage(Messages.DoNormal);
     }
 
     public IEnumerator hidecurrentWeapon(int index)
     {
-        Weapons[index].GameObject.BroadcastMessage("doRetract");
+        Weapons[index].GameObject.BroadcastMessage(Messages.DoRetract);
         yield return Wait.Seconds(0.15f);
         Weapons[index].GameObject.SetActive(false);
         oldhideweapons = hideweapons;
@@ -122,7 +125,7 @@ public sealed partial class weaponselector : Behaviour
     {
         yield return Wait.Seconds(0.15f);
         Weapons[index].GameObject.SetActive(true);
-        Weapons[index].GameObject.BroadcastMessage("doNormal");
+        Weapons[index].GameObject.BroadcastMessage(Messages.DoNormal);
         oldhideweapons = hideweapons;
     }
 

@@ -1,4 +1,5 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Storage;
 using HuntingStand.Game.State;
 using HuntingStand.Platform.Android;
 using HuntingStand.Platform.GamesServices;

@@ -1,5 +1,5 @@
 using System.Collections;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Routines;
 using HuntingStand.Game.State;
 using HuntingStand.Platform.Review;
 

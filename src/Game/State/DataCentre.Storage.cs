@@ -31,6 +31,7 @@ public static partial class DataCentre
         LoadArray(UnlockPrimaryWeapon, nameof(UnlockPrimaryWeapon));
         LoadArray(PrimaryEquiped, nameof(PrimaryEquiped));
         LoadArray(SecondaryEquiped, nameof(SecondaryEquiped));
+        ClampLoadedValues();
     }
 
     /// <summary>Writes the stored values and rewrites the file.</summary>

@@ -1,4 +1,4 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
 
 namespace HuntingStand.Game.State;
 

@@ -1,6 +1,10 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Timing;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.UI.Level;
+using HuntingStand.Game.UI.Menu;
 
 namespace HuntingStand.Game.State;
 
@@ -14,6 +18,7 @@ public sealed partial class GameMaster
     private int shownAnimals = -1;
     private int shownTotal = -1;
     private HUDMenuController? labelledHud;
+    private bool frozeForCard;
 
     protected override void OnUpdate()
     {
@@ -25,8 +30,9 @@ public sealed partial class GameMaster
         {
             hudmenuController = GameObject.FindObjectOfType<HUDMenuController>();
         }
+        FreezeBehindLoadingCard();
         CurrentAnimals.Clear();
-        GameObject.FindAllWithTag(AnimalTag, CurrentAnimals);
+        GameObject.FindAllWithTag(Tags.Animal, CurrentAnimals);
         currentAnimals = CurrentAnimals.Count;
         currentGameTime = MathF.Max(currentGameTime - Time.DeltaTime, 0f);
         mints = (int)MathF.Floor(currentGameTime / 60f);
@@ -34,6 +40,34 @@ public sealed partial class GameMaster
         DecideOutcome();
         WriteLabels();
         CheckAchievements();
+    }
+
+    /// <summary>True once the level is won, lost or timed out: the panel that follows may no longer be paused away.</summary>
+    public bool OutcomeDecided => levelcompleteAb == 2 || levelfailAb == 2 || watchVideoAb == 2;
+
+    // The hunt stands still while a loading card covers it (a level's first card, a panel switch, the way back
+    // from the extra-time offer), so no second of the countdown and no step of an animal goes unseen.
+    private void FreezeBehindLoadingCard()
+    {
+        if (MenuManager.Instance?.IsLoadingCardUp ?? false)
+        {
+            if (Time.TimeScale != 0f)
+            {
+                Time.TimeScale = 0f;
+                frozeForCard = true;
+            }
+            return;
+        }
+        if (!frozeForCard)
+        {
+            return;
+        }
+        frozeForCard = false;
+        // Whatever panel came up decides the time scale; only the hunt itself runs on.
+        if (hudmenuController is not null && hudmenuController.GameObject.ActiveInHierarchy)
+        {
+            Time.TimeScale = 1f;
+        }
     }
 
     private void DecideOutcome()

@@ -1,4 +1,8 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Routines;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Game.Ads;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Game.Player;
@@ -39,8 +43,6 @@ public sealed partial class GameMaster : Behaviour
     public static bool isFiring;
     public static bool isZooming;
     public static bool isReloading;
-
-    public const string AnimalTag = "Animal";
 
     // The extra-time reward restarts the clock from this many seconds.
     private const int RewardManagerExtraTime = 20;

@@ -1,11 +1,16 @@
 using System.Globalization;
 using System.Text;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Storage;
 
 namespace HuntingStand.Game.State;
 
 public static partial class SettingsFileStore
 {
+    /// <summary>A full save is a few kilobytes; a file past a megabyte is not one and is refused unread.</summary>
+    public const int MaxFileBytes = DataFileReader.DefaultLimit;
+
     private const string EntrySeparator = " ; ";
     private const string FieldSeparator = " : ";
     private const string IntKind = "System.Int32";
@@ -55,42 +60,56 @@ public static partial class SettingsFileStore
         serializedOutput = string.Empty;
         serializedInput = string.Empty;
         fileName = Path.Combine(Application.DataPath, FileName);
-        if (!File.Exists(fileName))
+        var read = DataFileReader.Read(fileName, MaxFileBytes);
+        if (read.State == DataFileState.Missing)
         {
             return;
         }
-        try
+        if (read.State == DataFileState.Refused)
         {
-            serializedInput = File.ReadAllText(fileName, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"SettingsStore: could not read {fileName} ({e.Message}); starting from first-run values.");
+            DamagedFiles.Mark(fileName, read.Problem + "; starting from first-run values");
             return;
         }
-        Log.Info(serializedInput);
-        foreach (var piece in serializedInput.Split(EntrySeparator))
+        // A hand edit or another tool may end the one line with a line break; the format never has one.
+        serializedInput = read.Text.TrimEnd('\r', '\n');
+        var dropped = 0;
+        var pieces = serializedInput.Split(EntrySeparator);
+        var offset = 0;
+        for (var i = 0; i < pieces.Length; i++)
         {
-            ReadPiece(piece);
+            if (!ReadPiece(pieces[i], i + 1, offset))
+            {
+                dropped++;
+            }
+            offset += pieces[i].Length + EntrySeparator.Length;
+        }
+        Log.Info($"SettingsStore: loaded {valueTable.Count} keys ({read.Text.Length:N0} characters) from {fileName}.");
+        if (dropped > 0 || valueTable.Count == 0)
+        {
+            var found = valueTable.Count == 0 ? "no usable entry" : $"{dropped} of {pieces.Length} pieces dropped";
+            DamagedFiles.Mark(fileName, $"{found}; every good value kept");
         }
     }
 
-    private static void ReadPiece(string piece)
+    /// <summary>Adds one "key : value : kind" piece to the table; false when the piece (or its value) is lost.</summary>
+    private static bool ReadPiece(string piece, int number, int offset)
     {
         var fields = piece.Split(FieldSeparator);
         if (fields.Length < 3)
         {
-            return;
+            Log.Warning($"SettingsStore: piece {number} (character {offset:N0}) is not 'key : value : kind' and was dropped: '{Preview(piece)}'.");
+            return false;
         }
         var key = Unescape(fields[0]);
         var text = Unescape(fields[1]);
         var kind = fields[2];
+        var kept = true;
         if (kind is IntKind or FloatKind or BoolKind or StringKind)
         {
-            if (!TryParse(text, kind, out var value))
+            if (!TryParse(key, text, kind, out var value))
             {
-                Log.Warning($"SettingsStore: value '{text}' of key '{key}' is not a valid {kind}; the key is skipped.");
-                return;
+                Log.Warning($"SettingsStore: piece {number} (character {offset:N0}): value '{Preview(text)}' of key '{Preview(key)}' is not a valid {kind}; the key is skipped.");
+                return false;
             }
             valueTable![key] = value;
         }
@@ -98,19 +117,29 @@ public static partial class SettingsFileStore
         {
             Log.Error("Unsupported type: " + kind);
             valueTable![key] = null;
+            kept = false;
         }
         if (fields.Length > 3)
         {
             Log.Warning("SettingsStore:Deserialize() parameterContent has " + fields.Length + " elements");
+            kept = false;
         }
+        return kept;
     }
 
-    private static bool TryParse(string text, string kind, out object value)
+    // Log lines quote at most this much of a damaged piece: the file may be anything.
+    private static string Preview(string text) => text.Length <= 60 ? text : text[..60] + "...";
+
+    private static bool TryParse(string key, string text, string kind, out object value)
     {
         switch (kind)
         {
             case IntKind when int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i):
                 value = i;
+                return true;
+            case IntKind when TryParseOutOfRange(text, out var clamped):
+                Log.Warning($"SettingsStore: {key} = {Preview(text)} is past the integer limits; using {clamped}.");
+                value = clamped;
                 return true;
             case FloatKind when TryParseFloat(text, out var f):
                 value = f;
@@ -125,6 +154,16 @@ public static partial class SettingsFileStore
                 value = text;
                 return false;
         }
+    }
+
+    // A whole number too large for an int (cash edited by hand, or from a build that overflowed) keeps the nearest value.
+    private static bool TryParseOutOfRange(string text, out int clamped)
+    {
+        var digits = text.AsSpan().Trim();
+        var negative = digits.StartsWith("-");
+        var body = negative || digits.StartsWith("+") ? digits[1..] : digits;
+        clamped = negative ? int.MinValue : int.MaxValue;
+        return body.Length > 0 && !body.ContainsAnyExcept("0123456789");
     }
 
     // Written with the invariant culture; a file from an older build may carry the device locale's comma.

@@ -1,4 +1,8 @@
 using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Platform.Sdk;
 
 namespace HuntingStand.Platform.Ads;

@@ -1,4 +1,7 @@
 using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.UI;
 using HuntingStand.Platform.Sdk;
 
 namespace HuntingStand.Platform.Ads;

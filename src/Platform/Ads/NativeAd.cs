@@ -1,4 +1,4 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
 using HuntingStand.Platform.Sdk;
 
 namespace HuntingStand.Platform.Ads;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Platform.Sdk;
 
 namespace HuntingStand.Platform.Analytics;

@@ -1,4 +1,4 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Platform;
 using HuntingStand.Platform.Sdk;
 
 namespace HuntingStand.Platform.Android;

@@ -1,4 +1,4 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Audio;
 
 namespace HuntingStand.Platform.Audio;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.Timing;
+using HuntingStand.Engine.UI;
 
 namespace HuntingStand.Platform.Carousel;
 

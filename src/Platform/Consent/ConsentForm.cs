@@ -1,5 +1,5 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
 using HuntingStand.Platform.Sdk;
 
 namespace HuntingStand.Platform.Consent;

@@ -1,4 +1,5 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Platform.Sdk;
 
 namespace HuntingStand.Platform.Consent;
@@ -92,7 +93,7 @@ public static class ConsentInformation
         var text = file.Text("status", nameof(ConsentStatus.Unknown));
         if (!Enum.TryParse<ConsentStatus>(text, ignoreCase: true, out var stored) || !Enum.IsDefined(stored) || char.IsDigit(text[0]))
         {
-            Log.Warning($"'{StateFileName}': status '{text}' is not known; consent counts as unknown.");
+            StandInFile.Skipped(StateFileName, $"status '{text}' is not known; consent counts as unknown");
             stored = ConsentStatus.Unknown;
         }
         status = stored;

@@ -1,4 +1,4 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Input;
 
 namespace HuntingStand.Platform.Controls;
 
@@ -44,5 +44,7 @@ public sealed class ControlBindings
         SetButton(ControlNames.Fire, Binding.Of(MouseButton.Left), Binding.Of(GamepadButton.RightTrigger));
         SetButton(ControlNames.Pause, Binding.Of(Key.Escape), Binding.Of(GamepadButton.Start));
         SetButton(ControlNames.Run, Binding.Of(Key.LeftShift), Binding.Of(GamepadButton.LeftStick));
+        // Shift also runs: behind the scope the player stands still, so the two never meet.
+        SetButton(ControlNames.HoldBreath, Binding.Of(Key.LeftShift), Binding.Of(GamepadButton.RightStick));
     }
 }

@@ -22,7 +22,10 @@ public static class ControlNames
     /// <summary>Held with a movement key to run; without it the keys walk.</summary>
     public const string Run = "Run";
 
+    /// <summary>Held behind the scope to steady the aim for a few seconds.</summary>
+    public const string HoldBreath = "Hold breath";
+
     public static readonly string[] Axes = [Horizontal, Vertical, MouseX, MouseY, CycleWeapons];
 
-    public static readonly string[] Buttons = [Crouch, Jump, Aim, Reload, CycleWeapons, Fire, Pause, Run];
+    public static readonly string[] Buttons = [Crouch, Jump, Aim, Reload, CycleWeapons, Fire, Pause, Run, HoldBreath];
 }

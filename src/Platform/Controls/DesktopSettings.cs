@@ -28,6 +28,7 @@ public sealed class DesktopSettings
     public const int MaxFpsCap = 1000;
 
     private float mouseSensitivity = 1f;
+    private float scopedSensitivity = 1f;
     private float fieldOfView = DefaultFieldOfView;
     private int fpsCap;
 
@@ -36,6 +37,13 @@ public sealed class DesktopSettings
     {
         get => mouseSensitivity;
         set => mouseSensitivity = Math.Clamp(float.IsFinite(value) ? value : 1f, MinSensitivity, MaxSensitivity);
+    }
+
+    /// <summary>Multiplies the look behind the scope on top of the mouse sensitivity; kept in 0.05..10.</summary>
+    public float ScopedSensitivity
+    {
+        get => scopedSensitivity;
+        set => scopedSensitivity = Math.Clamp(float.IsFinite(value) ? value : 1f, MinSensitivity, MaxSensitivity);
     }
 
     public bool InvertY { get; set; }

@@ -1,5 +1,6 @@
 using System.Globalization;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Storage;
 using HuntingStand.Platform.Files;
 
 namespace HuntingStand.Platform.Controls;
@@ -18,7 +19,7 @@ public static class DesktopSettingsFile
         return settings;
     }
 
-    public static void Save(DesktopSettings settings, string path) => AtomicFile.WriteAllText(path, Format(settings));
+    public static void Save(DesktopSettings settings, string path) => NameValueFile.WriteText(path, Format(settings));
 
     /// <summary>Saves into the data folder, where the host reads the file at start (what a settings panel calls).</summary>
     public static void Save(DesktopSettings settings) => Save(settings, PathInDataFolder);
@@ -31,6 +32,7 @@ public static class DesktopSettingsFile
     private static IEnumerable<KeyValuePair<string, string>> Entries(DesktopSettings settings)
     {
         yield return new("mouse_sensitivity", settings.MouseSensitivity.ToString("0.###", CultureInfo.InvariantCulture));
+        yield return new("scoped_sensitivity", settings.ScopedSensitivity.ToString("0.###", CultureInfo.InvariantCulture));
         yield return new("invert_y", settings.InvertY ? "true" : "false");
         yield return new("field_of_view", settings.FieldOfView.ToString("0.#", CultureInfo.InvariantCulture));
         yield return new("window_mode", settings.WindowMode.ToString().ToLowerInvariant());
@@ -54,6 +56,8 @@ public static class DesktopSettingsFile
         {
             case "mouse_sensitivity":
                 return Number(value, DesktopSettings.MinSensitivity, DesktopSettings.MaxSensitivity, v => settings.MouseSensitivity = v);
+            case "scoped_sensitivity":
+                return Number(value, DesktopSettings.MinSensitivity, DesktopSettings.MaxSensitivity, v => settings.ScopedSensitivity = v);
             case "field_of_view":
                 return Number(value, DesktopSettings.MinFieldOfView, DesktopSettings.MaxFieldOfView, v => settings.FieldOfView = v);
             case "fps_cap":

@@ -1,4 +1,7 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.Timing;
 
 namespace HuntingStand.Platform.Controls;
 

@@ -1,16 +1,21 @@
 using System.Globalization;
 using System.Text;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Storage;
 
 namespace HuntingStand.Platform.Files;
 
 /// <summary>
 /// The "name = value" text files the player and testers edit by hand ('#' starts a comment). Reads are
-/// defensive: an unreadable file reads as empty, and a bad line is logged with its number and skipped while
-/// every good line is kept. Writes are atomic, so a crash mid-save leaves the old file whole.
+/// defensive: an unreadable or oversized file reads as empty, and a bad line is logged with its number and skipped
+/// while every good line is kept; either way the damaged file is kept aside before it is rewritten. Writes are
+/// atomic, so a crash mid-save leaves the old file whole.
 /// </summary>
 public static class NameValueFile
 {
+    /// <summary>Hand-edited settings and small records: anything bigger is not one of ours.</summary>
+    public const int MaxBytes = 256 * 1024;
+
     /// <summary>
     /// Hands every "name = value" line of <paramref name="path"/> to <paramref name="apply"/>, which returns what
     /// was wrong with the line or null. <paramref name="label"/> names the file at the start of each log line.
@@ -18,20 +23,14 @@ public static class NameValueFile
     /// </summary>
     public static void Read(string path, string label, Func<string, string, string?> apply)
     {
-        string[] lines;
-        try
+        var read = DataFileReader.Read(path, MaxBytes);
+        if (read.State == DataFileState.Refused)
         {
-            if (!File.Exists(path))
-            {
-                return;
-            }
-            lines = File.ReadAllLines(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"{label} could not be read ({e.Message}); using the defaults.");
+            DamagedFiles.Mark(path, read.Problem);
             return;
         }
+        var lines = read.Text.Split('\n');
+        var bad = 0;
         for (var i = 0; i < lines.Length; i++)
         {
             var line = lines[i].Trim();
@@ -45,8 +44,13 @@ public static class NameValueFile
                 : apply(line[..equals].Trim(), line[(equals + 1)..].Trim());
             if (problem is not null)
             {
+                bad++;
                 Log.Warning($"{label} line {i + 1} skipped: {problem}.");
             }
+        }
+        if (bad > 0)
+        {
+            DamagedFiles.Mark(path, $"{bad} line(s) skipped");
         }
     }
 
@@ -62,8 +66,21 @@ public static class NameValueFile
         return text.ToString();
     }
 
+    /// <summary>Writes the file; a failure (a full disk, a read-only folder) is logged and the game goes on.</summary>
     public static void Write(string path, string header, IEnumerable<KeyValuePair<string, string>> entries) =>
-        AtomicFile.WriteAllText(path, Format(header, entries));
+        WriteText(path, Format(header, entries));
+
+    public static void WriteText(string path, string text)
+    {
+        try
+        {
+            AtomicFile.WriteAllText(path, text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{path} could not be written ({e.Message}).");
+        }
+    }
 
     /// <summary>true, yes, 1, on / false, no, 0, off in any case; anything else is not a flag.</summary>
     public static bool TryParseFlag(string text, out bool value)

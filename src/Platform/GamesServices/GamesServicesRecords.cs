@@ -1,5 +1,5 @@
 using System.Globalization;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Platform.Sdk;
 
 namespace HuntingStand.Platform.GamesServices;
@@ -59,7 +59,7 @@ public sealed class GamesServicesRecords
             }
             else
             {
-                Log.Warning($"'{FileName}': entry '{name}' skipped: it is not an achievement or a leaderboard.");
+                StandInFile.Skipped(FileName, $"entry '{name}' skipped: it is not an achievement or a leaderboard");
             }
         }
         return records;
@@ -89,7 +89,7 @@ public sealed class GamesServicesRecords
             }
             else
             {
-                Log.Warning($"'{FileName}': score '{part}' of leaderboard '{boardId}' skipped: it is not a whole number.");
+                StandInFile.Skipped(FileName, $"score '{part}' of leaderboard '{boardId}' skipped: it is not a whole number");
             }
         }
     }

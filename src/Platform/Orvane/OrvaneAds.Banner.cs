@@ -1,4 +1,6 @@
 using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Platform.Ads;
 using HuntingStand.Platform.Sdk;
 

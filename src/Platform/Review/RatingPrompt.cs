@@ -1,5 +1,7 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Engine.UI;
 using HuntingStand.Platform.Sdk;
 
 namespace HuntingStand.Platform.Review;

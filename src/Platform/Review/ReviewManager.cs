@@ -1,5 +1,4 @@
 using System.Globalization;
-using HuntingStand.Engine;
 using HuntingStand.Platform.Sdk;
 
 namespace HuntingStand.Platform.Review;

@@ -1,5 +1,7 @@
 using System.Globalization;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Storage;
 using HuntingStand.Platform.Files;
 
 namespace HuntingStand.Platform.Sdk;
@@ -23,6 +25,13 @@ public static class StandInFile
             return null;
         });
         return entries;
+    }
+
+    /// <summary>An entry of a stand-in's own records could not be used: the file is kept aside before its next rewrite.</summary>
+    public static void Skipped(string fileName, string problem)
+    {
+        Log.Warning($"'{fileName}': {problem}.");
+        DamagedFiles.Mark(PathOf(fileName), problem);
     }
 
     public static void Write(string fileName, IEnumerable<KeyValuePair<string, string>> entries, string header) =>

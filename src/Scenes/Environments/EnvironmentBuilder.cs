@@ -1,5 +1,10 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Engine.Scenes;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Scenes.Environments.Layout;
 using HuntingStand.Scenes.Environments.Props;
 using HuntingStand.Scenes.Environments.Stands;
@@ -9,8 +14,6 @@ namespace HuntingStand.Scenes.Environments;
 /// <summary>Builds the valley of environment 1, 2 or 3 into the scene being built: look, sun, ground, water, props, stands and levels.</summary>
 public static class EnvironmentBuilder
 {
-    public const string GroundTag = "Desert";
-    public const string BirdTargetTag = "Pos";
 
     public static EnvironmentLayout Build(Scene scene, int environment, int seed = EnvironmentPlan.DefaultSeed)
     {
@@ -23,18 +26,18 @@ public static class EnvironmentBuilder
         var stands = plan.Stands.Select(s => StandBuilder.Build(s, standsRoot.Transform)).ToArray();
         var levelsRoot = new GameObject("Levels");
         var levels = plan.Levels.Select(l => LevelObjectsOf(l, levelsRoot.Transform)).ToArray();
-        var birdTarget = new GameObject("BirdTarget") { Tag = BirdTargetTag };
+        var birdTarget = new GameObject("BirdTarget") { Tag = Tags.BirdTarget };
         birdTarget.Transform.Position = BirdTargetPosition(plan);
         return new EnvironmentLayout(plan, ground, water, birdTarget, sun, stands, levels, props);
     }
 
     private static GameObject Ground(EnvironmentPlan plan)
     {
-        var ground = new GameObject("Ground") { Tag = GroundTag };
+        var ground = new GameObject("Ground") { Tag = Tags.Ground };
         ground.AddComponent(new TerrainCollider { HeightField = plan.Grid.Field });
         for (var i = 0; i < plan.Chunks.Length; i++)
         {
-            var chunk = new GameObject($"Chunk{i:00}", ground.Transform) { Tag = GroundTag };
+            var chunk = new GameObject($"Chunk{i:00}", ground.Transform) { Tag = Tags.Ground };
             chunk.AddComponent(new MeshRenderer { Mesh = plan.Chunks[i] });
         }
         return ground;
@@ -47,7 +50,7 @@ public static class EnvironmentBuilder
             return null;
         }
         // Its own collider, so a shot into the lake or the river strikes the water and splashes.
-        var water = new GameObject("Water") { Tag = "water" };
+        var water = new GameObject("Water") { Tag = Tags.Water };
         water.AddComponent(new MeshRenderer { Mesh = plan.Water });
         water.AddComponent(new MeshCollider { Mesh = plan.Water });
         return water;

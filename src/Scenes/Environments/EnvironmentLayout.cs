@@ -1,5 +1,7 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Rendering;
 using HuntingStand.Scenes.Environments.Stands;
 
 namespace HuntingStand.Scenes.Environments;

@@ -1,4 +1,7 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Engine.Scenes;
 
 namespace HuntingStand.Scenes.Environments;
 

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Rendering;
 using HuntingStand.Scenes.Environments.Layout;
 using HuntingStand.Scenes.Environments.Props;
 using HuntingStand.Scenes.Environments.Terrain;

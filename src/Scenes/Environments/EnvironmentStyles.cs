@@ -1,5 +1,5 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Rendering;
 using HuntingStand.Scenes.Environments.Animals;
 using HuntingStand.Scenes.Environments.Props;
 

@@ -1,4 +1,5 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Engine.UI;
 using HuntingStand.Platform.Carousel;
 using HuntingStand.Scenes.Widgets;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Engine.Scenes;
 
 namespace HuntingStand.Scenes.Gallery;
 
@@ -24,7 +28,7 @@ public static class GalleryScene
         scene.Look.FogEnd = 120f;
         scene.Look.Ambient = new Color(0.36f, 0.38f, 0.44f);
 
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = new GameObject("Main Camera") { Tag = Tag.MainCamera };
         camera.Transform.Position = new Vector3(0, 3.4f, -9.5f);
         camera.Transform.LookAt(new Vector3(0, 1.1f, 0));
         camera.AddComponent(new Camera { FieldOfView = 55f, CullingMask = ~(1 << WeaponLayer) });

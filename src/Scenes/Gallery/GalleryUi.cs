@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Engine.Timing;
+using HuntingStand.Engine.UI;
 using HuntingStand.Platform.Carousel;
 using HuntingStand.Scenes.Widgets;
 

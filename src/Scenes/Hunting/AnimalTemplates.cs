@@ -1,4 +1,5 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Navigation;
 using HuntingStand.Game.Actors;
 using HuntingStand.Scenes.Environments;
 using HuntingStand.Scenes.Environments.Animals;
@@ -44,10 +45,12 @@ public static class AnimalTemplates
             Anim = BirdAIScript.AnimState.walk,
             WayPointContainer = container,
             RunPoint = runPoint,
+            AnimationIdle = AnimalClips.Graze,
             WalkSpeed = ambles ? 1f : small ? 2.6f : 1.8f,
             RunSpeed = small ? 8f : 6.5f,
         });
-        animal.AddComponent<StartleWhenHit>();
+        animal.AddComponent<GrazeStops>();
+        animal.AddComponent<FleeWhenHit>();
         return animal;
     }
 }

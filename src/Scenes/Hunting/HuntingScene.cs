@@ -1,5 +1,8 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Navigation;
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 using HuntingStand.Scenes.Environments;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
 using HuntingStand.Game.Player;
 using HuntingStand.Scenes.Environments.Animals;
 

@@ -1,4 +1,4 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
 using HuntingStand.Game.Rewards;
 using HuntingStand.Game.UI.Level;
 using HuntingStand.Game.UI.Menu;
@@ -30,6 +30,10 @@ public static class LevelInterface
         var panels = LevelPanelsBuilder.Build(canvas.Transform, loadingCanvas.Transform, hud.Panel);
         hud.Pause.Clicked += () =>
         {
+            if (!hud.Panel.CanPause)
+            {
+                return;
+            }
             hud.Panel.Pause();
             panels.Pause.Pause();
             hud.Panel.SwitchNextMenu(panels.Pause);

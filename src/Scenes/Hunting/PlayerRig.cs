@@ -1,9 +1,13 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Characters;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Player;
 using HuntingStand.Platform.Audio;
 using HuntingStand.Platform.Controls;
-using HuntingStand.Scenes.Environments.Animals;
 using HuntingStand.Scenes.Environments.Rig;
 
 namespace HuntingStand.Scenes.Hunting;
@@ -25,13 +29,13 @@ public static class PlayerRig
     public static Objects Build(ImpactTemplates impacts)
     {
         // The capsule is on the ray-ignoring layer so the player's own shots leave through it.
-        var root = new GameObject("Player") { Tag = "Player", Layer = LayerMask.IgnoreRaycast };
+        var root = new GameObject("Player") { Tag = Tags.Player, Layer = LayerMask.IgnoreRaycast };
         var body = root.AddComponent(new CharacterController { Height = 2f, Radius = 0.35f, Center = new Vector3(0f, 1f, 0f) });
         body.CollisionMask = ~(1 << WeaponLayer);
         var steps = root.AddComponent(new AudioSource { Loop = true, Volume = 0.5f });
         var oneShots = root.AddComponent(new AudioSource { Volume = 0.8f });
 
-        var view = new GameObject("View", root.Transform) { Tag = Camera.MainCameraTag };
+        var view = new GameObject("View", root.Transform) { Tag = Tag.MainCamera };
         view.Transform.LocalPosition = new Vector3(0f, 1.75f, 0f);
         var pitch = view.AddComponent<camerarotate>();
         // The player's chosen field of view (desktop settings) is the unaimed view; aiming still narrows to the scope's.
@@ -50,6 +54,7 @@ public static class PlayerRig
         var firer = firerObject.AddComponent(impacts.Configure(new raycastfire { mask = Physics.DefaultRaycastLayers & ~(1 << WeaponLayer) }));
 
         var rifle = Rifle(weaponView.Transform, firerObject.Transform, root.Transform, view.Transform, weaponCamera, main, scope);
+        pitch.sway = view.AddComponent(new ScopeSway { rifle = rifle });
 
         root.AddComponent(new weaponselector
         {

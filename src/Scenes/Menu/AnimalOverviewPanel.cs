@@ -1,5 +1,6 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.Carousel;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
 
 namespace HuntingStand.Scenes.Menu;
 

@@ -1,5 +1,10 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Game.UI.Menu;
 
 namespace HuntingStand.Scenes.Menu;
@@ -55,7 +60,7 @@ public static class MenuBackdrop
     {
         var rig = new GameObject("CameraRig");
         rig.AddComponent<MenuCameraRotate>();
-        var cameraObject = new GameObject("Main Camera", rig.Transform) { Tag = Camera.MainCameraTag };
+        var cameraObject = new GameObject("Main Camera", rig.Transform) { Tag = Tag.MainCamera };
         cameraObject.Transform.LocalPosition = new Vector3(0f, 2.3f, -7.6f);
         // Looking a little to her right puts her left of the middle, in the gap between the menu column and the cards.
         cameraObject.Transform.LookAt(new Vector3(1.7f, 1.1f, 0f));

@@ -1,4 +1,6 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.Audio;
 

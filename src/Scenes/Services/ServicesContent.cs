@@ -1,9 +1,7 @@
-using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
 using HuntingStand.Game.Ads;
 using HuntingStand.Game.Services;
 using HuntingStand.Platform.GamesServices;
-using HuntingStand.Scenes.Widgets;
 
 namespace HuntingStand.Scenes.Services;
 

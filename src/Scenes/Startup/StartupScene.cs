@@ -1,5 +1,7 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Scenes.Widgets;
 

@@ -1,4 +1,4 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Rendering;
 
 namespace HuntingStand.Scenes.Widgets;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Engine.Tests.Physics;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Timing;
 
 namespace HuntingStand.Engine.Tests.Animation;
 

@@ -1,4 +1,6 @@
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Core;
 
 namespace HuntingStand.Engine.Tests.Animation;
 

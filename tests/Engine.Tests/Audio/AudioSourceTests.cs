@@ -1,4 +1,6 @@
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Core;
 
 namespace HuntingStand.Engine.Tests.Audio;
 
@@ -65,7 +67,7 @@ public sealed class AudioSourceTests
     {
         using var runner = new HeadlessRunner();
         var backend = new RecordingBackend();
-        HuntingStand.Engine.Audio.Backend = backend;
+        HuntingStand.Engine.Audio.Audio.Backend = backend;
         var source = NewSource(runner);
         source.Clip = new AudioClip("walk", 0.5f);
         source.Loop = true;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Engine.Tests.Physics;
+using HuntingStand.Engine.Characters;
+using HuntingStand.Engine.Core;
 
 namespace HuntingStand.Engine.Tests.Characters;
 

@@ -1,9 +1,13 @@
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
 
 namespace HuntingStand.Engine.Tests.Core;
 
 public sealed class LifecycleTests
 {
+    private static readonly Tag Animal = new("Animal");
+
     [Fact]
     public void Hooks_run_in_frame_order_and_only_started_behaviours_update()
     {
@@ -53,14 +57,14 @@ public sealed class LifecycleTests
     public void Destroyed_object_still_counts_as_alive_until_the_frame_ends()
     {
         using var runner = new HeadlessRunner();
-        var obj = new GameObject("target") { Tag = "Animal" };
+        var obj = new GameObject("target") { Tag = Animal };
         GameObject.Destroy(obj);
         Assert.True(obj.IsAlive());
-        Assert.Equal(1, GameObject.CountWithTag("Animal"));
+        Assert.Equal(1, GameObject.CountWithTag(Animal));
         runner.Step();
         Assert.False(obj.IsAlive());
-        Assert.Equal(0, GameObject.CountWithTag("Animal"));
-        Assert.Null(GameObject.FindWithTag("Animal"));
+        Assert.Equal(0, GameObject.CountWithTag(Animal));
+        Assert.Null(GameObject.FindWithTag(Animal));
     }
 
     [Fact]
@@ -100,13 +104,13 @@ public sealed class LifecycleTests
     public void Find_by_tag_and_type_see_only_active_objects()
     {
         using var runner = new HeadlessRunner();
-        var visible = new GameObject("v") { Tag = "Animal" };
-        var hidden = new GameObject("h") { Tag = "Animal" };
+        var visible = new GameObject("v") { Tag = Animal };
+        var hidden = new GameObject("h") { Tag = Animal };
         hidden.AddComponent(new Probe());
         hidden.SetActive(false);
 
-        Assert.Same(visible, GameObject.FindWithTag("Animal"));
-        Assert.Single(GameObject.FindAllWithTag("Animal"));
+        Assert.Same(visible, GameObject.FindWithTag(Animal));
+        Assert.Single(GameObject.FindAllWithTag(Animal));
         Assert.Null(GameObject.FindObjectOfType<Probe>());
         Assert.NotNull(GameObject.FindObjectOfType<Probe>(includeInactive: true));
     }

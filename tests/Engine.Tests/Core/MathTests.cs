@@ -1,4 +1,6 @@
 using System.Numerics;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Rendering;
 
 namespace HuntingStand.Engine.Tests.Core;
 

@@ -1,5 +1,9 @@
 using System.Collections;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Routines;
+using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.Timing;
 
 namespace HuntingStand.Engine.Tests.Core;
 

@@ -1,4 +1,7 @@
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Scenes;
 
 namespace HuntingStand.Engine.Tests.Core;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
 
 namespace HuntingStand.Engine.Tests.Core;
 

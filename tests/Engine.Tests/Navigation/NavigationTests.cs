@@ -1,6 +1,10 @@
 using System.Numerics;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Engine.Tests.Physics;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Navigation;
+using HuntingStand.Engine.Physics;
 
 namespace HuntingStand.Engine.Tests.Navigation;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.Physics;
 
 namespace HuntingStand.Engine.Tests.Physics;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Physics;
 
 namespace HuntingStand.Engine.Tests.Physics;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Physics;
 
 namespace HuntingStand.Engine.Tests.Physics;
 
@@ -13,7 +15,7 @@ public sealed class RaycastTests
         var far = PhysicsScene.Box(new Vector3(0, 0, 10), Vector3.One, name: "far");
         var near = PhysicsScene.Box(new Vector3(0, 0, 5), Vector3.One, name: "near");
 
-        Assert.True(HuntingStand.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f));
+        Assert.True(HuntingStand.Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f));
 
         Assert.Same(near, hit.Collider);
         Assert.Same(near.GameObject, hit.GameObject);
@@ -34,7 +36,7 @@ public sealed class RaycastTests
         PhysicsScene.Box(new Vector3(0, 0, 5), Vector3.One, layer: 0, name: "near");
         PhysicsScene.Box(new Vector3(0, 0, 10), Vector3.One, layer: 8, name: "far");
 
-        var found = HuntingStand.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f, mask);
+        var found = HuntingStand.Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f, mask);
 
         Assert.Equal(expected is not null, found);
         Assert.Equal(expected, found ? hit.GameObject.Name : null);
@@ -48,7 +50,7 @@ public sealed class RaycastTests
         using var runner = new HeadlessRunner();
         PhysicsScene.Box(new Vector3(0, 0, 5), Vector3.One);
 
-        Assert.Equal(expected, HuntingStand.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, length));
+        Assert.Equal(expected, HuntingStand.Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, length));
     }
 
     [Fact]
@@ -62,14 +64,14 @@ public sealed class RaycastTests
         PhysicsScene.Box(new Vector3(0, 0, 9), Vector3.One, name: "target");
         hidden.GameObject.SetActive(false);
 
-        Assert.True(HuntingStand.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f));
+        Assert.True(HuntingStand.Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f));
         Assert.Equal("target", hit.GameObject.Name);
 
-        Assert.True(HuntingStand.Engine.Physics.Raycast(new Vector3(0, 0, 1), Vector3.UnitZ, out hit, 100f, hitTriggers: true));
+        Assert.True(HuntingStand.Engine.Physics.Physics.Raycast(new Vector3(0, 0, 1), Vector3.UnitZ, out hit, 100f, hitTriggers: true));
         Assert.Equal("zone", hit.GameObject.Name);
 
         hidden.GameObject.SetActive(true);
-        Assert.True(HuntingStand.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 100f));
+        Assert.True(HuntingStand.Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 100f));
         Assert.Equal("hidden", hit.GameObject.Name);
     }
 
@@ -82,12 +84,12 @@ public sealed class RaycastTests
         box.Transform.Position = new Vector3(10, 0, 5);
         runner.Step();
 
-        Assert.False(HuntingStand.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100f));
-        Assert.True(HuntingStand.Engine.Physics.Raycast(new Vector3(10, 0, 0), Vector3.UnitZ, 100f));
+        Assert.False(HuntingStand.Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100f));
+        Assert.True(HuntingStand.Engine.Physics.Physics.Raycast(new Vector3(10, 0, 0), Vector3.UnitZ, 100f));
 
         GameObject.Destroy(box.GameObject);
         runner.Step();
-        Assert.False(HuntingStand.Engine.Physics.Raycast(new Vector3(10, 0, 0), Vector3.UnitZ, 100f));
+        Assert.False(HuntingStand.Engine.Physics.Physics.Raycast(new Vector3(10, 0, 0), Vector3.UnitZ, 100f));
     }
 
     [Theory]
@@ -102,7 +104,7 @@ public sealed class RaycastTests
         var terrain = PhysicsScene.Terrain((x, z) => 0.2f * x + 0.1f * z);
         var point = new Vector3(x, 50f, z);
 
-        Assert.True(HuntingStand.Engine.Physics.Raycast(point, -Vector3.UnitY, out var hit, 100f));
+        Assert.True(HuntingStand.Engine.Physics.Physics.Raycast(point, -Vector3.UnitY, out var hit, 100f));
 
         Assert.Same(terrain, hit.Collider);
         Assert.Equal(terrain.SampleHeight(point), hit.Point.Y, 2);
@@ -118,7 +120,7 @@ public sealed class RaycastTests
         using var runner = new HeadlessRunner();
         PhysicsScene.Box(new Vector3(0, 0, 5), Vector3.One);
 
-        Assert.Equal(blocked, HuntingStand.Engine.Physics.Linecast(new Vector3(x, 0, 0), new Vector3(x, 0, endZ), out var hit));
+        Assert.Equal(blocked, HuntingStand.Engine.Physics.Physics.Linecast(new Vector3(x, 0, 0), new Vector3(x, 0, endZ), out var hit));
         Assert.Equal(blocked ? 4.5f : 0f, hit.Distance, 3);
     }
 
@@ -131,7 +133,7 @@ public sealed class RaycastTests
         using var runner = new HeadlessRunner();
         PhysicsScene.Box(new Vector3(0, 0, 5), Vector3.One).IsTrigger = trigger;
 
-        Assert.Equal(expected, HuntingStand.Engine.Physics.CheckSphere(new Vector3(0, 0, z), 0.5f));
+        Assert.Equal(expected, HuntingStand.Engine.Physics.Physics.CheckSphere(new Vector3(0, 0, z), 0.5f));
     }
 
     [Fact]
@@ -144,7 +146,7 @@ public sealed class RaycastTests
         PhysicsScene.Terrain(cells: 10).Transform.Position = new Vector3(0, -0.3f, 0);
         var results = new List<Collider>();
 
-        var count = HuntingStand.Engine.Physics.OverlapSphere(Vector3.Zero, 3f, results);
+        var count = HuntingStand.Engine.Physics.Physics.OverlapSphere(Vector3.Zero, 3f, results);
 
         Assert.Equal(3, count);
         Assert.Equal(["inside", "terrain", "touching"], results.Select(c => c.GameObject.Name).Order());

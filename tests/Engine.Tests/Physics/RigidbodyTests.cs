@@ -1,5 +1,9 @@
 using System.Numerics;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Timing;
 
 namespace HuntingStand.Engine.Tests.Physics;
 
@@ -47,13 +51,13 @@ public sealed class RigidbodyTests
     public void AnExplosionPushesBodiesInsideItsRadiusAndNoneOutside()
     {
         using var runner = new HeadlessRunner();
-        HuntingStand.Engine.Physics.Gravity = Vector3.Zero;
+        HuntingStand.Engine.Physics.Physics.Gravity = Vector3.Zero;
         var near = PhysicsScene.Ball(new Vector3(2, 0, 0), name: "near");
         var nearer = PhysicsScene.Ball(new Vector3(-1, 0, 0), name: "nearer");
         var outside = PhysicsScene.Ball(new Vector3(0, 0, 6), name: "outside");
         runner.Step();
 
-        var pushed = HuntingStand.Engine.Physics.AddExplosionForce(10f, Vector3.Zero, 5f, upwardsModifier: 1f);
+        var pushed = HuntingStand.Engine.Physics.Physics.AddExplosionForce(10f, Vector3.Zero, 5f, upwardsModifier: 1f);
         runner.Step();
 
         Assert.Equal(2, pushed);
@@ -72,7 +76,7 @@ public sealed class RigidbodyTests
     public void ForceModesScaleWithMassAndTimeAsDocumented(ForceMode mode, float mass, float expectedSpeed)
     {
         using var runner = new HeadlessRunner();
-        HuntingStand.Engine.Physics.Gravity = Vector3.Zero;
+        HuntingStand.Engine.Physics.Physics.Gravity = Vector3.Zero;
         var ball = PhysicsScene.Ball(Vector3.Zero, mass: mass);
         runner.Step();
 
@@ -86,7 +90,7 @@ public sealed class RigidbodyTests
     public void ForceAtAnOffsetPointSpinsTheBodyAndRelativeForceUsesLocalAxes()
     {
         using var runner = new HeadlessRunner();
-        HuntingStand.Engine.Physics.Gravity = Vector3.Zero;
+        HuntingStand.Engine.Physics.Physics.Gravity = Vector3.Zero;
         var spun = PhysicsScene.Ball(Vector3.Zero, name: "spun");
         var turned = PhysicsScene.Ball(new Vector3(5, 0, 0), name: "turned");
         turned.Transform.Rotation = MathEx.FromEulerDegrees(0, 90, 0);
@@ -106,7 +110,7 @@ public sealed class RigidbodyTests
     public void AFrozenBodyIsPushedButNotTurned(bool freeze, bool turns)
     {
         using var runner = new HeadlessRunner();
-        HuntingStand.Engine.Physics.Gravity = Vector3.Zero;
+        HuntingStand.Engine.Physics.Physics.Gravity = Vector3.Zero;
         var crate = PhysicsScene.Box(Vector3.Zero, Vector3.One, name: "crate").GameObject.AddComponent<Rigidbody>();
         crate.FreezeRotation = freeze;
         runner.Step();
@@ -122,7 +126,7 @@ public sealed class RigidbodyTests
     public void DragSlowsABodyAndAKinematicBodyFollowsItsTransform()
     {
         using var runner = new HeadlessRunner();
-        HuntingStand.Engine.Physics.Gravity = Vector3.Zero;
+        HuntingStand.Engine.Physics.Physics.Gravity = Vector3.Zero;
         var dragged = PhysicsScene.Ball(Vector3.Zero, name: "dragged");
         dragged.Drag = 2f;
         var free = PhysicsScene.Ball(new Vector3(0, 5, 0), name: "free");
@@ -157,7 +161,7 @@ public sealed class RigidbodyTests
         // The torso (its centre 0.5 above the body's origin) rests on the floor, carried by the body.
         Assert.InRange(deer.Transform.Position.Y, -0.25f, -0.15f);
         Assert.InRange(torso.Transform.Position.Y, 0.25f, 0.35f);
-        Assert.True(HuntingStand.Engine.Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var hit, 10f));
+        Assert.True(HuntingStand.Engine.Physics.Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var hit, 10f));
         Assert.Same(torso, hit.GameObject);
         Assert.Same(body, hit.Rigidbody);
     }

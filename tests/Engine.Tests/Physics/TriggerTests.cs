@@ -1,5 +1,8 @@
 using System.Numerics;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.Characters;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Physics;
 
 namespace HuntingStand.Engine.Tests.Physics;
 

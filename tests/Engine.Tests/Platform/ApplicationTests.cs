@@ -1,4 +1,5 @@
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.Platform;
 
 namespace HuntingStand.Engine.Tests.Platform;
 

@@ -1,4 +1,6 @@
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Storage;
 
 namespace HuntingStand.Engine.Tests.Storage;
 
@@ -43,17 +45,21 @@ public sealed class KeyValueFileTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_file_keeps_every_good_entry_and_is_copied_aside()
+    public void A_damaged_file_keeps_every_good_entry_and_is_kept_aside_when_rewritten()
     {
-        File.WriteAllText(FilePath, "i\tCoins\t500\nthis line is junk\nf\tMUSIC\tnot-a-number\ns\tName\tHunter\ni\tLast\t4");
+        const string damaged = "i\tCoins\t500\nthis line is junk\nf\tMUSIC\tnot-a-number\ns\tName\tHunter\ni\tLast\t4";
+        File.WriteAllText(FilePath, damaged);
         using var runner = new HeadlessRunner(dataPath: folder);
         var store = new KeyValueFile(FilePath);
         Assert.Equal(500, store.GetInt("Coins"));
         Assert.Equal("Hunter", store.GetString("Name"));
         Assert.Equal(4, store.GetInt("Last"));
         Assert.False(store.HasKey("MUSIC"));
-        Assert.Single(Directory.GetFiles(folder, "settings.kv.damaged-*"));
         Assert.True(runner.LogSink.Contains("damaged", LogLevel.Error));
+
+        store.SetInt("Coins", 600);
+        store.Save();
+        Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "settings.kv.damaged-*"))));
     }
 
     [Fact]

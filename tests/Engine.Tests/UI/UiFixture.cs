@@ -1,4 +1,7 @@
 using System.Numerics;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.UI;
 
 namespace HuntingStand.Engine.Tests.UI;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using HuntingStand.Engine.Testing;
 using static HuntingStand.Engine.Tests.UI.UiFixture;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.UI;
 
 namespace HuntingStand.Engine.Tests.UI;
 

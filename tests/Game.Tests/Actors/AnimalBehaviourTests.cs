@@ -1,7 +1,10 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Navigation;
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Actors;
+using HuntingStand.Game.Contracts;
 
 namespace HuntingStand.Game.Tests.Actors;
 
@@ -142,7 +145,7 @@ public sealed class AnimalBehaviourTests
     public void The_wanderers_retarget_interval_counts_frames_not_seconds(float fps)
     {
         using var runner = new HeadlessRunner();
-        var player = new GameObject("player") { Tag = "Player" };
+        var player = new GameObject("player") { Tag = Tags.Player };
         var wanderer = new GameObject("boar").AddComponent<RunningScript>();
         runner.Step(2, 1f / fps);
         var frames = wanderer.timethink;
@@ -163,7 +166,7 @@ public sealed class AnimalBehaviourTests
     public void A_wanderer_walks_toward_its_target_at_its_speed_without_overshooting()
     {
         using var runner = new HeadlessRunner();
-        new GameObject("player") { Tag = "Player" };
+        new GameObject("player") { Tag = Tags.Player };
         var wanderer = new GameObject("boar").AddComponent<RunningScript>();
         runner.Step();
         wanderer.targetPosition = new Vector3(1f, 0f, 0f);
@@ -179,7 +182,7 @@ public sealed class AnimalBehaviourTests
     public void A_dying_wanderer_is_removed_two_and_a_half_seconds_after_it_started_dying()
     {
         using var runner = new HeadlessRunner();
-        new GameObject("player") { Tag = "Player" };
+        new GameObject("player") { Tag = Tags.Player };
         var wanderer = new GameObject("boar").AddComponent<RunningScript>();
         runner.Step();
         wanderer.isDead = 2;

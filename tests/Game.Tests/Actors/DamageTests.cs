@@ -1,7 +1,9 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Physics;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Actors;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
 
 namespace HuntingStand.Game.Tests.Actors;
@@ -11,7 +13,7 @@ public sealed class DamageTests
 {
     private static (GameObject Animal, DamageManager Health, GameObject Part) Animal(float hitpoints = 100f)
     {
-        var animal = new GameObject("deer") { Tag = GameMaster.AnimalTag };
+        var animal = new GameObject("deer") { Tag = Tags.Animal };
         animal.Transform.Position = new Vector3(5f, 0f, 5f);
         var health = animal.AddComponent(new DamageManager
         {
@@ -19,7 +21,7 @@ public sealed class DamageTests
             spawnobject = new Template("dead deer", () => new GameObject("dead deer")),
             explosion = new Template("blood burst", () => new GameObject("blood burst")),
         });
-        var part = new GameObject("leg", animal.Transform) { Tag = "flesh" };
+        var part = new GameObject("leg", animal.Transform) { Tag = Tags.Flesh };
         return (animal, health, part);
     }
 
@@ -36,7 +38,7 @@ public sealed class DamageTests
 
         foreach (var hit in hits)
         {
-            part.SendMessageUpwards("Damage", hit);
+            part.SendMessageUpwards(Messages.Damage, hit);
         }
 
         Assert.Equal(left, health.hitpoints, 3);
@@ -91,7 +93,7 @@ public sealed class DamageTests
     {
         using var fixture = new LevelFixture();
         fixture.Runner.Step();
-        var innocent = new GameObject("villager") { Tag = "InnocentAnimal" };
+        var innocent = new GameObject("villager") { Tag = Tags.InnocentAnimal };
         var health = innocent.AddComponent<InnocentDamageManager>();
         fixture.Runner.Step();
 

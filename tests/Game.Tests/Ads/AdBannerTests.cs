@@ -1,4 +1,5 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Game.Ads;
 
 namespace HuntingStand.Game.Tests.Ads;

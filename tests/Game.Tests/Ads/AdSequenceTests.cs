@@ -1,4 +1,4 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Game.Ads;
 
 namespace HuntingStand.Game.Tests.Ads;

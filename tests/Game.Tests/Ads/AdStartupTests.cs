@@ -1,4 +1,7 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Game.Ads;
 using HuntingStand.Platform.Ads;
 using HuntingStand.Platform.Consent;

@@ -1,6 +1,4 @@
-using HuntingStand.Engine;
 using HuntingStand.Engine.Testing;
-using HuntingStand.Game.Ads;
 using HuntingStand.Platform.Consent;
 
 namespace HuntingStand.Game.Tests.Ads;

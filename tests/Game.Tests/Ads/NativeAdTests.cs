@@ -1,4 +1,3 @@
-using HuntingStand.Engine;
 using HuntingStand.Game.Ads;
 using HuntingStand.Platform.Ads;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Scenes.Environments;
 using HuntingStand.Scenes.Environments.Stands;
 
@@ -52,8 +55,8 @@ public sealed class EnvironmentSceneTests
     {
         var (runner, layout) = Load(1);
         using var _ = runner;
-        Assert.Same(layout.Ground, GameObject.FindWithTag(EnvironmentBuilder.GroundTag));
-        Assert.Single(GameObject.FindAllWithTag(EnvironmentBuilder.BirdTargetTag));
+        Assert.Same(layout.Ground, GameObject.FindWithTag(Tags.Ground));
+        Assert.Single(GameObject.FindAllWithTag(Tags.BirdTarget));
         Assert.True(layout.BirdTarget.Transform.Position.Y > layout.HeightAt(layout.BirdTarget.Transform.Position.X, layout.BirdTarget.Transform.Position.Z) + 10f);
 
         foreach (var spawn in layout.Levels[0].SpawnPoints.Concat(layout.Levels[9].SpawnPoints))

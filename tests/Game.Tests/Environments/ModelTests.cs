@@ -1,7 +1,11 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.Testing;
-using HuntingStand.Scenes.Environments;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Scenes.Environments.Animals;
 using HuntingStand.Scenes.Environments.Rig;
 
@@ -20,11 +24,11 @@ public sealed class ModelTests
         var animal = AnimalModels.Create(kind);
         var animation = animal.GetComponent<ClipAnimation>()!;
 
-        Assert.Equal(AnimalModels.AnimalTag, animal.Tag);
+        Assert.Equal(Tags.Animal, animal.Tag);
         Assert.All(AnimalModels.Parts, part => Assert.NotNull(animal.Transform.FindDeep(part)));
         Assert.All(AnimalClips.Names, name => Assert.True(animation[name] is not null, name));
         AssertClipsPoseOnlyExistingParts(animal);
-        Assert.Equal("flesh", animal.Transform.FindDeep(AnimalModels.Body)!.GameObject.Tag);
+        Assert.Equal(Tags.Flesh, animal.Transform.FindDeep(AnimalModels.Body)!.GameObject.Tag);
         Assert.NotNull(animal.Transform.FindDeep(AnimalModels.Head)!.GameObject.GetComponent<Collider>());
     }
 
@@ -46,7 +50,7 @@ public sealed class ModelTests
 
         var dead = AnimalModels.CreateDead(AnimalKind.Deer);
         var body = dead.Transform.FindDeep(AnimalModels.Body)!;
-        Assert.NotEqual(AnimalModels.AnimalTag, dead.Tag);
+        Assert.NotEqual(Tags.Animal, dead.Tag);
         Assert.True(MathF.Abs(body.Up.Y) < 0.1f, "the body's up axis lies flat");
         Assert.True(body.Position.Y < AnimalSpec.Of(AnimalKind.Deer).BodyCentreY * 0.6f);
     }
@@ -100,7 +104,7 @@ public sealed class ModelTests
         Assert.All(BirdModels.Parts, part => Assert.NotNull(bird.Transform.FindDeep(part)));
         Assert.All([BirdModels.Fly, BirdModels.Glide, BirdModels.Fall, BirdModels.DeadFall], name => Assert.True(animation[name] is not null, name));
         AssertClipsPoseOnlyExistingParts(bird);
-        Assert.NotEqual(AnimalModels.AnimalTag, BirdModels.CreateDead(kind).Tag);
+        Assert.NotEqual(Tags.Animal, BirdModels.CreateDead(kind).Tag);
     }
 
     public static TheoryData<GunKind> GunKinds => new(Enum.GetValues<GunKind>());

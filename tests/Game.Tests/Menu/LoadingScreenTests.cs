@@ -1,4 +1,4 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Game.UI.Menu;
 
 namespace HuntingStand.Game.Tests.Menu;

@@ -1,4 +1,6 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Game.UI.Menu;
 
 namespace HuntingStand.Game.Tests.Menu;

@@ -1,5 +1,8 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.UI;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;

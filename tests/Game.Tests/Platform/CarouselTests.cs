@@ -1,5 +1,7 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.UI;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Platform.Carousel;
 

@@ -1,4 +1,5 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Input;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Platform.Controls;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Input;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Platform.Controls;
 

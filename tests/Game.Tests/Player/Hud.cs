@@ -1,4 +1,5 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.UI.Level;
 
 namespace HuntingStand.Game.Tests.Player;

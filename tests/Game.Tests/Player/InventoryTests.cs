@@ -1,5 +1,8 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Player;
 
 namespace HuntingStand.Game.Tests.Player;
@@ -23,7 +26,7 @@ public sealed class InventoryTests
 
     private static weaponselector Player(int weapons = 4)
     {
-        var player = new GameObject("player") { Tag = "Player" };
+        var player = new GameObject("player") { Tag = Tags.Player };
         var inventory = player.AddComponent(new weaponselector
         {
             Weapons = new Transform[weapons],

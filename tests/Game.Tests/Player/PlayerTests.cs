@@ -1,6 +1,11 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Characters;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.UI;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Player;
 
 namespace HuntingStand.Game.Tests.Player;
@@ -16,7 +21,7 @@ public sealed class PlayerTests
         var ground = new GameObject("ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
-        var player = new GameObject("Player") { Tag = "Player", Layer = LayerMask.IgnoreRaycast };
+        var player = new GameObject("Player") { Tag = Tags.Player, Layer = LayerMask.IgnoreRaycast };
         player.Transform.Position = at ?? new Vector3(0f, LevelFixture.StandClearance, 0f);
         var body = player.AddComponent<CharacterController>();
         body.Height = 2f;
@@ -93,7 +98,7 @@ public sealed class PlayerTests
         runner.Step(3);
         var pitch = rig.View.rotationY;
 
-        rig.Controller.GameObject.SendMessage("Damage", 50f);
+        rig.Controller.GameObject.SendMessage(Messages.Damage, 50f);
 
         Assert.Equal(950f, rig.Controller.hitpoints);
         Assert.Equal(pitch + 1f / 60f * 50f / 3f * 20f, rig.View.rotationY, 3);

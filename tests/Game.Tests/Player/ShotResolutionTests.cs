@@ -1,6 +1,8 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Physics;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Player;
 
 namespace HuntingStand.Game.Tests.Player;
@@ -40,7 +42,7 @@ public sealed class ShotResolutionTests
     {
         var animal = new GameObject("animal");
         var receiver = animal.AddComponent<Target>();
-        var part = new GameObject("part", animal.Transform) { Tag = tag };
+        var part = new GameObject("part", animal.Transform) { Tag = new Tag(tag) };
         part.Transform.Position = new Vector3(0f, 0f, 10f);
         part.AddComponent<BoxCollider>().Size = Vector3.One;
         if (withBody)
@@ -87,8 +89,8 @@ public sealed class ShotResolutionTests
             Assert.Equal(attached, impact.Transform.Parent == part.Transform);
             Assert.Equal(-0.5f, impact.Transform.Position.Z - 10f, 3);
         }
-        Assert.Equal(tag == "flesh" ? 1 : 0, receiver.HitPoints.Count);
-        Assert.Equal(tag == "InnocentAnimal", runner.LogSink.Contains("hiteeedddddddddd"));
+        Assert.Equal(new Tag(tag) == Tags.Flesh ? 1 : 0, receiver.HitPoints.Count);
+        Assert.Equal(new Tag(tag) == Tags.InnocentAnimal, runner.LogSink.Contains("hiteeedddddddddd"));
     }
 
     [Fact]

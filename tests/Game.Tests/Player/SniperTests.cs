@@ -1,6 +1,12 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Characters;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 
@@ -29,12 +35,12 @@ public sealed class SniperTests
         var ground = new GameObject("ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
-        var player = new GameObject("Player") { Tag = "Player", Layer = LayerMask.IgnoreRaycast };
+        var player = new GameObject("Player") { Tag = Tags.Player, Layer = LayerMask.IgnoreRaycast };
         player.Transform.Position = new Vector3(0f, LevelFixture.StandClearance, 0f);
         var body = player.AddComponent<CharacterController>();
         body.Height = 2f;
         body.Center = new Vector3(0f, 1f, 0f);
-        var view = new GameObject("view", player.Transform) { Tag = Camera.MainCameraTag };
+        var view = new GameObject("view", player.Transform) { Tag = Tag.MainCamera };
         view.Transform.LocalPosition = new Vector3(0f, 1.75f, 0f);
         var pitch = view.AddComponent<camerarotate>();
         var main = view.AddComponent(new Camera { FieldOfView = 65f });
@@ -195,8 +201,9 @@ public sealed class SniperTests
     {
         using var runner = new HeadlessRunner();
         var rig = Build();
-        GameMaster.isZooming = aiming;
         Ready(runner);
+        GameMaster.isZooming = aiming;
+        runner.Step();
         var pitch = rig.View.rotationY;
 
         GameMaster.isFiring = true;
@@ -225,5 +232,52 @@ public sealed class SniperTests
         Assert.Equal(0, rig.Target.Hits);
         Assert.Equal(rig.Rifle.normalFOV, rig.Main.FieldOfView, 1);
         Assert.Equal(rig.Rifle.weaponnormalFOV, rig.WeaponCamera.FieldOfView, 1);
+    }
+
+    [Fact]
+    public void A_reload_put_away_after_its_refill_point_resumes_without_refilling_again()
+    {
+        using var runner = new HeadlessRunner();
+        var rig = Build(magazine: 5, reserve: 200);
+        Ready(runner);
+        rig.Rifle.currentammo = 1;
+        GameMaster.isReloading = true;
+        runner.Step();
+        GameMaster.isReloading = false;
+        runner.StepSeconds(ReloadLength / 2f + 0.1f);
+        Assert.Equal((5, 195), (rig.Rifle.currentammo, rig.Rifle.ammo));
+
+        rig.Rifle.GameObject.SetActive(false);
+        runner.Step();
+        rig.Rifle.GameObject.SetActive(true);
+        rig.Rifle.doNormal();
+        runner.StepSeconds(2f * ReloadLength + BoltLength);
+
+        Assert.False(rig.Rifle.isreloading);
+        Assert.Equal((5, 195), (rig.Rifle.currentammo, rig.Rifle.ammo));
+    }
+
+    [Fact]
+    public void The_zoom_settles_in_one_frame_and_putting_the_rifle_away_closes_the_scope()
+    {
+        using var runner = new HeadlessRunner();
+        var rig = Build();
+        var scope = rig.Main.GameObject.AddComponent(new ScopeOverlay());
+        rig.Rifle.scope = scope;
+        Ready(runner);
+
+        GameMaster.isZooming = true;
+        runner.Step(3);
+        Assert.Equal(rig.Rifle.aimFOV, rig.Main.FieldOfView);
+        Assert.True(scope.Visible);
+
+        rig.Rifle.GameObject.BroadcastMessage(Messages.DoRetract);
+        rig.Rifle.GameObject.SetActive(false);
+        runner.Step();
+
+        Assert.False(GameMaster.isZooming);
+        Assert.False(scope.Visible);
+        Assert.Equal(rig.Rifle.normalFOV, rig.Main.FieldOfView);
+        Assert.True(rig.WeaponCamera.Enabled);
     }
 }

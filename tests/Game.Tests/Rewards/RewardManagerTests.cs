@@ -1,4 +1,6 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Rewards;
 using HuntingStand.Game.State;

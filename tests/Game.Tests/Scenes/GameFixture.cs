@@ -1,4 +1,6 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.UI;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Scenes;
 

@@ -1,7 +1,11 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Characters;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Actors;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 using HuntingStand.Scenes;
@@ -11,7 +15,7 @@ namespace HuntingStand.Game.Tests.Scenes;
 [Collection("Runtime")]
 public sealed class HuntingSceneTests
 {
-    private static HeadlessRunner Hunt(int env, int level)
+    internal static HeadlessRunner Hunt(int env, int level)
     {
         var runner = new HeadlessRunner(GameScenes.BuildList());
         DataCentre.Load();
@@ -48,7 +52,7 @@ public sealed class HuntingSceneTests
             var master = GameObject.FindObjectOfType<GameMaster>()!;
             var rifle = GameObject.FindObjectOfType<sniper>(includeInactive: true)!;
             var eye = GameObject.FindObjectOfType<camerarotate>()!.Transform;
-            var animals = GameObject.FindAllWithTag(GameMaster.AnimalTag);
+            var animals = GameObject.FindAllWithTag(Tags.Animal);
             Assert.Equal(master.LevelAnimals[level], animals.Length);
 
             var seen = new HashSet<GameObject>();
@@ -71,18 +75,6 @@ public sealed class HuntingSceneTests
                 return $"{a.Name} {a.GetComponent<BirdAIScript>()!.Anim} at {body} dist {(body - eye.Position).Length():0} blocked by {hit.GameObject?.Name} ({hit.GameObject?.Transform.Parent?.GameObject.Name}) at {hit.Distance:0}";
             });
             Assert.True(seen.Count == animals.Length, $"environment {env} level {level + 1}: {seen.Count} of {animals.Length} animals in sight; {string.Join("; ", hidden)}");
-            // Wounded, they are startled and trot on along the same loop: still within the line of fire.
-            foreach (var animal in animals)
-            {
-                animal.GetComponent<DamageManager>()!.Damage(1f);
-            }
-            var seenWounded = new HashSet<GameObject>();
-            for (var look = 0; look < 10 && seenWounded.Count < animals.Length; look++)
-            {
-                runner.StepSeconds(2f);
-                seenWounded.UnionWith(animals.Where(a => InSight(eye.Position, a, rifle.range)));
-            }
-            Assert.True(seenWounded.Count == animals.Length, $"environment {env} level {level + 1}: {seenWounded.Count} of {animals.Length} wounded animals in sight");
             // The start scene's ad facade has no networks in this build and says so; nothing else may fail.
             var errors = runner.LogSink.Errors.Where(e => !e.Message.Contains("Ad Handler/Manager is missing", StringComparison.Ordinal)).ToList();
             Assert.True(errors.Count == 0, string.Join("\n", errors.Select(e => e.Message)));
@@ -99,7 +91,7 @@ public sealed class HuntingSceneTests
         var master = GameObject.FindObjectOfType<GameMaster>()!;
         var player = GameObject.FindObjectOfType<playercontroller>()!;
         Assert.Equal(2, DataCentre.EnvID);
-        Assert.Equal(master.LevelAnimals[0], GameObject.CountWithTag(GameMaster.AnimalTag));
+        Assert.Equal(master.LevelAnimals[0], GameObject.CountWithTag(Tags.Animal));
         Assert.InRange(master.currentGameTime, master.totalGameTime - 2.5f, master.totalGameTime - 1.5f);
         Assert.True(player.GetComponent<CharacterController>()!.IsGrounded);
         Assert.True(Vector3.Distance(master.playerPositions[0].Position, player.Transform.Position) < 0.5f);

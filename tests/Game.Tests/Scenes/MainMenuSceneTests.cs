@@ -1,4 +1,7 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Input;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.State;
 using HuntingStand.Game.Tests.State;
 using HuntingStand.Game.UI.Menu;

@@ -1,4 +1,9 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Scenes.Menu;
 

@@ -1,4 +1,5 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.State;
 using HuntingStand.Game.Tests.State;
 using HuntingStand.Platform.Controls;

@@ -1,12 +1,13 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.Ads;
 using HuntingStand.Game.Services;
 using HuntingStand.Game.State;
-using HuntingStand.Platform.Consent;
 using HuntingStand.Game.UI.Menu;
+using HuntingStand.Platform.Consent;
 using HuntingStand.Scenes;
-using HuntingStand.Scenes.Menu;
 
 namespace HuntingStand.Game.Tests.Scenes;
 

@@ -1,4 +1,8 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Services;
 using HuntingStand.Platform.GamesServices;

@@ -1,6 +1,8 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Engine.Testing;
-using HuntingStand.Game.Ads;
 using HuntingStand.Game.Services;
 using HuntingStand.Game.Tests.Ads;
 using HuntingStand.Platform.Analytics;

@@ -1,4 +1,4 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Ads;
 using HuntingStand.Game.Services;

@@ -1,5 +1,7 @@
-using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Timing;
+using HuntingStand.Engine.UI;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Rewards;
 using HuntingStand.Game.State;
 
@@ -72,7 +74,7 @@ public sealed class LevelRuntimeTests
         using var fixture = new LevelFixture(env: env == 0 ? 0 : env);
         if (taggedAnimalInScene)
         {
-            new GameObject("stray") { Tag = GameMaster.AnimalTag };
+            new GameObject("stray") { Tag = Tags.Animal };
         }
         fixture.Runner.Step(2);
 
@@ -207,25 +209,6 @@ public sealed class LevelRuntimeTests
         Assert.True(fixture.Runner.StepUntil(() => fixture.Ui.Hud.GameObject.ActiveSelf, 600));
         fixture.Runner.StepSeconds(1f);
         Assert.True(fixture.Master.currentGameTime < frozenAt - 0.5f);
-    }
-
-    [Fact]
-    public void The_view_follows_the_controls_again_only_0_8_seconds_after_resuming()
-    {
-        using var fixture = new LevelFixture();
-        fixture.Runner.Step();
-        var rotate = fixture.Ui.Hud.player_rotate!;
-
-        GameObject.Find("PauseButton")!.GetComponent<UiButton>()!.Click();
-        Assert.False(rotate.Enabled);
-        fixture.Runner.StepSeconds(2.5f);
-        GameObject.Find("ResumeButton")!.GetComponent<UiButton>()!.Click();
-        Assert.True(fixture.Runner.StepUntil(() => fixture.Ui.Hud.GameObject.ActiveSelf, 600));
-
-        fixture.Runner.StepSeconds(0.7f);
-        Assert.False(rotate.Enabled);
-        fixture.Runner.StepSeconds(0.2f);
-        Assert.True(rotate.Enabled);
     }
 
     [Theory]

@@ -1,5 +1,5 @@
 using System.Globalization;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.State;
 

@@ -1,13 +1,13 @@
 using System.Numerics;
-using EngineColor = HuntingStand.Engine.Color;
+using HuntingStand.Engine.Rendering;
 
 namespace HuntingStand.Desktop.Rendering.Sprites;
 
 /// <summary>Animal silhouettes for the hunt's counters and the animal cards, facing right.</summary>
 internal static class Animals
 {
-    private static readonly EngineColor DeerBody = EngineColor.FromHex("#B07A45");
-    private static readonly EngineColor BoarBody = EngineColor.FromHex("#9C7B62");
+    private static readonly Color DeerBody = Color.FromHex("#B07A45");
+    private static readonly Color BoarBody = Color.FromHex("#9C7B62");
 
     public static void Deer(Pen pen)
     {
@@ -43,7 +43,7 @@ internal static class Animals
 
     public static void Bird(Pen pen)
     {
-        var c = EngineColor.FromHex("#E8E4DA");
+        var c = Color.FromHex("#E8E4DA");
         pen.Ellipse(0.5f, 0.55f, 0.16f, 0.08f, c);
         pen.Triangle(new Vector2(0.42f, 0.52f), new Vector2(0.1f, 0.2f), new Vector2(0.56f, 0.5f), c);
         pen.Triangle(new Vector2(0.5f, 0.5f), new Vector2(0.84f, 0.18f), new Vector2(0.6f, 0.55f), c);

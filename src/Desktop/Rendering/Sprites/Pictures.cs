@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using EngineColor = HuntingStand.Engine.Color;
+using EngineColor = HuntingStand.Engine.Rendering.Color;
 
 namespace HuntingStand.Desktop.Rendering.Sprites;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Raylib_cs;
-using EngineColor = HuntingStand.Engine.Color;
+using EngineColor = HuntingStand.Engine.Rendering.Color;
 
 namespace HuntingStand.Desktop.Rendering.Sprites;
 
 /// <summary>
 /// The game's icons and pictures, drawn from shapes by name (nothing is loaded from disk): icons for
-/// <see cref="HuntingStand.Engine.UiImage.Sprite"/> and pictures for <see cref="HuntingStand.Engine.UiRawImage.Texture"/>.
+/// <see cref="HuntingStand.Engine.UI.UiImage.Sprite"/> and pictures for <see cref="HuntingStand.Engine.UI.UiRawImage.Texture"/>.
 /// Unknown names draw nothing and return false, so the caller can fall back to a plain colour.
 /// </summary>
 public static class SpriteLibrary

@@ -1,8 +1,13 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Timing;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.Ads;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
+using HuntingStand.Platform.Controls;
 
 namespace HuntingStand.Game.UI.Level;
 
@@ -34,6 +39,9 @@ public sealed class HUDMenuController : IMenuController
     protected override void OnEnable()
     {
         Time.TimeScale = 1f;
+        // Look answers from the first frame the HUD is back: the cursor is captured before the next frame reads the mouse.
+        SetLook(true);
+        TouchControls.MouseLook = true;
         RefreshHealth();
         AdManager.Instance?.ShowBanner02();
         AdManager.Instance?.RequestInterstitial();
@@ -114,6 +122,9 @@ public sealed class HUDMenuController : IMenuController
         }
     }
 
+    /// <summary>False once the level's outcome is decided: its panel follows and must not be paused away.</summary>
+    public bool CanPause => _gameMaster is null || !_gameMaster.OutcomeDecided;
+
     /// <summary>The view stops following the controls while the pause panel is up.</summary>
     public void Pause()
     {
@@ -122,13 +133,12 @@ public sealed class HUDMenuController : IMenuController
     }
 
     /// <summary>
-    /// Lets the view follow the controls again 0.8 s into the resumed game. The time scale comes back when this
-    /// panel is enabled again, so the hunt does not run on unseen behind the loading panel.
+    /// The time scale and the look come back when this panel is enabled again, so the hunt does not run on unseen
+    /// behind the loading panel and the view answers the mouse at once.
     /// </summary>
     public void Resume()
     {
         LoadingScript.Loading_Index = 0;
-        CallLater(nameof(RotateEnable), 0.8f);
         AdManager.Instance?.ExecuteSequence_Interstitial(0);
     }
 
@@ -160,8 +170,6 @@ public sealed class HUDMenuController : IMenuController
 
     private void ActiveWatchVideo() => SwitchTo(FreeTimeWatchAd);
 
-    private void RotateEnable() => SetLook(true);
-
     private void SwitchTo(IMenuController? panel)
     {
         if (panel is not null)
@@ -172,6 +180,8 @@ public sealed class HUDMenuController : IMenuController
 
     private void SetLook(bool enabled)
     {
+        player_rotate ??= GameObject.FindObjectOfType<playerrotate>(includeInactive: true);
+        camera_rotate ??= GameObject.FindObjectOfType<camerarotate>(includeInactive: true);
         if (player_rotate is not null)
         {
             player_rotate.Enabled = enabled;

@@ -1,4 +1,6 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.UI;
+using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.Controls;
 
 namespace HuntingStand.Game.UI.Level;
@@ -21,7 +23,14 @@ public sealed class HuntKeyboard : Behaviour
     protected override void OnUpdate()
     {
         var hunting = hud is not null && hud.GameObject.ActiveInHierarchy;
-        TouchControls.MouseLook = hunting;
+        // Under a loading card nothing of the hunt takes input: Escape there would start the level paused.
+        var covered = MenuManager.Instance?.IsLoadingCardUp ?? false;
+        TouchControls.MouseLook = hunting && !covered;
+        if (hunting && covered)
+        {
+            ReleaseHeld();
+            return;
+        }
         if (!hunting)
         {
             ReleaseHeld();

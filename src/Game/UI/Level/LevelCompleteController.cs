@@ -1,4 +1,6 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.Services;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
@@ -36,7 +38,7 @@ public sealed class LevelCompleteController : IMenuController
         SetText(levelcashText, levelCash.ToString());
         SetText(levelbonusText, levelBonus.ToString());
         SetText(totalCashText, totalCash.ToString());
-        DataCentre.Coins += totalCash;
+        DataCentre.AddCoins(totalCash);
         Unlock(DataCentre.EnvID, level);
         GPGManager.Instance?.postScore(DataCentre.BirdHunted);
         DataCentre.Save();

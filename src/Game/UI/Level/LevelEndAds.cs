@@ -1,6 +1,6 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Platform;
 using HuntingStand.Game.Ads;
-using HuntingStand.Game.UI.Menu;
 
 namespace HuntingStand.Game.UI.Level;
 

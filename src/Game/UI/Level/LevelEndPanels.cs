@@ -1,4 +1,3 @@
-using HuntingStand.Engine;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
 

@@ -5,8 +5,8 @@ namespace HuntingStand.Game.UI.Level;
 /// <summary>The level-failed panel: pays nothing, changes nothing, offers restart and home.</summary>
 public sealed class LevelFailController : IMenuController
 {
-    public HuntingStand.Engine.UiText? TotalCoinsText;
-    public HuntingStand.Engine.UiText? TotalScoreText;
+    public HuntingStand.Engine.UI.UiText? TotalCoinsText;
+    public HuntingStand.Engine.UI.UiText? TotalScoreText;
 
     private readonly TotalsLabels totals = new();
 

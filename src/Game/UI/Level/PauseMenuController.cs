@@ -1,7 +1,9 @@
 using System.Collections;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Routines;
+using HuntingStand.Engine.Timing;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.Ads;
-using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
 
 namespace HuntingStand.Game.UI.Level;

@@ -1,4 +1,4 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.State;
 
 namespace HuntingStand.Game.UI.Level;

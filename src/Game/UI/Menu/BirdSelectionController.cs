@@ -1,4 +1,6 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.State;
 
 namespace HuntingStand.Game.UI.Menu;

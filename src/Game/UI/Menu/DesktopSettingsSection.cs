@@ -1,4 +1,7 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.UI;
 using HuntingStand.Platform.Controls;
 
 namespace HuntingStand.Game.UI.Menu;

@@ -1,4 +1,6 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Timing;
+using HuntingStand.Engine.UI;
 
 namespace HuntingStand.Game.UI.Menu;
 

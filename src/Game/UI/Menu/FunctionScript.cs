@@ -1,4 +1,7 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Storage;
 
 namespace HuntingStand.Game.UI.Menu;
 

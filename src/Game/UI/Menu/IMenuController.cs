@@ -1,4 +1,5 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Input;
 using HuntingStand.Game.State;
 
 namespace HuntingStand.Game.UI.Menu;

@@ -1,4 +1,5 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.UI;
 
 namespace HuntingStand.Game.UI.Menu;
 

@@ -1,4 +1,7 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Timing;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.Ads;
 using HuntingStand.Game.Services;
 using HuntingStand.Game.State;

@@ -1,5 +1,7 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Timing;
 
 namespace HuntingStand.Game.UI.Menu;
 

@@ -1,5 +1,8 @@
 using System.Collections;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Routines;
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Game.State;
 
 namespace HuntingStand.Game.UI.Menu;
@@ -23,6 +26,9 @@ public sealed class MenuManager : Singleton<MenuManager>
 
     /// <summary>The panel most recently moved to.</summary>
     public IMenuController? TopStack;
+
+    /// <summary>True while the loading panel covers the screen.</summary>
+    public bool IsLoadingCardUp => LoadingScreen.IsAlive() && LoadingScreen.GameObject.ActiveInHierarchy;
 
     public void SwitchNextMenu(IMenuController currentMenu, IMenuController nextMenu)
     {

@@ -1,4 +1,5 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Core;
 using HuntingStand.Game.State;
 
 namespace HuntingStand.Game.UI.Menu;

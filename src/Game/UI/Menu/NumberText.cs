@@ -1,5 +1,5 @@
 using System.Globalization;
-using HuntingStand.Engine;
+using HuntingStand.Engine.UI;
 
 namespace HuntingStand.Game.UI.Menu;
 

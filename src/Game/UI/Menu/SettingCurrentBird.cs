@@ -1,4 +1,4 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
 using HuntingStand.Game.State;
 using HuntingStand.Platform.Carousel;
 

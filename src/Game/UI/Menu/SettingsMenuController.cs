@@ -1,4 +1,5 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.State;
 
 namespace HuntingStand.Game.UI.Menu;

@@ -1,4 +1,6 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Storage;
 
 namespace HuntingStand.Game.UI.Menu;
 

@@ -1,4 +1,7 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.Ads;
 using HuntingStand.Game.State;
 

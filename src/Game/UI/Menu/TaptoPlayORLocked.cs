@@ -1,4 +1,6 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Level;
 

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Rendering;
 using HuntingStand.Scenes.Environments.Meshes;
 
 namespace HuntingStand.Scenes.Environments.Animals;

@@ -1,5 +1,8 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Scenes.Environments.Meshes;
 
 namespace HuntingStand.Scenes.Environments.Animals;
@@ -15,8 +18,6 @@ public static class AnimalModels
     public const string Neck = "Neck";
     public const string Head = "Head";
     public const string Tail = "Tail";
-    public const string FleshTag = "flesh";
-    public const string AnimalTag = "Animal";
 
     public static readonly string[] Legs = ["LegFL", "LegFR", "LegBL", "LegBR"];
 
@@ -26,7 +27,7 @@ public static class AnimalModels
     public static GameObject Create(AnimalKind kind, Transform? parent = null)
     {
         var root = Assemble(kind, parent, $"{kind}", out var clips);
-        root.Tag = AnimalTag;
+        root.Tag = Tags.Animal;
         AddClips(root, clips);
         return root;
     }
@@ -55,7 +56,7 @@ public static class AnimalModels
         var meshes = AnimalMeshes.Of(kind);
         var root = new GameObject(name, parent);
         var body = Part(Body, root.Transform, new Vector3(0, spec.BodyCentreY, 0), meshes.Body);
-        body.Tag = FleshTag;
+        body.Tag = Tags.Flesh;
         body.AddComponent(ColliderKit.Box(Vector3.Zero, new Vector3(spec.BodyWidth, spec.BodyHeight, spec.BodyLength)));
         var hipY = -spec.BodyHeight * 0.15f;
         var hipX = spec.BodyWidth * 0.28f;
@@ -66,7 +67,7 @@ public static class AnimalModels
         Part(Legs[3], body.Transform, new Vector3(hipX, hipY, -hipZ), meshes.Leg);
         var neck = Part(Neck, body.Transform, new Vector3(0, spec.BodyHeight * 0.2f, spec.BodyLength * 0.4f), meshes.Neck);
         var head = Part(Head, neck.Transform, AnimalMeshes.NeckDirection(spec) * spec.NeckLength, meshes.Head);
-        head.Tag = FleshTag;
+        head.Tag = Tags.Flesh;
         head.AddComponent(ColliderKit.Sphere(new Vector3(0, 0, spec.HeadLength * 0.25f), MathF.Max(spec.HeadSize, spec.HeadLength * 0.5f)));
         Part(Tail, body.Transform, new Vector3(0, spec.BodyHeight * 0.15f, -spec.BodyLength * 0.48f), meshes.Tail);
         clips = AnimalClips.For(spec, body.Transform.LocalPosition);

@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Scenes.Environments.Meshes;
 
 namespace HuntingStand.Scenes.Environments.Animals;
@@ -30,7 +33,7 @@ public static class BirdModels
     public static GameObject Create(BirdKind kind, Transform? parent = null)
     {
         var root = Assemble(kind, parent, $"{kind}");
-        root.Tag = AnimalModels.AnimalTag;
+        root.Tag = Tags.Animal;
         return root;
     }
 
@@ -43,7 +46,7 @@ public static class BirdModels
         var set = Sets.GetOrAdd(kind, _ => Meshes(look));
         var root = new GameObject(name, parent);
         var body = Part(AnimalModels.Body, root.Transform, Vector3.Zero, set.Body);
-        body.Tag = AnimalModels.FleshTag;
+        body.Tag = Tags.Flesh;
         body.AddComponent(ColliderKit.Box(Vector3.Zero, new Vector3(look.Length * 0.45f, look.Length * 0.4f, look.Length)));
         Part(AnimalModels.Head, body.Transform, new Vector3(0, look.Length * 0.12f, look.Length * 0.45f), set.Head);
         Part(WingLeft, body.Transform, new Vector3(-look.Length * 0.15f, look.Length * 0.08f, look.Length * 0.05f), set.WingL);

@@ -30,6 +30,7 @@ public sealed class LevelPlanner
 
     public (StandPlan[] Stands, LevelPlan[] Levels) Plan(IReadOnlyList<Vector2> sites)
     {
+        this.sites = sites;
         var stands = new StandPlan[Levels];
         var levels = new LevelPlan[Levels];
         for (var level = 0; level < Levels; level++)
@@ -121,25 +122,78 @@ public sealed class LevelPlanner
             spawns[s] = ground.OnGround(p, lift);
             yaws[s] = MathF.Atan2(heading.X, heading.Y) * 180f / MathF.PI;
         }
-        return new LevelPlan(level, level, ground.OnGround(centre), points, spawns, yaws, RunPoints(site, centre), CoverBeside(level, site, loop));
+        return new LevelPlan(level, level, ground.OnGround(centre), points, spawns, yaws, RunPoints(site, eye, centre, loop), CoverBeside(level, site, loop));
     }
 
-    private Vector3[] RunPoints(Vector2 site, Vector2 centre)
+    /// <summary>How far from the stand a fleeing animal may stop: still a long shot for the scope.</summary>
+    public const float MaxRunRange = 120f;
+
+    // What the walking grid takes for walkable (its slope limit is 38 degrees), as a share off an upright normal.
+    private const float WalkableSlope = 0.2f;
+
+    private IReadOnlyList<Vector2> sites = [];
+
+    // Fleeing animals make for dry ground they can reach over land and where the stand still sees them, so a wounded
+    // animal stops in view for a second shot instead of vanishing or trotting on along its loop.
+    private Vector3[] RunPoints(Vector2 site, Vector3 eye, Vector2 centre, Vector2[] loop)
     {
         var away = Vector2.Normalize(centre - site);
         var side = new Vector2(-away.Y, away.X);
         var result = new List<Vector3>();
         foreach (var offset in (ReadOnlySpan<Vector2>)[side * 40f + away * 15f, -side * 40f + away * 15f, away * 45f])
         {
-            var p = centre + offset;
-            for (var tries = 0; tries < 12 && !ground.Walkable(p, 0.45f); tries++)
-            {
-                p = Vector2.Lerp(p, centre, 0.2f);
-            }
-            result.Add(ground.OnGround(p, 0.05f));
+            result.Add(ground.OnGround(RunPoint(site, eye, centre, offset) ?? Farthest(site, loop), 0.05f));
         }
         return result.ToArray();
     }
+
+    private Vector2? RunPoint(Vector2 site, Vector3 eye, Vector2 centre, Vector2 offset)
+    {
+        for (var shrink = 1f; shrink > 0.25f; shrink -= 0.15f)
+        {
+            foreach (var turn in (ReadOnlySpan<float>)[0f, 0.3f, -0.3f, 0.6f, -0.6f])
+            {
+                var p = centre + Vector2.Transform(offset * shrink, Matrix3x2.CreateRotation(turn));
+                var range = Vector2.Distance(site, p);
+                if (range >= MinRange && range <= MaxRunRange && ground.Walkable(p, WalkableSlope) && ground.Visible(eye, p) && OverLand(centre, p)
+                    && !PastAStand(site, p))
+                {
+                    return p;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>True when the straight way from <paramref name="from"/> to <paramref name="to"/> stays on dry, walkable ground.</summary>
+    private bool OverLand(Vector2 from, Vector2 to)
+    {
+        var steps = (int)(Vector2.Distance(from, to) / 2f) + 1;
+        for (var s = 1; s <= steps; s++)
+        {
+            if (!ground.Walkable(Vector2.Lerp(from, to, s / (float)steps), WalkableSlope))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>True when another stand stands in the view from <paramref name="site"/> to <paramref name="p"/>.</summary>
+    private bool PastAStand(Vector2 site, Vector2 p)
+    {
+        foreach (var other in sites)
+        {
+            if (other != site && PropScatter.SegmentDistance(other, site, p) < 6f)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static Vector2 Farthest(Vector2 site, Vector2[] loop) =>
+        loop.Length == 0 ? site : loop.MaxBy(p => Vector2.DistanceSquared(site, p));
 
     private Vector3[] CoverBeside(int level, Vector2 site, Vector2[] loop)
     {

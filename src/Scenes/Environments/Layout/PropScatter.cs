@@ -38,11 +38,11 @@ public sealed class PropScatter
         {
             foreach (var spot in level.Cover)
             {
-                if (InTeachingArea(new Vector2(spot.X, spot.Z)))
+                var kind = style.Cover[random.Next(style.Cover.Length)];
+                if (InTeachingArea(new Vector2(spot.X, spot.Z)) || OnAFlightLine(new Vector2(spot.X, spot.Z), PropLibrary.FootprintOf(kind)))
                 {
                     continue;
                 }
-                var kind = style.Cover[random.Next(style.Cover.Length)];
                 Add(kind, spot, 1f + (float)random.NextDouble() * 0.3f);
             }
         }
@@ -104,7 +104,7 @@ public sealed class PropScatter
                 return false;
             }
         }
-        if (InTeachingArea(p))
+        if (InTeachingArea(p) || OnAFlightLine(p, footprint))
         {
             return false;
         }
@@ -118,14 +118,34 @@ public sealed class PropScatter
                 {
                     return false;
                 }
-                // Tall props never stand in a stand's view of its loop; in the teaching levels nothing does.
-                if ((tall || level.Level < 3) && SegmentDistance(p, Flat(stands[level.Stand].Base), Flat(loop[i])) < 2.5f + footprint)
+                // Scattered props never stand in a stand's view of its loop (the low cover beside it is placed on purpose).
+                if (SegmentDistance(p, Flat(stands[level.Stand].Base), Flat(loop[i])) < 2.5f + footprint)
                 {
                     return false;
                 }
             }
         }
         return true;
+    }
+
+    /// <summary>
+    /// True near the way from a level's area to one of its run points or the stand's view of it: those stay clear,
+    /// so a fleeing animal gets there and is still seen.
+    /// </summary>
+    private bool OnAFlightLine(Vector2 p, float footprint)
+    {
+        foreach (var level in levels)
+        {
+            foreach (var run in level.RunPoints)
+            {
+                if (SegmentDistance(p, Flat(level.AreaCenter), Flat(run)) < 2.5f + footprint
+                    || SegmentDistance(p, Flat(stands[level.Stand].Base), Flat(run)) < 2f + footprint)
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
     }
 
     /// <summary>The first three levels are hunted over open ground: nothing grows near their loops.</summary>

@@ -1,5 +1,5 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Physics;
 
 namespace HuntingStand.Scenes.Environments.Meshes;
 

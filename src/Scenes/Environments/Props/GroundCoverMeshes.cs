@@ -1,5 +1,6 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Rendering;
 using HuntingStand.Scenes.Environments.Meshes;
 
 namespace HuntingStand.Scenes.Environments.Props;

@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Game.Contracts;
 
 namespace HuntingStand.Scenes.Environments.Props;
 
@@ -34,11 +37,11 @@ public static class PropLibrary
         prop.AddComponent(new CapsuleCollider { Center = new Vector3(0, height / 2f, 0), Radius = radius, Height = height });
 
     /// <summary>Tag of the prop, which picks the impact effect of a shot ("wood", "concrete"; bushes none).</summary>
-    public static string TagOf(PropKind kind) => kind switch
+    public static Tag TagOf(PropKind kind) => kind switch
     {
-        PropKind.Rock or PropKind.Boulder => "concrete",
-        PropKind.Bush or PropKind.Fern or PropKind.DryShrub => "nodecal",
-        _ => "wood",
+        PropKind.Rock or PropKind.Boulder => Tags.Concrete,
+        PropKind.Bush or PropKind.Fern or PropKind.DryShrub => Tags.NoDecal,
+        _ => Tags.Wood,
     };
 
     /// <summary>True for the props that block a line of sight; low cover only hides an animal's legs or body.</summary>

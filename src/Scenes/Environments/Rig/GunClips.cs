@@ -1,5 +1,6 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Animation;
+using HuntingStand.Engine.Core;
 
 namespace HuntingStand.Scenes.Environments.Rig;
 

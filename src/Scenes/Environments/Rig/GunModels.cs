@@ -1,5 +1,6 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
 using HuntingStand.Scenes.Environments.Animals;
 using HuntingStand.Scenes.Environments.Meshes;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Scenes.Environments.Layout;
 using HuntingStand.Scenes.Environments.Meshes;
 
@@ -15,13 +18,13 @@ public static class StandBuilder
     public static HuntingStandObjects Build(StandPlan plan, Transform parent)
     {
         var height = plan.Height;
-        var root = new GameObject($"Stand{plan.Index + 1:00}", parent) { Tag = "wood" };
+        var root = new GameObject($"Stand{plan.Index + 1:00}", parent) { Tag = Tags.Wood };
         root.Transform.Position = plan.Base;
         root.Transform.Rotation = MathEx.FromEulerDegrees(0, plan.Yaw, 0);
         root.AddComponent(new MeshRenderer { Mesh = StandModel.Tower(height) });
         AddColliders(root, height);
 
-        var model = new GameObject("LadderModel", root.Transform) { Tag = "wood" };
+        var model = new GameObject("LadderModel", root.Transform) { Tag = Tags.Wood };
         model.AddComponent(new MeshRenderer { Mesh = StandModel.Ladder(height) });
 
         // The trigger faces away from the tower, so its reversed forward is the facing of a climber.

@@ -1,4 +1,7 @@
-using HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.Timing;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Level;
 using HuntingStand.Game.UI.Menu;

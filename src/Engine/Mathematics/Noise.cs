@@ -1,4 +1,4 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Mathematics;
 
 /// <summary>Two-dimensional gradient (Perlin) noise, values in 0..1, smooth and repeatable for the same input.</summary>
 public static class Noise

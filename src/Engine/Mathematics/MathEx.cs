@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Mathematics;
 
 /// <summary>Small math helpers in degrees, with the clamping conventions game code expects.</summary>
 public static class MathEx

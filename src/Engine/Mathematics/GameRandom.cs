@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Mathematics;
 
 /// <summary>
 /// The game's random numbers. Integer ranges exclude their upper bound (0..3 from Range(0, 4));

@@ -1,4 +1,6 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+
+namespace HuntingStand.Engine.Timing;
 
 /// <summary>
 /// The device's calendar clock (local date and time), for rules tied to real dates such as release dates.

@@ -1,4 +1,4 @@
-namespace HuntingStand.Engine;
+namespace HuntingStand.Engine.Timing;
 
 /// <summary>The runtime's clocks, advanced once per frame.</summary>
 internal sealed class Clock

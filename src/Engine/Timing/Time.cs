@@ -1,4 +1,6 @@
-namespace HuntingStand.Engine;
+using HuntingStand.Engine.Core;
+
+namespace HuntingStand.Engine.Timing;
 
 /// <summary>Frame time and clocks for game code.</summary>
 public static class Time

@@ -1,0 +1,60 @@
+using System.Numerics;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Platform;
+using HuntingStand.Engine.Timing;
+using HuntingStand.Engine.UI;
+
+namespace HuntingStand.Scenes.Widgets;
+
+/// <summary>
+/// The card across the top of the window that tells the player his data folder cannot be used and what the run
+/// does instead. It stays over every scene until closed, or for <see cref="ShownSeconds"/> of real time.
+/// </summary>
+public static class DataFolderNotice
+{
+    public const string CanvasName = "DataFolderNotice";
+    public const string CloseButtonName = "DataFolderNoticeClose";
+    public const float ShownSeconds = 20f;
+
+    /// <summary>Above every screen and overlay, the consent form included: it is the one thing the player must not miss.</summary>
+    public const int SortOrder = 1100;
+
+    public static GameObject Show(UsableFolder folder)
+    {
+        var canvas = Ui.Canvas(CanvasName, SortOrder);
+        var card = Ui.Card("Card", canvas.Transform, Ui.Top, new Vector2(1000f, 128f), new Vector2(0f, 14f), Palette.CardSolid);
+        Ui.Box("Accent", card.Transform, Ui.Left, new Vector2(8f, 96f), new Vector2(14f, 0f))
+            .AddComponent(new UiImage { Color = Palette.Accent, CornerRadius = 4f, BlocksPointer = false });
+        var title = folder.Path is null ? "Progress is not being saved" : "Progress is kept for this run only";
+        Ui.Label("Title", card.Transform, title, TextSize.Button, Ui.TopLeft, new Vector2(880f, 34f), new Vector2(38f, 14f));
+        Ui.Label("Reason", card.Transform, $"{folder.Wanted} cannot be used: {folder.Reason}.", TextSize.Body, Ui.TopLeft,
+            new Vector2(880f, 26f), new Vector2(38f, 54f), color: Palette.TextMuted);
+        var instead = folder.Path is null ? "Nothing can be saved in this run." : $"This run saves to the temporary folder {folder.Path} instead.";
+        Ui.Label("Consequence", card.Transform, instead, TextSize.Body, Ui.TopLeft, new Vector2(880f, 26f), new Vector2(38f, 84f),
+            color: Palette.TextMuted);
+        Buttons.Round(CloseButtonName, card.Transform, "cross", Ui.TopRight, new Vector2(-14f, 14f), () => canvas.SetActive(false), 48f);
+        canvas.AddComponent<HideAfterRealTime>().Seconds = ShownSeconds;
+        GameObject.KeepAcrossLoads(canvas);
+        return canvas;
+    }
+
+    /// <summary>Real time, so a paused hunt (time scale 0) does not keep the card up for ever.</summary>
+    private sealed class HideAfterRealTime : Behaviour
+    {
+        private float shownAt = -1f;
+
+        public float Seconds { get; set; }
+
+        protected override void OnUpdate()
+        {
+            if (shownAt < 0f)
+            {
+                shownAt = Time.RealTimeSinceStart;
+            }
+            else if (Time.RealTimeSinceStart - shownAt > Seconds)
+            {
+                GameObject.SetActive(false);
+            }
+        }
+    }
+}
