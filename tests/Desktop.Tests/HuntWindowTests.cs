@@ -1,3 +1,4 @@
+using HuntingStand.Tests.Support;
 using Xunit.Abstractions;
 
 namespace HuntingStand.Desktop.Tests;
@@ -28,26 +29,10 @@ public sealed class HuntWindowTests(ITestOutputHelper output)
         output.WriteLine(log);
 
         Assert.Equal(0, code);
-        var state = File.ReadAllText(Path.Combine(data, "a.bin"));
-        var values = Stored(state);
-        Assert.Equal("1130", values["Coins"]);
-        Assert.Equal("4", values["BirdHunted"]);
-        Assert.Equal("True", values["UnlockCrowBird_Environment011"], ignoreCase: true);
+        var values = SavedGameFile.Entries(SavedGameFile.PathIn(data));
+        Assert.Equal("1130", values["Coins"].Value);
+        Assert.Equal("4", values["BirdHunted"].Value);
+        Assert.Equal("True", values["UnlockCrowBird_Environment011"].Value, ignoreCase: true);
         Assert.True(File.Exists(shot));
-    }
-
-    /// <summary>The stored values of the game state file by key ("key : value : kind" entries between " ; ").</summary>
-    private static Dictionary<string, string> Stored(string file)
-    {
-        var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var entry in file.Split(" ; "))
-        {
-            var fields = entry.Split(" : ");
-            if (fields.Length == 3)
-            {
-                values[fields[0]] = fields[1];
-            }
-        }
-        return values;
     }
 }

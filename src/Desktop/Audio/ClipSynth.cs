@@ -72,6 +72,22 @@ public static class ClipSynth
                 b.NoiseBurst(0f, 0.002f, 0.05f, 5000f, 0.6f);
                 b.Tone(0f, 1.2f, 55f, 30f, 0.8f);
                 break;
+            case "explosion-near":
+                b.NoiseBurst(0f, 0.003f, 0.35f, 900f, 1f);
+                b.NoiseBurst(0f, 0.001f, 0.08f, 7000f, 0.8f);
+                b.Tone(0f, 0.9f, 70f, 35f, 0.9f);
+                break;
+            case "explosion-far":
+                b.NoiseBurst(0.02f, 0.01f, 0.8f, 350f, 1f);
+                b.Tone(0f, 1.6f, 45f, 25f, 0.8f);
+                break;
+            case "creeper-hurt-1": b.Tone(0f, clip.Length, 480f, 260f, 0.8f, 0.7f, 18f, 0.08f); break;
+            case "creeper-hurt-2": b.Tone(0f, clip.Length, 420f, 300f, 0.8f, 0.8f, 22f, 0.1f); break;
+            case "creeper-screech":
+                b.Tone(0f, clip.Length, 900f, 1400f, 0.6f, 0.6f, 30f, 0.15f);
+                b.Tone(0f, clip.Length, 120f, 90f, 0.5f, 0.9f, 25f, 0.1f);
+                break;
+            case "grenade-throw": b.NoiseBurst(0f, 0.05f, 0.12f, 1200f, 0.5f); break;
             case "ui-click":
                 b.Tone(0f, clip.Length, 1700f, 1500f, 0.6f);
                 break;

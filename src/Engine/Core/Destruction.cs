@@ -19,6 +19,25 @@ internal sealed class Destruction
         else if (!dueThisFrame.Contains(target))
         {
             dueThisFrame.Add(target);
+            MarkPending(target);
+        }
+    }
+
+    private static void MarkPending(EngineObject target)
+    {
+        target.RemovalPending = true;
+        if (target is not GameObject obj)
+        {
+            return;
+        }
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            components[i].RemovalPending = true;
+        }
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
+        {
+            MarkPending(obj.Transform.GetChild(i).GameObject);
         }
     }
 
@@ -31,6 +50,7 @@ internal sealed class Destruction
             if (delayed[i].DueAt <= now)
             {
                 dueThisFrame.Add(delayed[i].Target);
+                MarkPending(delayed[i].Target);
                 delayed.RemoveAt(i);
             }
         }

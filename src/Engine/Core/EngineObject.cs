@@ -10,6 +10,12 @@ public abstract class EngineObject
 {
     /// <summary>True once the object has been removed at the end of the frame in which it was destroyed.</summary>
     public bool IsDestroyed { get; internal set; }
+
+    /// <summary>
+    /// Asked to be destroyed at the end of this frame. Behaviours of such an object get no more enabled, first-frame
+    /// or per-frame hooks, so a copy that removes itself when created never runs.
+    /// </summary>
+    public bool RemovalPending { get; internal set; }
 }
 
 public static class EngineObjectExtensions

@@ -107,6 +107,8 @@ public sealed class GameRuntime
     /// <summary>Starts a new runtime and makes it current. The scene at build index 0 is loaded on the first frame.</summary>
     public static GameRuntime Start(RuntimeOptions options)
     {
+        // The last runtime's saves land first: the new one may read the same folder.
+        SaveWriter.Flush();
         Log.ClearSinks();
         var folder = options.DataPath is null ? new UsableFolder(null, string.Empty, null) : Platform.DataFolder.Prepare(options.DataPath);
         current = new GameRuntime(options, folder);
@@ -203,14 +205,26 @@ public sealed class GameRuntime
         }
     }
 
-    /// <summary>Tells every live behaviour that the application left (true) or came back to (false) the foreground.</summary>
-    public void SetApplicationPaused(bool paused) => Lifecycle.RunApplicationPause(paused);
+    /// <summary>
+    /// Tells every live behaviour that the application left (true) or came back to (false) the foreground.
+    /// Leaving waits for every save to reach the disk: a paused application may be ended without warning.
+    /// </summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        Lifecycle.RunApplicationPause(paused);
+        if (paused)
+        {
+            Store.Save();
+            SaveWriter.Flush();
+        }
+    }
 
-    /// <summary>Quit hooks, then the last write of the key-value store.</summary>
+    /// <summary>Quit hooks, then the last write of the key-value store, then waits for every save to reach the disk.</summary>
     public void Shutdown()
     {
         Lifecycle.RunApplicationQuit();
         Store.Save();
+        SaveWriter.Flush();
         Log.Info("Runtime shut down.");
     }
 

@@ -80,7 +80,7 @@ internal sealed class Lifecycle
             foreach (var behaviour in startBuffer)
             {
                 behaviour.StartQueued = false;
-                if (behaviour.Started || behaviour.IsDestroyed)
+                if (behaviour.Started || behaviour.IsDestroyed || Leaving(behaviour))
                 {
                     continue;
                 }
@@ -140,7 +140,7 @@ internal sealed class Lifecycle
             behaviour.Created = true;
             Guard(behaviour, "OnCreate", static b => b.CallCreate());
         }
-        if (!behaviour.Enabled || behaviour.IsLive || behaviour.IsDestroyed || !behaviour.GameObject.ActiveInHierarchy)
+        if (!behaviour.Enabled || behaviour.IsLive || behaviour.IsDestroyed || Leaving(behaviour) || !behaviour.GameObject.ActiveInHierarchy)
         {
             return;
         }
@@ -171,12 +171,15 @@ internal sealed class Lifecycle
         for (var i = 0; i < count; i++)
         {
             var behaviour = Live[i];
-            if (behaviour is not null && behaviour.Started)
+            if (behaviour is not null && behaviour.Started && !Leaving(behaviour))
             {
                 Guard(behaviour, hook, call);
             }
         }
     }
+
+    // An object on its way out this frame takes no more hooks but its disabled and destroyed ones.
+    private static bool Leaving(Behaviour behaviour) => behaviour.RemovalPending || behaviour.GameObject.RemovalPending;
 
     /// <summary>One faulty hook is logged and must not stop the frame for everybody else.</summary>
     private static void Guard(Behaviour behaviour, string hook, Action<Behaviour> call)

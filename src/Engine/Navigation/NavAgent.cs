@@ -17,6 +17,7 @@ public sealed class NavAgent : Behaviour
     private readonly List<Vector3> corners = new();
     private int nextCorner;
     private Vector3 velocity;
+    private bool warned;
 
     /// <summary>Top speed in units per second.</summary>
     public float Speed { get; set; } = 3.5f;
@@ -50,6 +51,9 @@ public sealed class NavAgent : Behaviour
 
     public bool HasPath { get; private set; }
 
+    /// <summary>False when the last path ends short of its target, at the nearest point the ground can reach.</summary>
+    public bool PathComplete { get; private set; } = true;
+
     /// <summary>Current velocity in units per second.</summary>
     public Vector3 Velocity => velocity;
 
@@ -61,15 +65,29 @@ public sealed class NavAgent : Behaviour
 
     private NavGrid? ActiveGrid => Grid ?? NavGrid.For(GameObject.Scene);
 
-    /// <summary>Plans a path to <paramref name="target"/> at once; false (and no path) when none exists.</summary>
+    /// <summary>
+    /// Plans a path to <paramref name="target"/> at once. A target the ground cannot reach is walked to as near as
+    /// the ground allows (<see cref="PathComplete"/> false). False (and no path) only when the agent stands off
+    /// the walkable ground or there is no grid. Either trouble is logged once per agent, not on every request.
+    /// </summary>
     public bool SetDestination(Vector3 target)
     {
         var grid = ActiveGrid;
-        if (grid is null || !grid.FindPath(Transform.Position, target, corners))
+        if (grid is null || !grid.FindPathOrNearest(Transform.Position, target, corners, out var complete))
         {
             ResetPath();
-            Log.Warning($"NavAgent on '{GameObject.Name}': no path to {target}.");
+            if (!warned)
+            {
+                warned = true;
+                Log.Warning($"NavAgent on '{GameObject.Name}': no path to {target}.");
+            }
             return false;
+        }
+        PathComplete = complete;
+        if (!complete && !warned)
+        {
+            warned = true;
+            Log.Warning($"NavAgent on '{GameObject.Name}': {target} cannot be reached; walking to the nearest reachable point {corners[^1]}.");
         }
         Destination = corners[^1];
         nextCorner = 0;

@@ -19,19 +19,33 @@ public sealed partial class NavGrid
     /// Either end off the walkable cells is moved to the nearest walkable cell within a few metres. Allocates
     /// nothing once the grid has planned its first path. False when no path connects them.
     /// </summary>
-    public bool FindPath(Vector3 from, Vector3 to, List<Vector3> corners)
+    public bool FindPath(Vector3 from, Vector3 to, List<Vector3> corners) => FindPathOrNearest(from, to, corners, out var complete) && complete;
+
+    /// <summary>
+    /// Like <see cref="FindPath"/>, but when <paramref name="to"/> cannot be reached the path ends at the reachable
+    /// point nearest to it instead (<paramref name="complete"/> is then false). False only when the start itself
+    /// is off the walkable ground.
+    /// </summary>
+    public bool FindPathOrNearest(Vector3 from, Vector3 to, List<Vector3> corners, out bool complete)
     {
         corners.Clear();
+        complete = false;
         var reach = MathF.Max(CellSize * 4f, Settings.AgentRadius * 2f + CellSize);
-        if (!SamplePosition(from, reach, out var start) || !SamplePosition(to, reach, out var goal))
+        if (!SamplePosition(from, reach, out var start))
         {
             return false;
         }
         TryCell(start, out var sx, out var sz);
-        TryCell(goal, out var gx, out var gz);
-        if (!Search(sz * CellsX + sx, gz * CellsX + gx))
+        var goalOnGround = SamplePosition(to, reach, out var goal);
+        // A goal off the ground still steers the search: toward its cell, clamped to the grid.
+        var gx = Math.Clamp((int)MathF.Floor((goal.X - Origin.X) / CellSize), 0, CellsX - 1);
+        var gz = Math.Clamp((int)MathF.Floor((goal.Z - Origin.Y) / CellSize), 0, CellsZ - 1);
+        complete = Search(sz * CellsX + sx, gz * CellsX + gx) && goalOnGround;
+        if (!complete)
         {
-            return false;
+            var nearest = cellPath[^1];
+            var centre = CellCentre(nearest % CellsX, nearest / CellsX);
+            goal = new Vector3(centre.X, groundHeight(centre.X, centre.Y), centre.Y);
         }
         Straighten(start, goal, corners);
         return true;
@@ -46,7 +60,10 @@ public sealed partial class NavGrid
         closed = new int[n];
     }
 
-    /// <summary>A* over eight neighbours with the octile distance; a diagonal step needs both side cells free.</summary>
+    /// <summary>
+    /// A* over eight neighbours with the octile distance; a diagonal step needs both side cells free. When the goal
+    /// is never reached, <see cref="cellPath"/> leads to the explored cell nearest to it.
+    /// </summary>
     private bool Search(int start, int goal)
     {
         generation++;
@@ -57,7 +74,9 @@ public sealed partial class NavGrid
         cost[start] = 0f;
         parent[start] = -1;
         visited[start] = generation;
-        open.Push(start, Heuristic(start % CellsX, start / CellsX, goalX, goalZ));
+        var nearest = start;
+        var nearestLeft = Heuristic(start % CellsX, start / CellsX, goalX, goalZ);
+        open.Push(start, nearestLeft);
         while (open.TryPop(out var cell))
         {
             if (closed[cell] == generation)
@@ -67,15 +86,17 @@ public sealed partial class NavGrid
             closed[cell] = generation;
             if (cell == goal)
             {
-                for (var c = goal; c != -1; c = parent[c])
-                {
-                    cellPath.Add(c);
-                }
-                cellPath.Reverse();
+                TracePath(goal);
                 return true;
             }
             var x = cell % CellsX;
             var z = cell / CellsX;
+            var left = Heuristic(x, z, goalX, goalZ);
+            if (left < nearestLeft)
+            {
+                nearestLeft = left;
+                nearest = cell;
+            }
             for (var dz = -1; dz <= 1; dz++)
             {
                 for (var dx = -1; dx <= 1; dx++)
@@ -105,7 +126,18 @@ public sealed partial class NavGrid
                 }
             }
         }
+        TracePath(nearest);
         return false;
+    }
+
+    private void TracePath(int end)
+    {
+        cellPath.Clear();
+        for (var c = end; c != -1; c = parent[c])
+        {
+            cellPath.Add(c);
+        }
+        cellPath.Reverse();
     }
 
     /// <summary>

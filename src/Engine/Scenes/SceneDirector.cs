@@ -1,13 +1,14 @@
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Routines;
+using HuntingStand.Engine.Storage;
 
 namespace HuntingStand.Engine.Scenes;
 
 /// <summary>
 /// Loads scenes from the build list. Every load, synchronous or not, completes at the scene-load step of a
 /// later frame, never in the middle of a hook: the old scenes are removed (all but the kept objects), the new
-/// one is built, and its behaviours get their created and enabled hooks.
+/// one is built, and its behaviours get their created and enabled hooks. Pending saves reach the disk first.
 /// </summary>
 internal sealed class SceneDirector
 {
@@ -82,6 +83,8 @@ internal sealed class SceneDirector
     public void LoadNow(int buildIndex)
     {
         var definition = BuildList[buildIndex];
+        // A load is a pause the player expects, so the saves made so far are waited for here.
+        SaveWriter.Flush();
         UnloadActive();
         var scene = new Scene(definition.Name, buildIndex);
         Active = scene;

@@ -5,17 +5,22 @@ namespace HuntingStand.Engine.Storage;
 /// <summary>
 /// Replaces a file so that a reader (or the next run after a kill) sees either the old content or the new,
 /// never a truncated mix: write a temporary file beside it, flush it to disk, then rename it over the old one.
+/// The one place the game writes its files; saves made while playing go through <see cref="SaveWriter"/>.
 /// </summary>
 public static class AtomicFile
 {
-    public static void WriteAllText(string path, string text)
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    /// <summary>Writes now, on the calling thread (start-up and tools; the game hands saves to <see cref="SaveWriter"/>).</summary>
+    public static void WriteAllText(string path, string text) => Write(path, path + ".tmp", Utf8.GetBytes(text));
+
+    /// <summary>Writes <paramref name="bytes"/> to <paramref name="temporary"/>, syncs it, then renames it over <paramref name="path"/>.</summary>
+    public static void Write(string path, string temporary, ReadOnlySpan<byte> bytes)
     {
         var directory = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(directory);
-        var temporary = path + ".tmp";
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            var bytes = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text);
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }

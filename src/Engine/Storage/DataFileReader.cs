@@ -30,6 +30,8 @@ public static class DataFileReader
 
     public static DataFileRead Read(string path, int maxBytes = DefaultLimit)
     {
+        // A save of this file still on its way to the disk lands first, so a read sees the newest text.
+        SaveWriter.Flush(path);
         try
         {
             if (Directory.Exists(path))

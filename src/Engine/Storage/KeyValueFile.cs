@@ -12,10 +12,13 @@ namespace HuntingStand.Engine.Storage;
 public sealed class KeyValueFile
 {
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    private readonly StringBuilder text = new();
+    private readonly string failureWarning;
 
     public KeyValueFile(string? path)
     {
         Path = path;
+        failureWarning = $"Settings store could not be written to {path}.";
         if (path is not null)
         {
             Read(path);
@@ -61,7 +64,10 @@ public sealed class KeyValueFile
         }
     }
 
-    /// <summary>Writes the file now if anything changed (the runtime also does this at the end of every such frame).</summary>
+    /// <summary>
+    /// Hands the file to the <see cref="SaveWriter"/> if anything changed (the runtime also does this at the end
+    /// of every such frame); it reaches the disk moments later, and at the latest at a quit, pause or scene load.
+    /// </summary>
     public void Save()
     {
         if (!IsDirty || Path is null)
@@ -69,7 +75,7 @@ public sealed class KeyValueFile
             IsDirty = false;
             return;
         }
-        var text = new StringBuilder();
+        text.Clear();
         foreach (var (key, entry) in entries.OrderBy(e => e.Key, StringComparer.Ordinal))
         {
             var value = entry.Kind switch
@@ -80,19 +86,8 @@ public sealed class KeyValueFile
             };
             text.Append(entry.Kind).Append('\t').Append(Escape(key)).Append('\t').Append(value).Append('\n');
         }
-        try
-        {
-            AtomicFile.WriteAllText(Path, text.ToString());
-            IsDirty = false;
-        }
-        catch (IOException e)
-        {
-            Log.Error($"Settings store could not be written to {Path}: {e.Message}");
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            Log.Error($"Settings store could not be written to {Path}: {e.Message}");
-        }
+        SaveWriter.Write(Path, text, failureWarning);
+        IsDirty = false;
     }
 
     private void Set(string key, Entry entry)

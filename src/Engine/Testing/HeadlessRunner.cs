@@ -1,6 +1,7 @@
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.Storage;
 
 namespace HuntingStand.Engine.Testing;
 
@@ -78,6 +79,7 @@ public sealed class HeadlessRunner : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(LogSink);
+        SaveWriter.Flush();
         if (ownsDataPath)
         {
             try

@@ -28,6 +28,10 @@ public sealed class DamageManager : Behaviour
     {
         hitpoints -= damage;
         currenthealth = hitpoints / animalhp;
+        if (GetComponent<SoldierAI>() is { } soldier)
+        {
+            soldier.StateOfSoldier = Patroller.Hit;
+        }
         GetComponent<IHitReaction>()?.OnHit();
     }
 

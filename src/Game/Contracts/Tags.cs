@@ -12,6 +12,9 @@ public static class Tags
 
     public static readonly Tag InnocentAnimal = new("InnocentAnimal");
 
+    /// <summary>A person who must not be shot (a hiker, a herder).</summary>
+    public static readonly Tag Innocent = new("Innocent");
+
     /// <summary>An animal's body parts: shots draw blood and report where they hit.</summary>
     public static readonly Tag Flesh = new("flesh");
 

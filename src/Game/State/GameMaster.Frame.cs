@@ -72,16 +72,8 @@ public sealed partial class GameMaster
 
     private void DecideOutcome()
     {
-        if (currentAnimals >= 1 && currentGameTime < 0.3f)
-        {
-            if (watchVideoAb == 1)
-            {
-                watchVideoAb = 2;
-                Log.Info("Time Video Panel");
-                hudmenuController?.OnFreeTimeWatchVideo();
-            }
-            return;
-        }
+        // A death ends the level as failed, even in the last moments of the countdown: no extra time is offered
+        // over the failed panel.
         var dead = _playercontroller is not null && _playercontroller.hitpoints < 1f;
         if (dead || isGAmeOver)
         {
@@ -89,6 +81,16 @@ public sealed partial class GameMaster
             {
                 levelfailAb = 2;
                 hudmenuController?.OnLevelFailed();
+            }
+            return;
+        }
+        if (currentAnimals >= 1 && currentGameTime < 0.3f)
+        {
+            if (watchVideoAb == 1)
+            {
+                watchVideoAb = 2;
+                Log.Info("Time Video Panel");
+                hudmenuController?.OnFreeTimeWatchVideo();
             }
             return;
         }

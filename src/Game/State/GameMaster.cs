@@ -4,6 +4,7 @@ using HuntingStand.Engine.Mathematics;
 using HuntingStand.Engine.Routines;
 using HuntingStand.Engine.Timing;
 using HuntingStand.Game.Ads;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.UI.Level;
@@ -98,11 +99,12 @@ public sealed partial class GameMaster : Behaviour
         {
             Log.Info("currrrrrr " + level);
         }
-        totalAnimals = LevelAnimals[level];
+        // Targets the scene placed itself (birds, soldiers, creepers) count with the spawned animals.
+        totalAnimals = LevelAnimals[level] + GameObject.CountWithTag(Tags.Animal);
         totalGameTime = GameTimeArray[level];
         currentGameTime = totalGameTime;
         TimeLabelTexts.Prepare(Math.Max(GameTimeArray[level], RewardManagerExtraTime));
-        for (var j = 0; j < totalAnimals; j++)
+        for (var j = 0; j < LevelAnimals[level]; j++)
         {
             currentAnimalIndex = GameRandom.Range(0, 4);
             animals[currentAnimalIndex].Create(spawnPoints[j].Position, spawnPoints[j].Rotation);

@@ -18,7 +18,10 @@ public static partial class SettingsFileStore
     private const string BoolKind = "System.Boolean";
     private const string StringKind = "System.String";
 
-    /// <summary>Rewrites the file when anything was stored since the run began (the flag is never cleared).</summary>
+    /// <summary>
+    /// Hands the file to the background <see cref="SaveWriter"/> when anything was stored since the run began (the
+    /// flag is never cleared); the text is built into one reused buffer, so a save allocates nothing.
+    /// </summary>
     public static void Flush()
     {
         EnsureLoaded();
@@ -26,40 +29,35 @@ public static partial class SettingsFileStore
         {
             return;
         }
-        var output = new StringBuilder();
+        serializedOutput.Clear();
         foreach (var (key, value) in valueTable!)
         {
             if (value is null)
             {
                 continue; // a key read from an unknown kind has nothing to write back
             }
-            if (output.Length > 0)
+            if (serializedOutput.Length > 0)
             {
-                output.Append(EntrySeparator);
+                serializedOutput.Append(EntrySeparator);
             }
-            output.Append(Escape(key)).Append(FieldSeparator).Append(Escape(ValueText(value))).Append(FieldSeparator).Append(KindName(value));
+            AppendEscaped(key);
+            serializedOutput.Append(FieldSeparator);
+            AppendValue(value);
+            serializedOutput.Append(FieldSeparator).Append(KindName(value));
         }
-        serializedOutput = output.ToString();
-        try
-        {
-            // Temporary file, then rename: a kill during a save leaves the old file, never a truncated one.
-            AtomicFile.WriteAllText(fileName, serializedOutput);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("SettingsStore:Flush() opening file for writing failed: " + fileName);
-            return;
-        }
-        serializedOutput = string.Empty;
+        // Temporary file, then rename, off the frame: a kill during a save leaves the old file, never a truncated one.
+        SaveWriter.Write(fileName, serializedOutput, failureWarning);
+        serializedOutput.Clear();
     }
 
     private static void Load()
     {
         valueTable = new Dictionary<string, object?>();
         hashTableChanged = false;
-        serializedOutput = string.Empty;
+        serializedOutput.Clear();
         serializedInput = string.Empty;
         fileName = Path.Combine(Application.DataPath, FileName);
+        failureWarning = "SettingsStore:Flush() opening file for writing failed: " + fileName;
         var read = DataFileReader.Read(fileName, MaxFileBytes);
         if (read.State == DataFileState.Missing)
         {
@@ -171,13 +169,42 @@ public static partial class SettingsFileStore
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value)
         || float.TryParse(text, NumberStyles.Float, CultureInfo.CurrentCulture, out value);
 
-    private static string ValueText(object value) => value switch
+    private static void AppendValue(object value)
     {
-        int i => i.ToString(CultureInfo.InvariantCulture),
-        float f => f.ToString("G7", CultureInfo.InvariantCulture),
-        bool b => b ? "True" : "False",
-        _ => (string)value,
-    };
+        switch (value)
+        {
+            case int i:
+                serializedOutput.Append(CultureInfo.InvariantCulture, $"{i}");
+                break;
+            case float f:
+                serializedOutput.Append(CultureInfo.InvariantCulture, $"{f:G7}");
+                break;
+            case bool b:
+                serializedOutput.Append(b ? "True" : "False");
+                break;
+            default:
+                AppendEscaped((string)value);
+                break;
+        }
+    }
+
+    // Every ":" and ";" gets a backslash before it.
+    private static void AppendEscaped(string text)
+    {
+        if (text.AsSpan().IndexOfAny(':', ';') < 0)
+        {
+            serializedOutput.Append(text);
+            return;
+        }
+        foreach (var c in text)
+        {
+            if (c is ':' or ';')
+            {
+                serializedOutput.Append('\\');
+            }
+            serializedOutput.Append(c);
+        }
+    }
 
     private static string KindName(object? value) => value switch
     {
@@ -187,8 +214,6 @@ public static partial class SettingsFileStore
         string => StringKind,
         _ => "no value",
     };
-
-    private static string Escape(string text) => text.Replace(":", "\\:").Replace(";", "\\;");
 
     private static string Unescape(string text) => text.Replace("\\:", ":").Replace("\\;", ";");
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
 
@@ -5,7 +6,7 @@ namespace HuntingStand.Game.State;
 
 /// <summary>
 /// The typed key-value table behind the saved game: every value lives in memory, the file "a.bin" in the data
-/// folder is read once at first use and rewritten whole by <see cref="Flush"/>. Reading a missing key stores
+/// folder is read once at first use and rewritten whole, off the frame, by <see cref="Flush"/>. Reading a missing key stores
 /// the default, so the first save of a fresh install writes every key the game asked for.
 /// </summary>
 public static partial class SettingsFileStore
@@ -14,9 +15,10 @@ public static partial class SettingsFileStore
 
     private static Dictionary<string, object?>? valueTable;
     private static bool hashTableChanged;
-    private static string serializedOutput = string.Empty;
+    private static readonly StringBuilder serializedOutput = new();
     private static string serializedInput = string.Empty;
     private static string fileName = string.Empty;
+    private static string failureWarning = string.Empty;
 
     static SettingsFileStore() => GameRuntime.RegisterProcessReset(Forget);
 
@@ -95,8 +97,9 @@ public static partial class SettingsFileStore
     {
         valueTable = null;
         hashTableChanged = false;
-        serializedOutput = string.Empty;
+        serializedOutput.Clear();
         serializedInput = string.Empty;
         fileName = string.Empty;
+        failureWarning = string.Empty;
     }
 }

@@ -31,6 +31,12 @@ public static class SoundCatalogue
     public static readonly AudioClip AnimalHurt = new("animal-hurt", 0.6f);
     public static readonly AudioClip AnimalDeath = new("animal-death", 1.0f);
     public static readonly AudioClip Explosion = new("explosion", 2.5f);
+    public static readonly AudioClip ExplosionNear = new("explosion-near", 2.2f);
+    public static readonly AudioClip ExplosionFar = new("explosion-far", 2.8f);
+    public static readonly AudioClip CreeperHurt1 = new("creeper-hurt-1", 0.5f);
+    public static readonly AudioClip CreeperHurt2 = new("creeper-hurt-2", 0.45f);
+    public static readonly AudioClip CreeperScreech = new("creeper-screech", 1.1f);
+    public static readonly AudioClip GrenadeThrow = new("grenade-throw", 0.35f);
     public static readonly AudioClip UiClick = new("ui-click", 0.08f);
     public static readonly AudioClip AmbientForest = new("ambient-forest", 8f);
     public static readonly AudioClip AmbientJungle = new("ambient-jungle", 8f);
@@ -42,7 +48,7 @@ public static class SoundCatalogue
     [
         RifleShot, DryClick, Bolt, Reload, WeaponSwitch, FootstepsWalk, FootstepsRun, FootstepsCrouch, FootstepsClimb,
         Jump, Land, Hurt1, Hurt2, Hurt3, DeerCall, BoarGrunt, BirdCall, PredatorGrowl, Howl, AnimalHurt, AnimalDeath,
-        Explosion, UiClick, AmbientForest, AmbientJungle, AmbientDesert, MenuMusic,
+        Explosion, ExplosionNear, ExplosionFar, CreeperHurt1, CreeperHurt2, CreeperScreech, GrenadeThrow, UiClick, AmbientForest, AmbientJungle, AmbientDesert, MenuMusic,
     ];
 
     /// <summary>The ambient loop of hunting environment 1, 2 or 3 (the forest for anything else).</summary>

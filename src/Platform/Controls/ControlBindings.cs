@@ -43,6 +43,7 @@ public sealed class ControlBindings
         SetButton(ControlNames.CycleWeapons, Binding.Of(Key.Tab), Binding.Of(GamepadButton.North));
         SetButton(ControlNames.Fire, Binding.Of(MouseButton.Left), Binding.Of(GamepadButton.RightTrigger));
         SetButton(ControlNames.Pause, Binding.Of(Key.Escape), Binding.Of(GamepadButton.Start));
+        SetButton(ControlNames.Grenade, Binding.Of(Key.G), Binding.Of(GamepadButton.RightStick));
         SetButton(ControlNames.Run, Binding.Of(Key.LeftShift), Binding.Of(GamepadButton.LeftStick));
         // Shift also runs: behind the scope the player stands still, so the two never meet.
         SetButton(ControlNames.HoldBreath, Binding.Of(Key.LeftShift), Binding.Of(GamepadButton.RightStick));

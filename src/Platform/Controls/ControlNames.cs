@@ -25,7 +25,10 @@ public static class ControlNames
     /// <summary>Held behind the scope to steady the aim for a few seconds.</summary>
     public const string HoldBreath = "Hold breath";
 
+    /// <summary>Throws a hand grenade (G, the right stick's click).</summary>
+    public const string Grenade = "Grenade";
+
     public static readonly string[] Axes = [Horizontal, Vertical, MouseX, MouseY, CycleWeapons];
 
-    public static readonly string[] Buttons = [Crouch, Jump, Aim, Reload, CycleWeapons, Fire, Pause, Run, HoldBreath];
+    public static readonly string[] Buttons = [Crouch, Jump, Aim, Reload, CycleWeapons, Fire, Pause, Run, HoldBreath, Grenade];
 }

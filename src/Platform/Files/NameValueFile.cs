@@ -9,7 +9,7 @@ namespace HuntingStand.Platform.Files;
 /// The "name = value" text files the player and testers edit by hand ('#' starts a comment). Reads are
 /// defensive: an unreadable or oversized file reads as empty, and a bad line is logged with its number and skipped
 /// while every good line is kept; either way the damaged file is kept aside before it is rewritten. Writes are
-/// atomic, so a crash mid-save leaves the old file whole.
+/// atomic and off the frame (<see cref="SaveWriter"/>), so a crash mid-save leaves the old file whole.
 /// </summary>
 public static class NameValueFile
 {
@@ -66,21 +66,11 @@ public static class NameValueFile
         return text.ToString();
     }
 
-    /// <summary>Writes the file; a failure (a full disk, a read-only folder) is logged and the game goes on.</summary>
+    /// <summary>Hands the file to the background writer; a failure (a full disk, a read-only folder) is logged there and the game goes on.</summary>
     public static void Write(string path, string header, IEnumerable<KeyValuePair<string, string>> entries) =>
         WriteText(path, Format(header, entries));
 
-    public static void WriteText(string path, string text)
-    {
-        try
-        {
-            AtomicFile.WriteAllText(path, text);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"{path} could not be written ({e.Message}).");
-        }
-    }
+    public static void WriteText(string path, string text) => SaveWriter.Write(path, text);
 
     /// <summary>true, yes, 1, on / false, no, 0, off in any case; anything else is not a flag.</summary>
     public static bool TryParseFlag(string text, out bool value)

@@ -1,7 +1,9 @@
 using System.Numerics;
+using HuntingStand.Engine.Audio;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.UI;
+using HuntingStand.Platform.Audio;
 using HuntingStand.Game.UI.Level;
 using HuntingStand.Scenes.Widgets;
 
@@ -10,7 +12,7 @@ namespace HuntingStand.Scenes.Hunting;
 /// <summary>The on-screen hunting interface: buttons, health bar, time and animals-left labels, crosshair, ammunition, pain flash.</summary>
 internal static class HudBuilder
 {
-    public sealed record Hud(HUDMenuController Panel, UiButton Fire, UiButton Zoom, UiButton Reload, UiButton Pause);
+    public sealed record Hud(HUDMenuController Panel, UiButton Fire, UiButton Zoom, UiButton Reload, UiButton Grenade, UiButton Pause, CreeperWarning Warning);
 
     private static readonly Color Shade = new(0f, 0f, 0f, 0.45f);
 
@@ -19,6 +21,7 @@ internal static class HudBuilder
         var obj = Ui.Fill("HUD", canvas);
         var pain = Ui.Fill("PainFlash", obj.Transform);
         var flash = pain.AddComponent(new UiRawImage { Texture = "vignette", Color = new Color(0.85f, 0.05f, 0.05f), Alpha = 0f });
+        var warning = Warning(obj.Transform);
 
         var health = Ui.Card("HealthCard", obj.Transform, Ui.TopLeft, new Vector2(330f, 56f), new Vector2(20f, 18f), Shade);
         Ui.Icon("HealthIcon", health.Transform, "heart", Ui.Left, 30f, new Vector2(12f, 0f));
@@ -37,7 +40,6 @@ internal static class HudBuilder
         var ammoCard = Ui.Card("AmmoCard", obj.Transform, Ui.BottomLeft, new Vector2(230f, 64f), new Vector2(20f, -20f), Shade);
         Ui.Icon("AmmoIcon", ammoCard.Transform, "bullet", Ui.Left, 36f, new Vector2(12f, 0f));
         var ammo = Ui.Label("AmmoText", ammoCard.Transform, "", TextSize.Title, Ui.Right, new Vector2(170f, 64f), new Vector2(-14f, 0f), TextAlign.Right);
-        var grenades = Ui.Label("GrenadeText", obj.Transform, "", TextSize.Body, Ui.BottomLeft, new Vector2(200f, 28f), new Vector2(24f, -92f));
 
         var aim = Ui.Icon("Crosshair", obj.Transform, "crosshair", Ui.Centre, 44f).GameObject;
 
@@ -47,6 +49,10 @@ internal static class HudBuilder
             icon: "zoom");
         var reload = Buttons.Make("ReloadButton", obj.Transform, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-60f, -206f), static () => { },
             icon: "reload");
+        var grenade = Buttons.Make("GrenadeButton", obj.Transform, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -206f), static () => { },
+            icon: "grenade");
+        var grenades = Ui.Label("GrenadeText", grenade.Transform, "0", TextSize.Body, Ui.BottomRight, new Vector2(40f, 26f), new Vector2(-6f, -4f),
+            TextAlign.Right, Palette.Accent);
         var pause = Buttons.Round("PauseButton", obj.Transform, "pause", Ui.TopRight, new Vector2(-24f, 22f), static () => { }, 64f);
 
         var hud = obj.AddComponent(new HUDMenuController
@@ -65,6 +71,30 @@ internal static class HudBuilder
         zoom.PressedDown += hud.ZoomPressed;
         reload.PressedDown += hud.ReloadingPRessed;
         reload.Released += hud.ReloadingUnpressed;
-        return new Hud(hud, fire, zoom, reload, pause);
+        grenade.PressedDown += hud.GrenadePressed;
+        return new Hud(hud, fire, zoom, reload, grenade, pause, warning);
+    }
+
+    /// <summary>The creeper warning: red glows at the screen's edges and a banner under the timer.</summary>
+    private static CreeperWarning Warning(Transform hud)
+    {
+        var left = Ui.Box("CreeperEdgeLeft", hud, Ui.Left, new Vector2(130f, 720f)).AddComponent(
+            new UiRawImage { Texture = "edge-left", Color = new Color(0.85f, 0.05f, 0.04f, 0.8f), Alpha = 0f });
+        var right = Ui.Box("CreeperEdgeRight", hud, Ui.Right, new Vector2(130f, 720f)).AddComponent(
+            new UiRawImage { Texture = "edge-right", Color = new Color(0.85f, 0.05f, 0.04f, 0.8f), Alpha = 0f });
+        var banner = Ui.Card("CreeperBanner", hud, Ui.Top, new Vector2(360f, 50f), new Vector2(0f, 142f), new Color(0.45f, 0.03f, 0.02f, 0.85f));
+        Ui.Icon("CreeperBannerIcon", banner.Transform, "warning", Ui.Left, 32f, new Vector2(14f, 0f));
+        Ui.Label("CreeperBannerText", banner.Transform, "CREEPER CHARGING!", TextSize.Button, Ui.Right, new Vector2(300f, 50f), new Vector2(-10f, 0f),
+            TextAlign.Center);
+        banner.SetActive(false);
+        var voice = banner.Transform.Parent!.GameObject.AddComponent(new AudioSource { Volume = 0.9f });
+        return banner.Transform.Parent.GameObject.AddComponent(new CreeperWarning
+        {
+            banner = banner,
+            leftEdge = left,
+            rightEdge = right,
+            voice = voice,
+            screech = SoundCatalogue.CreeperScreech,
+        });
     }
 }

@@ -22,6 +22,9 @@ public static class HuntingScene
     /// <summary>Half the side of the walkable square baked around the level's area.</summary>
     private const float NavigationReach = 70f;
 
+    /// <summary>Walkable ground kept around the foot of the level's stand.</summary>
+    private const float StandReach = 12f;
+
     public static Action<Scene> For(int environment) => scene => Build(scene, environment);
 
     public static void Build(Scene scene, int environment)
@@ -38,8 +41,9 @@ public static class HuntingScene
         {
             stand.Ladder.AddComponent(new Ladder { ladderTop = stand.LadderTop, ladderBottom = stand.LadderBottom });
         }
-        BakeNavigation(scene, layout, level);
+        var grid = BakeNavigation(scene, layout, level);
         var rig = PlayerRig.Build(new ImpactTemplates());
+        ActorPlacement.Place(layout, level, LevelCasts.For(environment, level.Level), grid);
         new GameObject("GameMaster").AddComponent(new GameMaster
         {
             spawnPoints = level.SpawnPoints,
@@ -48,9 +52,9 @@ public static class HuntingScene
             playerPositions = StandPoints(layout),
             player = rig.Root.Transform,
             LevelAnimals = LevelTuning.Animals,
-            GameTimeArray = LevelTuning.Seconds,
+            GameTimeArray = LevelCasts.Seconds(environment),
         });
-        LevelInterface.Build();
+        LevelInterface.Build().Warning.view = rig.View.Transform;
     }
 
     /// <summary>Each level's place on its stand, a little above the floor, facing the level's hunting ground.</summary>
@@ -71,13 +75,17 @@ public static class HuntingScene
         return points;
     }
 
-    private static void BakeNavigation(Scene scene, EnvironmentLayout layout, LevelObjects level)
+    /// <summary>The walkable ground around the level's loop, stretched to take in its stand (creepers go for the ladder).</summary>
+    private static NavGrid BakeNavigation(Scene scene, EnvironmentLayout layout, LevelObjects level)
     {
         var centre = level.WayPointContainer.Position;
-        NavGrid.Bake(scene, new NavBakeSettings
+        var stand = layout.Stands[level.Stand].LadderBottom.Position;
+        var min = Vector3.Min(centre - new Vector3(NavigationReach), stand - new Vector3(StandReach));
+        var max = Vector3.Max(centre + new Vector3(NavigationReach), stand + new Vector3(StandReach));
+        return NavGrid.Bake(scene, new NavBakeSettings
         {
-            Min = new Vector3(centre.X - NavigationReach, 0f, centre.Z - NavigationReach),
-            Size = new Vector2(2f * NavigationReach, 2f * NavigationReach),
+            Min = new Vector3(min.X, 0f, min.Z),
+            Size = new Vector2(max.X - min.X, max.Z - min.Z),
             CellSize = 1f,
             GroundHeight = layout.HeightAt,
             MaxSlope = 38f,

@@ -15,7 +15,8 @@ public sealed record LevelInterfaceObjects(
     FreeTimeController ExtraTime,
     LoadingScript Loading,
     MenuManager Menus,
-    HuntKeyboard Keyboard);
+    HuntKeyboard Keyboard,
+    CreeperWarning Warning);
 
 public static class LevelInterface
 {
@@ -46,9 +47,10 @@ public static class LevelInterface
             fireButton = hud.Fire,
             zoomButton = hud.Zoom,
             reloadButton = hud.Reload,
+            grenadeButton = hud.Grenade,
             pauseButton = hud.Pause,
             resumeButton = panels.Resume,
         });
-        return new LevelInterfaceObjects(hud.Panel, panels.Pause, panels.Complete, panels.Failed, panels.ExtraTime, panels.Loading, menus, keyboard);
+        return new LevelInterfaceObjects(hud.Panel, panels.Pause, panels.Complete, panels.Failed, panels.ExtraTime, panels.Loading, menus, keyboard, hud.Warning);
     }
 }

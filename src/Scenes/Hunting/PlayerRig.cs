@@ -83,6 +83,7 @@ public static class PlayerRig
             mask = ~((1 << LayerMask.IgnoreRaycast) | (1 << WeaponLayer)),
         });
         root.AddComponent<playerrotate>();
+        root.AddComponent(new GrenadeThrower { grenade = BlastTemplates.Grenade, view = view.Transform, throwSound = SoundCatalogue.GrenadeThrow });
         return new Objects(root, controller, pitch, main, rifle, firer, scope);
     }
 

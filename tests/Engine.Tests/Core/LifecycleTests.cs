@@ -44,13 +44,30 @@ public sealed class LifecycleTests
             },
         });
         runner.Step(); // s starts and updates, spawns b, asks for its own destruction
-        Assert.Equal(["s.create", "s.enable", "s.start", "s.update", "b.create", "b.enable", "asked", "s.late", "s.disable", "s.destroy"], journal);
+        Assert.Equal(["s.create", "s.enable", "s.start", "s.update", "b.create", "b.enable", "asked", "s.disable", "s.destroy"], journal);
         Assert.True(spawner.IsDestroyed);
         Assert.False(spawner.IsAlive());
 
         journal.Clear();
         runner.Step();
         Assert.Equal(["b.start", "b.update", "b.late"], journal);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_object_that_removes_itself_when_created_runs_no_enabled_first_frame_or_frame_hook(bool child)
+    {
+        using var runner = new HeadlessRunner();
+        var journal = new List<string>();
+        var copy = new GameObject("copy");
+        var holder = child ? new GameObject("part", copy.Transform) : copy;
+        holder.AddComponent(new Probe { Journal = journal, Label = "c", OnCreateAction = p => GameObject.Destroy(copy) });
+
+        runner.Step(2);
+
+        Assert.Equal(["c.create", "c.destroy"], journal);
+        Assert.False(copy.IsAlive());
     }
 
     [Fact]

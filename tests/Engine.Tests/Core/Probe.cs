@@ -11,9 +11,16 @@ internal sealed class Probe : Behaviour
 
     public Action<Probe>? OnUpdateAction { get; set; }
 
+    public Action<Probe>? OnCreateAction { get; set; }
+
     private void Note(string hook) => Journal.Add($"{Label}.{hook}");
 
-    protected override void OnCreate() => Note("create");
+    protected override void OnCreate()
+    {
+        Note("create");
+        OnCreateAction?.Invoke(this);
+    }
+
     protected override void OnEnable() => Note("enable");
     protected override void OnStart() => Note("start");
     protected override void OnUpdate()

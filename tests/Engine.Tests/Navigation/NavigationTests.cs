@@ -92,23 +92,34 @@ public sealed class NavigationTests
         Assert.InRange(agent.RemainingDistance, 1.8f, 2.3f);
     }
 
-    [Fact]
-    public void UnreachableDestinationsGiveNoPath()
+    [Theory]
+    [InlineData(10f, 10f, 4.6f)] // inside a closed pen: just outside one of its walls
+    [InlineData(40f, 0f, 20.5f)] // off the grid: at the grid's edge toward it
+    public void AnUnreachableDestinationIsWalkedToTheNearestReachablePointAndWarnedOfOnce(float tx, float tz, float nearest)
     {
         using var runner = new HeadlessRunner();
         Level(runner, wall: false);
-        // A closed pen around (10, 10).
         PhysicsScene.Box(new Vector3(10, 1, 7), new Vector3(7, 4, 1));
         PhysicsScene.Box(new Vector3(10, 1, 13), new Vector3(7, 4, 1));
         PhysicsScene.Box(new Vector3(7, 1, 10), new Vector3(1, 4, 7));
         PhysicsScene.Box(new Vector3(13, 1, 10), new Vector3(1, 4, 7));
         NavGrid.Bake(runner.Runtime.ActiveScene, NavGrid.Current!.Settings);
-        var agent = Agent(new Vector3(-5, 0, -5));
+        var agent = Agent(new Vector3(10, 0, -5));
         runner.Step();
+        var target = new Vector3(tx, 0, tz);
 
-        Assert.False(agent.SetDestination(new Vector3(10, 0, 10)));
-        Assert.False(agent.HasPath);
-        Assert.False(agent.SetDestination(new Vector3(500, 0, 0)));
+        for (var i = 0; i < 5; i++)
+        {
+            Assert.True(agent.SetDestination(target));
+        }
+
+        Assert.False(agent.PathComplete);
+        Assert.True(Vector3.Distance(Flat(agent.Destination), target) <= nearest, $"heads for {agent.Destination}");
+        Assert.Equal(1, runner.LogSink.Count("cannot be reached"));
+        runner.StepUntil(() => !agent.HasPath, maxFrames: 60 * 30);
+        Assert.True(Vector3.Distance(Flat(agent.Transform.Position), Flat(agent.Destination)) < 0.3f);
+        Assert.True(agent.SetDestination(new Vector3(-5, 0, -5)));
+        Assert.True(agent.PathComplete);
     }
 
     [Theory]

@@ -99,6 +99,24 @@ public sealed class TriggerTests
         Assert.Empty(log.Events);
     }
 
+    [Fact]
+    public void AKinematicTriggerMovedOntoSceneryHearsIt()
+    {
+        using var runner = new HeadlessRunner();
+        PhysicsScene.Box(Vector3.Zero, new Vector3(10, 1, 10), name: "ground");
+        var flyer = PhysicsScene.Box(new Vector3(0, 3, 0), Vector3.One, name: "flyer");
+        flyer.IsTrigger = true;
+        flyer.GameObject.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        var log = flyer.GameObject.AddComponent<TriggerLog>();
+        runner.Step(3);
+        Assert.Empty(log.Events);
+
+        flyer.Transform.Position = new Vector3(0, 0.8f, 0);
+        runner.Step(3);
+
+        Assert.Equal(1, log.Count("enter ground"));
+    }
+
     private sealed class TriggerLog : Behaviour
     {
         public List<string> Events { get; } = new();

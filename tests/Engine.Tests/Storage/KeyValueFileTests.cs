@@ -23,6 +23,7 @@ public sealed class KeyValueFileTests : IDisposable
         store.SetString("name\twith\ttabs", "line one\nline two \\ end");
         store.Save();
 
+        // Reading waits for the background write.
         var reread = new KeyValueFile(FilePath);
         Assert.Equal(30, reread.GetInt("Gun1Bullet"));
         Assert.Equal(0.25f, reread.GetFloat("MUSIC"));
@@ -59,6 +60,7 @@ public sealed class KeyValueFileTests : IDisposable
 
         store.SetInt("Coins", 600);
         store.Save();
+        SaveWriter.Flush();
         Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "settings.kv.damaged-*"))));
     }
 
@@ -70,6 +72,7 @@ public sealed class KeyValueFileTests : IDisposable
             KeyValueStore.SetInt("GunPurchased2", 1);
             Assert.False(File.Exists(FilePath));
             runner.Step();
+            SaveWriter.Flush(FilePath);
             Assert.True(File.Exists(FilePath));
         }
         using var restarted = new HeadlessRunner(dataPath: folder);

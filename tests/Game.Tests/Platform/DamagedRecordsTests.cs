@@ -31,6 +31,7 @@ public sealed class DamagedRecordsTests
 
         LoadAndRewrite(fileName, path);
         LoadAndRewrite(fileName, path);
+        SaveWriter.Flush();
 
         var aside = Assert.Single(Directory.GetFiles(folder.Path, fileName + ".damaged-*"));
         Assert.Equal(damaged, File.ReadAllText(aside));

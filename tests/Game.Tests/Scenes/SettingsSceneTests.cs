@@ -1,4 +1,5 @@
 using HuntingStand.Engine.Audio;
+using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.State;
 using HuntingStand.Game.Tests.State;
@@ -76,6 +77,7 @@ public sealed class SettingsSceneTests
         Assert.Equal("On", game.Text("InvertYChoice"));
         Assert.Equal("30", game.Text("FpsCapChoice")); // from uncapped to the first cap
         Assert.Equal("5.00", game.Text("MouseSensitivityValue"));
+        SaveWriter.Flush();
         Assert.False(File.Exists(StoreFile.PathIn(folder.Path))); // none of it is game state
     }
 }

@@ -59,6 +59,7 @@ public sealed class GamesServicesTests
         Assert.False(GamesPlatform.IsAuthenticated);
         Assert.Equal(before, runner.LogSink.Entries.Count);
         Assert.Null(GamesServicesScreens.Shown);
+        SaveWriter.Flush();
         Assert.False(File.Exists(Path.Combine(runner.DataPath, GamesServicesRecords.FileName)));
     }
 

@@ -2,6 +2,7 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Timing;
+using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Services;
 using HuntingStand.Game.Tests.Ads;
@@ -28,6 +29,7 @@ public sealed class ReviewAndLinksTests
         ui.FindButton(RatingPrompt.SubmitButton)!.Click();
         runner.Step(3);
         Assert.False(RatingPrompt.IsShowing);
+        SaveWriter.Flush();
         Assert.Contains("rating = 4", File.ReadAllText(Path.Combine(runner.DataPath, ReviewManager.StateFileName)));
 
         review.ShowInAppReview();

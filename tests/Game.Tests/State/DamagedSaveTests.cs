@@ -1,4 +1,5 @@
 using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.State;
 
@@ -26,6 +27,7 @@ public sealed class DamagedSaveTests
 
         DataCentre.Save();
         DataCentre.Save();
+        SaveWriter.Flush();
 
         var aside = Assert.Single(Directory.GetFileSystemEntries(folder.Path, SettingsFileStore.FileName + ".damaged-*"));
         if (original is null)
@@ -53,6 +55,7 @@ public sealed class DamagedSaveTests
         Assert.Equal(3, DataCentre.BirdHunted);
         Assert.True(runner.LogSink.Contains("piece 2 (character 32) is not 'key : value : kind' and was dropped: 'junk'", LogLevel.Warning));
         DataCentre.Save();
+        SaveWriter.Flush();
         Assert.Single(Directory.GetFiles(folder.Path, SettingsFileStore.FileName + ".damaged-*"));
     }
 
@@ -67,6 +70,7 @@ public sealed class DamagedSaveTests
 
         DataCentre.Load();
         DataCentre.Save();
+        SaveWriter.Flush();
 
         Assert.Equal(1500, DataCentre.Coins);
         Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));

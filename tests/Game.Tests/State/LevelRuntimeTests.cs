@@ -84,20 +84,23 @@ public sealed class LevelRuntimeTests
         Assert.Equal(0, fixture.Runner.LogSink.Count("level complete panel"));
     }
 
-    [Fact]
-    public void The_time_out_fires_once_and_a_death_in_the_same_window_does_not_fail_the_level()
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    public void A_death_fails_the_level_once_and_no_extra_time_is_offered_even_at_the_time_out(float timeLeft)
     {
         using var fixture = new LevelFixture();
         fixture.Runner.Step();
-        fixture.Master.currentGameTime = 0.25f;
+        fixture.Master.currentGameTime = timeLeft;
         fixture.Player.hitpoints = 0f;
 
         fixture.Runner.Step(5);
 
-        Assert.Equal(1, fixture.Runner.LogSink.Count("Time Video Panel"));
-        Assert.Equal(1, fixture.Runner.LogSink.Count("watch video"));
-        Assert.Equal(0, fixture.Runner.LogSink.Count("level fail"));
-        Assert.Equal(1, fixture.Master.levelfailAb);
+        Assert.Equal(0, fixture.Runner.LogSink.Count("Time Video Panel"));
+        Assert.Equal(1, fixture.Runner.LogSink.Count("level fail"));
+        Assert.Equal(2, fixture.Master.levelfailAb);
+        Assert.Equal(1, fixture.Master.watchVideoAb);
     }
 
     [Fact]

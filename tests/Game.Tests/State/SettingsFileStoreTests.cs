@@ -1,5 +1,6 @@
 using System.Globalization;
 using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.State;
 
@@ -15,6 +16,7 @@ public sealed class SettingsFileStoreTests
         var file = StoreFile.PathIn(runner.DataPath);
 
         SettingsFileStore.Flush();
+        SaveWriter.Flush();
         Assert.False(File.Exists(file)); // nothing stored or read yet
 
         Assert.Equal(0, SettingsFileStore.GetInt("Coins", 0));
@@ -23,6 +25,7 @@ public sealed class SettingsFileStoreTests
 
         File.Delete(file);
         SettingsFileStore.Flush();
+        SaveWriter.Flush();
         Assert.True(File.Exists(file));
     }
 

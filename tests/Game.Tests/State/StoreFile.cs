@@ -1,11 +1,11 @@
-using HuntingStand.Game.State;
+using HuntingStand.Tests.Support;
 
 namespace HuntingStand.Game.Tests.State;
 
-/// <summary>Reads and writes "a.bin" of a test's data folder directly, to check what the game left on disk.</summary>
+/// <summary>Reads and writes "a.bin" of a test's data folder directly, to set up a save or check what the game left on disk.</summary>
 internal static class StoreFile
 {
-    public static string PathIn(string dataPath) => Path.Combine(dataPath, SettingsFileStore.FileName);
+    public static string PathIn(string dataPath) => SavedGameFile.PathIn(dataPath);
 
     public static void Write(string dataPath, string text)
     {
@@ -13,17 +13,8 @@ internal static class StoreFile
         File.WriteAllText(PathIn(dataPath), text);
     }
 
-    public static string Read(string dataPath) => File.ReadAllText(PathIn(dataPath));
+    public static string Read(string dataPath) => SavedGameFile.Text(PathIn(dataPath));
 
     /// <summary>The entries of the file by key, with their value text and kind name.</summary>
-    public static Dictionary<string, (string Value, string Kind)> Entries(string dataPath)
-    {
-        var entries = new Dictionary<string, (string, string)>();
-        foreach (var piece in Read(dataPath).Split(" ; "))
-        {
-            var fields = piece.Split(" : ");
-            entries.Add(fields[0], (fields[1], fields[2]));
-        }
-        return entries;
-    }
+    public static Dictionary<string, (string Value, string Kind)> Entries(string dataPath) => SavedGameFile.Entries(PathIn(dataPath));
 }

@@ -15,6 +15,7 @@ public static class SpriteLibrary
     [
         "padlock", "coin", "star", "pause", "play", "deer", "boar", "bird", "heart", "bullet", "clock", "check", "cross",
         "arrow-left", "arrow-right", "gear", "trophy", "speaker", "music", "crosshair", "reload", "zoom",
+        "grenade", "warning",
     ];
 
     public static bool Draw(string name, Rectangle rect, EngineColor tint)
@@ -44,6 +45,8 @@ public static class SpriteLibrary
             case "crosshair": Icons.Crosshair(pen); return true;
             case "reload": Icons.Reload(pen); return true;
             case "zoom": Icons.Zoom(pen); return true;
+            case "grenade": ActorIcons.Grenade(pen); return true;
+            case "warning": ActorIcons.Warning(pen); return true;
             default: return false;
         }
     }
@@ -55,6 +58,8 @@ public static class SpriteLibrary
         "jungle" or "env2" => Pictures.Landscape(rect, tint, Pictures.Jungle),
         "desert" or "env3" => Pictures.Landscape(rect, tint, Pictures.Desert),
         "vignette" => Pictures.Vignette(rect, tint),
+        "edge-left" => ActorIcons.EdgeGlow(rect, tint, left: true),
+        "edge-right" => ActorIcons.EdgeGlow(rect, tint, left: false),
         _ => false,
     };
 }

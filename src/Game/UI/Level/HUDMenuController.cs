@@ -24,6 +24,7 @@ public sealed class HUDMenuController : IMenuController
     public UiImage? healthbar;
     public UiRawImage? painflashtexture;
     public UiText? grenadeText;
+    public GrenadeThrower? grenadeThrower;
     public UiText? ammoText;
     public GameObject? AIM;
     public UiText? TimeLabel;
@@ -57,6 +58,7 @@ public sealed class HUDMenuController : IMenuController
     protected override void OnUpdate()
     {
         RefreshHealth();
+        GrenadeCountText.Show(grenadeText, GrenadeStock.Count);
         if (!_gameMaster.IsAlive())
         {
             _gameMaster = GameObject.FindObjectOfType<GameMaster>();
@@ -104,6 +106,16 @@ public sealed class HUDMenuController : IMenuController
         {
             GameMaster.isZooming = !GameMaster.isZooming;
         }
+    }
+
+    /// <summary>The grenade button: throws one if any is left.</summary>
+    public void GrenadePressed()
+    {
+        if (!grenadeThrower.IsAlive())
+        {
+            grenadeThrower = GameObject.FindObjectOfType<GrenadeThrower>();
+        }
+        grenadeThrower?.Throw();
     }
 
     public void ReloadingPRessed()

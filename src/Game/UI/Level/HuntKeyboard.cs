@@ -15,6 +15,7 @@ public sealed class HuntKeyboard : Behaviour
     public UiButton? fireButton;
     public UiButton? zoomButton;
     public UiButton? reloadButton;
+    public UiButton? grenadeButton;
     public UiButton? pauseButton;
 
     /// <summary>Buttons that take the pause key while their panel is up (the pause panel's resume).</summary>
@@ -42,6 +43,11 @@ public sealed class HuntKeyboard : Behaviour
         }
         Follow(fireButton, "Fire");
         Follow(reloadButton, "Reload");
+        if (TouchControls.GetButtonDown("Grenade"))
+        {
+            grenadeButton?.Press();
+            grenadeButton?.Release();
+        }
         if (TouchControls.GetButtonDown("Aim"))
         {
             zoomButton?.Press();
