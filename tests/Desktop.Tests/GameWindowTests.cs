@@ -93,18 +93,46 @@ public sealed class GameWindowTests(ITestOutputHelper output)
         Assert.Equal(0, differing);
     }
 
-    [WindowFact]
-    public void A_bad_script_line_stops_the_start_and_names_the_line()
+    // {0} is a file of the data folder: paths under it cannot be written.
+    [WindowTheory]
+    [InlineData("20 key sideways W", "'key sideways' is not a command")]
+    [InlineData("20 key down Count", "'Count' is not a Key")]
+    [InlineData("20 key down -1", "'-1' is not a Key")]
+    [InlineData("20 mouse down Left,Right", "'Left,Right' is not a MouseButton")]
+    [InlineData("20 pad down 99", "'99' is not a GamepadButton")]
+    [InlineData("20 mouse delta NaN 0", "'NaN' is not a number")]
+    [InlineData("20 mouse delta 1e39 0", "'1e39' is not a number")]
+    [InlineData("20 pad axis LeftX 2", "'2' is not an axis value from -1 to 1")]
+    [InlineData("20 screenshot {0}/shot.png", "is a file, not a folder")]
+    public void A_bad_script_line_stops_the_start_and_names_the_file_and_line(string line, string problem)
     {
         var data = GameProcess.NewDataFolder();
         var script = Path.Combine(data, "bad.txt");
-        File.WriteAllLines(script, ["# fine", "10 key down W", "20 key sideways W"]);
+        File.WriteAllLines(script, ["# fine", "10 key down W", string.Format(line, script)]);
 
         var (code, log) = Run("--script", script, "--data-dir", data);
 
         Assert.Equal(2, code);
-        Assert.Contains("line 3", log);
-        Assert.Contains("'key sideways' is not a command", log);
+        Assert.Contains($"{script} line 3: ", log);
+        Assert.Contains(problem, log);
+    }
+
+    [WindowTheory]
+    [InlineData("--screenshot", "{0}/shot.png", "--screenshot cannot write")]
+    [InlineData("--record", "{0}/input.txt", "--record cannot write")]
+    [InlineData("--record", "{1}", "it is a folder")]
+    [InlineData("--fixed-dt", "Infinity", "--fixed-dt expects a number of seconds above 0")]
+    public void A_bad_option_exits_with_a_clear_message(string option, string value, string message)
+    {
+        var data = GameProcess.NewDataFolder();
+        var file = Path.Combine(data, "notes.txt");
+        File.WriteAllText(file, "a file, not a folder");
+
+        var (code, log) = Run(option, string.Format(value, file, data), "--data-dir", data);
+
+        Assert.Equal(2, code);
+        Assert.Contains(message, log);
+        Assert.DoesNotContain("   at ", log);
     }
 
     private (int ExitCode, string Output) Run(params string[] arguments)

@@ -14,3 +14,15 @@ public sealed class WindowFactAttribute : FactAttribute
         }
     }
 }
+
+/// <summary>A table of cases that each start the real game; skipped, with the reason, where no window can open.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (!GameProcess.CanOpenWindows(out var reason))
+        {
+            Skip = reason;
+        }
+    }
+}

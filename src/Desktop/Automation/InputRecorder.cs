@@ -40,15 +40,31 @@ public sealed class InputRecorder(string path)
         if (frame > 0 && frame % CheckpointFrames == 0)
         {
             // A session that crashes keeps all but its last few seconds.
-            AtomicFile.WriteAllText(path, text.ToString());
+            Keep();
         }
     }
 
     public void Save(long frames)
     {
         Write(new ScriptCommand(frames, ScriptAction.Quit));
-        AtomicFile.WriteAllText(path, text.ToString());
-        Log.Info($"Input of {frames} frames recorded to {path}");
+        if (Keep())
+        {
+            Log.Info($"Input of {frames} frames recorded to {path}");
+        }
+    }
+
+    private bool Keep()
+    {
+        try
+        {
+            AtomicFile.WriteAllText(path, text.ToString());
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The recording could not be written to {path}: {e.Message}");
+            return false;
+        }
     }
 
     private void Buttons(long frame, bool[] before, bool[] now, ScriptAction down, ScriptAction up)

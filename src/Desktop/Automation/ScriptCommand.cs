@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using HuntingStand.Engine.Input;
+using HuntingStand.Engine.Storage;
 
 namespace HuntingStand.Desktop.Automation;
 
@@ -25,8 +26,11 @@ public sealed record ScriptCommand(long Frame, ScriptAction Action, int Code = 0
         string Word(int i) => i < words.Length ? words[i] : throw new FormatException($"'{words[1]}' needs more words");
         float Number(int i) => float.TryParse(Word(i), NumberStyles.Float, Invariant, out var v) && float.IsFinite(v)
             ? v : throw new FormatException($"'{Word(i)}' is not a number");
-        T Name<T>(int i) where T : struct, Enum => Enum.TryParse<T>(Word(i), true, out var v) && !char.IsDigit(Word(i)[0])
+        // Only the enumeration's own names: not numbers, not combinations, not its closing Count.
+        T Name<T>(int i) where T : struct, Enum => Enum.TryParse<T>(Word(i), true, out var v) && Enum.IsDefined(v) && char.IsLetter(Word(i)[0]) && Word(i).All(char.IsLetterOrDigit)
+            && !v.ToString().Equals("Count", StringComparison.Ordinal)
             ? v : throw new FormatException($"'{Word(i)}' is not a {typeof(T).Name}");
+        float Axis(int i) => Number(i) is var v and >= -1f and <= 1f ? v : throw new FormatException($"'{Word(i)}' is not an axis value from -1 to 1");
         var rest = words.Length > 2 ? string.Join(' ', words[2..]) : null;
         return (words[1].ToLowerInvariant(), words.Length > 2 ? words[2].ToLowerInvariant() : string.Empty) switch
         {
@@ -39,15 +43,20 @@ public sealed record ScriptCommand(long Frame, ScriptAction Action, int Code = 0
             ("wheel", _) => new ScriptCommand(frame, ScriptAction.Wheel, Value: new Vector2(Number(2), 0)),
             ("pad", "down") => new ScriptCommand(frame, ScriptAction.PadDown, (int)Name<GamepadButton>(3)),
             ("pad", "up") => new ScriptCommand(frame, ScriptAction.PadUp, (int)Name<GamepadButton>(3)),
-            ("pad", "axis") => new ScriptCommand(frame, ScriptAction.PadAxis, (int)Name<GamepadAxis>(3), new Vector2(Number(4), 0)),
+            ("pad", "axis") => new ScriptCommand(frame, ScriptAction.PadAxis, (int)Name<GamepadAxis>(3), new Vector2(Axis(4), 0)),
             ("click", _) => new ScriptCommand(frame, ScriptAction.Click, Text: rest ?? throw new FormatException("click needs an object name")),
-            ("screenshot", _) => new ScriptCommand(frame, ScriptAction.Screenshot, Text: rest ?? throw new FormatException("screenshot needs a file")),
+            ("screenshot", _) => new ScriptCommand(frame, ScriptAction.Screenshot, Text: ScreenshotFile(rest)),
             ("quit", _) => new ScriptCommand(frame, ScriptAction.Quit),
             ("aim", "off") when words.Length == 3 => new ScriptCommand(frame, ScriptAction.Aim),
             ("aim", _) => Aim(frame, words),
             _ => throw new FormatException($"'{words[1]}{(words.Length > 2 ? " " + words[2] : string.Empty)}' is not a command"),
         };
     }
+
+    private static string ScreenshotFile(string? path) =>
+        path is null ? throw new FormatException("screenshot needs a file")
+        : FileSystemPaths.OutputProblem(path) is { } problem ? throw new FormatException($"screenshot '{path}' cannot be written: {problem}")
+        : path;
 
     // "aim TAG" or "aim TAG fire"; the command without a tag is "aim off".
     private static ScriptCommand Aim(long frame, string[] words) => words.Length switch

@@ -1,4 +1,5 @@
 using System.Globalization;
+using HuntingStand.Engine.Storage;
 
 namespace HuntingStand.Desktop.Host;
 
@@ -47,13 +48,13 @@ public sealed record CommandLine
             result = option switch
             {
                 "--frames" => result with { Frames = PositiveInt(option, Value()) },
-                "--screenshot" => result with { ScreenshotPath = Value() },
+                "--screenshot" => result with { ScreenshotPath = OutputFile(option, Value()) },
                 "--data-dir" => result with { DataDir = Value() },
                 "--seed" => result with { Seed = Int(option, Value()) },
                 "--scene" => result with { Scene = Value() },
                 "--fixed-dt" => result with { FixedDeltaTime = PositiveFloat(option, Value()) },
                 "--script" => result with { ScriptPath = Value() },
-                "--record" => result with { RecordPath = Value() },
+                "--record" => result with { RecordPath = OutputFile(option, Value()) },
                 "--window" => result with { WindowSize = Size(option, Value()) },
                 "--stats" => result with { ShowStats = true },
                 "--help" or "-h" => result with { ShowHelp = true },
@@ -62,6 +63,10 @@ public sealed record CommandLine
         }
         return result;
     }
+
+    // Checked now: a path under a file would otherwise fail at the end of a long run.
+    private static string OutputFile(string option, string text) =>
+        FileSystemPaths.OutputProblem(text) is { } problem ? throw new FormatException($"{option} cannot write '{text}': {problem}.") : text;
 
     private static int Int(string option, string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
@@ -72,7 +77,7 @@ public sealed record CommandLine
         Int(option, text) is var value and > 0 ? value : throw new FormatException($"{option} expects a number above 0.");
 
     private static float PositiveFloat(string option, string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value > 0f
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) && value > 0f
             ? value
             : throw new FormatException($"{option} expects a number of seconds above 0, not '{text}'.");
 

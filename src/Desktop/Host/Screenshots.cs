@@ -10,10 +10,14 @@ public sealed class Screenshots(string dataPath)
     public void Capture(string? path)
     {
         path ??= Path.Combine(dataPath, "screenshots", $"shot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
+        try
         {
-            Directory.CreateDirectory(folder);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Screenshot could not be written to {path}: {e.Message}");
+            return;
         }
         // Draws are batched: flush them so the picture holds everything drawn this frame.
         Rlgl.DrawRenderBatchActive();

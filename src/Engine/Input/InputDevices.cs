@@ -43,11 +43,20 @@ public sealed class InputDevices
 
     public void SetGamepadButton(GamepadButton button, bool down) => padButtons.Set((int)button, down);
 
-    public void SetGamepadAxis(GamepadAxis axis, float value) => padAxes[(int)axis] = Math.Clamp(value, -1f, 1f);
+    /// <summary>Most mouse movement one frame counts, in pixels a side: a glitching device or a script cannot turn the view by infinity.</summary>
+    public const float MaxMouseDelta = 10_000f;
 
-    public void AddMouseDelta(Vector2 delta) => pendingMouseDelta += delta;
+    /// <summary>Most wheel notches one frame counts.</summary>
+    public const float MaxWheel = 100f;
 
-    public void AddWheel(float notches) => pendingWheel += notches;
+    public void SetGamepadAxis(GamepadAxis axis, float value) => padAxes[(int)axis] = float.IsFinite(value) ? Math.Clamp(value, -1f, 1f) : 0f;
+
+    public void AddMouseDelta(Vector2 delta) =>
+        pendingMouseDelta = Vector2.Clamp(pendingMouseDelta + new Vector2(Finite(delta.X), Finite(delta.Y)), new Vector2(-MaxMouseDelta), new Vector2(MaxMouseDelta));
+
+    public void AddWheel(float notches) => pendingWheel = Math.Clamp(pendingWheel + Finite(notches), -MaxWheel, MaxWheel);
+
+    private static float Finite(float value) => float.IsFinite(value) ? value : 0f;
 
     public bool IsHeld(Key key) => keys.Held((int)key);
 

@@ -24,6 +24,9 @@ public static class Application
     /// <summary>Schemes a link may use; store links are added by the build's settings.</summary>
     private static readonly HashSet<string> DefaultSchemes = new(StringComparer.OrdinalIgnoreCase) { "http", "https", "market" };
 
+    /// <summary>Longer links are refused unread: no store or web link the game opens comes near this.</summary>
+    public const int MaxUrlLength = 2048;
+
     private static AppState State => GameRuntime.Current.App;
 
     /// <summary>The persistent-data folder.</summary>
@@ -68,6 +71,11 @@ public static class Application
     /// </summary>
     public static bool OpenUrl(string url)
     {
+        if (url.Length > MaxUrlLength)
+        {
+            Log.Warning($"Refused to open a link of {url.Length:N0} characters starting '{url[..60]}': links are at most {MaxUrlLength:N0}.");
+            return false;
+        }
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)
             || !(DefaultSchemes.Contains(uri.Scheme) || State.ExtraSchemes.Contains(uri.Scheme))
             || url.Any(c => char.IsControl(c) || char.IsWhiteSpace(c)))

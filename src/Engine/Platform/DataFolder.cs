@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using HuntingStand.Engine.Storage;
 
 namespace HuntingStand.Engine.Platform;
 
@@ -88,12 +89,9 @@ public static partial class DataFolder
     // in the way is named, since the system only says that part of the path is missing.
     private static string Reason(string folder, Exception e)
     {
-        for (var above = Path.GetDirectoryName(folder); above is not null; above = Path.GetDirectoryName(above))
+        if (FileSystemPaths.FileInTheWay(folder) is { } file)
         {
-            if (File.Exists(above))
-            {
-                return $"{above} is a file, not a folder";
-            }
+            return $"{file} is a file, not a folder";
         }
         if (File.Exists(folder))
         {

@@ -20,6 +20,21 @@ public sealed class ApplicationTests
         Assert.Equal(opened ? [url] : [], runner.Runtime.App.OpenedUrls); // handed on exactly as written
     }
 
+    [Fact]
+    public void A_link_past_the_length_cap_is_refused_and_not_logged_whole()
+    {
+        using var runner = new HeadlessRunner();
+        const string start = "https://example.org/";
+        var longest = start + new string('a', Application.MaxUrlLength - start.Length);
+        var huge = start + new string('a', 10 * 1024 * 1024);
+
+        Assert.True(Application.OpenUrl(longest));
+        Assert.False(Application.OpenUrl(huge));
+
+        Assert.Equal([longest], runner.Runtime.App.OpenedUrls);
+        Assert.All(runner.LogSink.Entries, e => Assert.True(e.Message.Length < 2 * Application.MaxUrlLength));
+    }
+
     [Theory]
     [InlineData("/env/dir", "/cli/dir", null, "/env/dir")]
     [InlineData(null, "/cli/dir", null, "/cli/dir")]
