@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
 using HuntingStand.Scenes;
 
@@ -27,7 +28,7 @@ public class HuntFrameBenchmark
         DataCentre.EnvID = 1;
         DataCentre.CurrentLevel = LargestLevel;
         DataCentre.Save();
-        runner.LoadScene(GameScenes.HuntingScenes[0]);
+        runner.LoadScene(SceneNames.HuntingScenes[0]);
         master = GameObject.FindObjectOfType<GameMaster>()!;
         GameMaster.isZooming = true;
         // Past the start-up: the rifle is ready, the animals walk, every list has grown to its size.

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using HuntingStand.Engine.Physics;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
 using HuntingStand.Scenes;
 
@@ -62,7 +63,7 @@ public class HuntSoakBenchmark
 
     private void Restart()
     {
-        runner.LoadScene(GameScenes.HuntingScenes[0]);
+        runner.LoadScene(SceneNames.HuntingScenes[0]);
         physics = PhysicsWorld.Of(runner.Runtime);
     }
 }

@@ -1,4 +1,5 @@
 using HuntingStand.Engine.Scenes;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Scenes.Gallery;
 using HuntingStand.Scenes.Hunting;
 using HuntingStand.Scenes.Menu;
@@ -12,22 +13,14 @@ namespace HuntingStand.Scenes;
 /// </summary>
 public static class GameScenes
 {
-    public const string StartScene = "Startup";
-    public const string MainMenu = "MainMenu";
-    public const string StartupNew = "StartupNew";
-    public const string MainMenuNew = "MainMenuNew";
-    public const string MyGameScene = "MyGameScene";
-
-    public static readonly string[] HuntingScenes = ["ForestEnv01", "ForestEnv02", "ForestEnv03"];
-
     public static SceneBuildList BuildList() => new SceneBuildList()
-        .Add(StartScene, StartupScene.Build)
-        .Add(HuntingScenes[0], HuntingScene.For(1))
-        .Add(HuntingScenes[1], HuntingScene.For(2))
-        .Add(HuntingScenes[2], HuntingScene.For(3))
-        .Add(MainMenu, MainMenuScene.Build)
-        .Add(StartupNew, ForwardingScenes.BuildStartupNew)
-        .Add(MainMenuNew, ForwardingScenes.BuildMainMenuNew)
-        .Add(MyGameScene, Menu.MyGameScene.Build)
+        .Add(SceneNames.Startup, StartupScene.Build)
+        .Add(SceneNames.HuntingScene(1), HuntingScene.For(1))
+        .Add(SceneNames.HuntingScene(2), HuntingScene.For(2))
+        .Add(SceneNames.HuntingScene(3), HuntingScene.For(3))
+        .Add(SceneNames.MainMenu, MainMenuScene.Build)
+        .Add(SceneNames.StartupNew, ForwardingScenes.BuildStartupNew)
+        .Add(SceneNames.MainMenuNew, ForwardingScenes.BuildMainMenuNew)
+        .Add(SceneNames.MyGameScene, MyGameScene.Build)
         .Add(GalleryScene.Name, GalleryScene.Build);
 }

@@ -44,7 +44,7 @@ public static class HuntPilot
         var script = new StringBuilder();
         try
         {
-            SceneLoader.Load(GameScenes.HuntingScenes[0]);
+            SceneLoader.Load(SceneNames.HuntingScenes[0]);
             var input = runtime.Input;
             input.ScreenSize = new Vector2(1280f, 720f);
             var pending = new Dictionary<int, List<(string Line, Action Apply)>>();

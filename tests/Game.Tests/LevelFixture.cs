@@ -21,7 +21,7 @@ namespace HuntingStand.Game.Tests;
 /// </summary>
 internal sealed class LevelFixture : IDisposable
 {
-    public const string LevelScene = "Level";
+    public static readonly SceneName LevelScene = new("Level");
 
     /// <summary>Stands sit a little above the ground: a capsule that starts touching the ground sinks into it.</summary>
     public const float StandClearance = 0.05f;
@@ -30,11 +30,11 @@ internal sealed class LevelFixture : IDisposable
         bool gamesServices = false)
     {
         var buildList = new SceneBuildList()
-            .Add("Boot", _ => { })
+            .Add(new SceneName("Boot"), _ => { })
             .Add(LevelScene, _ => Build(levelAnimals, gameTimes, tune, gamesServices))
-            .Add("Level2", _ => { })
-            .Add("Level3", _ => { })
-            .Add("MainMenu", _ => new GameObject("menu-content"));
+            .Add(new SceneName("Level2"), _ => { })
+            .Add(new SceneName("Level3"), _ => { })
+            .Add(SceneNames.MainMenu, _ => new GameObject("menu-content"));
         Runner = new HeadlessRunner(buildList);
         DataCentre.Load();
         DataCentre.EnvID = env;

@@ -16,6 +16,30 @@ public static class ClipSynth
                 b.NoiseBurst(0f, 0.004f, 0.25f, 900f, 0.9f);
                 b.Tone(0f, 0.35f, 90f, 40f, 0.8f);
                 break;
+            case "smg-shot":
+                b.NoiseBurst(0f, 0.001f, 0.02f, 7000f, 0.9f);
+                b.NoiseBurst(0f, 0.002f, 0.06f, 1400f, 0.6f);
+                b.Tone(0f, 0.08f, 160f, 80f, 0.4f);
+                break;
+            case "carbine-shot":
+                b.NoiseBurst(0f, 0.001f, 0.025f, 8000f, 1.0f);
+                b.NoiseBurst(0f, 0.003f, 0.14f, 1100f, 0.8f);
+                b.Tone(0f, 0.2f, 120f, 50f, 0.6f);
+                break;
+            case "pistol-shot":
+                b.NoiseBurst(0f, 0.001f, 0.02f, 6000f, 0.9f);
+                b.NoiseBurst(0f, 0.002f, 0.09f, 1800f, 0.6f);
+                b.Tone(0f, 0.12f, 220f, 110f, 0.4f);
+                break;
+            case "shotgun-shot":
+                b.NoiseBurst(0f, 0.002f, 0.05f, 5000f, 1.0f);
+                b.NoiseBurst(0f, 0.006f, 0.32f, 600f, 1.0f);
+                b.Tone(0f, 0.4f, 70f, 35f, 0.9f);
+                break;
+            case "pump":
+                Click(b, 0.04f, 1800f);
+                Click(b, 0.26f, 2300f);
+                break;
             case "dry-click":
                 b.NoiseBurst(0f, 0f, 0.004f, 7000f, 0.8f);
                 b.Tone(0f, 0.05f, 2400f, 2000f, 0.3f);

@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using HuntingStand.Engine.Audio;
 using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Platform.Audio;
 using Raylib_cs;
 
@@ -22,14 +22,14 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public RaylibAudioBackend(bool deviceReady)
     {
         device = deviceReady;
-        var clock = Stopwatch.StartNew();
+        var clock = RealTimer.StartNew();
         var seconds = 0f;
         foreach (var clip in SoundCatalogue.All)
         {
             Load(clip);
             seconds += clip.Length;
         }
-        Log.Info($"Synthesised {SoundCatalogue.All.Length} sounds ({seconds:0} s of audio) in {clock.ElapsedMilliseconds} ms{(device ? string.Empty : "; no sound device, so they stay silent")}.");
+        Log.Info($"Synthesised {SoundCatalogue.All.Length} sounds ({seconds:0} s of audio) in {clock.Elapsed.TotalMilliseconds:0} ms{(device ? string.Empty : "; no sound device, so they stay silent")}.");
     }
 
     public void Start(int voice, AudioClip clip, VoiceSettings settings)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using HuntingStand.Desktop.Audio;
 using HuntingStand.Desktop.Automation;
 using HuntingStand.Desktop.Rendering;
@@ -7,6 +6,7 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Platform.Controls;
 using HuntingStand.Scenes;
 using HuntingStand.Scenes.Widgets;
@@ -26,7 +26,7 @@ public sealed class GameHost
     {
         var dataPath = DataFolder.Resolve(options.DataDir);
         var buildList = GameScenes.BuildList();
-        if (options.Scene is not null && buildList.IndexOf(options.Scene) < 0)
+        if (options.Scene is not null && buildList.IndexOf(new SceneName(options.Scene)) < 0)
         {
             Console.Error.WriteLine($"Unknown scene '{options.Scene}'. Scenes: {string.Join(", ", Enumerable.Range(0, buildList.Count).Select(i => buildList[i].Name))}");
             return 2;
@@ -70,7 +70,7 @@ public sealed class GameHost
         TouchControls.Settings = settings;
         if (options.Scene is not null)
         {
-            SceneLoader.Load(options.Scene);
+            SceneLoader.Load(new SceneName(options.Scene));
         }
 
         var (width, height) = options.WindowSize ?? (1280, 720);
@@ -129,7 +129,7 @@ public sealed class GameHost
 
         public void Run(DesktopSettings settings, string settingsPath)
         {
-            var clock = Stopwatch.StartNew();
+            var clock = RealTimer.StartNew();
             var last = clock.Elapsed;
             long frames = 0;
             try

@@ -1,4 +1,5 @@
 using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Timing;
 using Raylib_cs;
 
 namespace HuntingStand.Desktop.Host;
@@ -9,7 +10,7 @@ public sealed class Screenshots(string dataPath)
     /// <summary>Captures what has been drawn so far this frame (call before the buffers swap).</summary>
     public void Capture(string? path)
     {
-        path ??= Path.Combine(dataPath, "screenshots", $"shot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        path ??= Path.Combine(dataPath, "screenshots", $"shot-{DeviceClock.Now:yyyyMMdd-HHmmss-fff}.png");
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

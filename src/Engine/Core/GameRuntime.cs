@@ -120,7 +120,7 @@ public sealed class GameRuntime
         {
             Log.Error(problem);
         }
-        GameRandom.Seed(options.Seed ?? Environment.TickCount);
+        GameRandom.Seed(options.Seed ?? Random.Shared.Next());
         Action[] resets;
         lock (ProcessResets)
         {

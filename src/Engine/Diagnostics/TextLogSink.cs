@@ -17,11 +17,14 @@ public sealed class TextLogSink : ILogSink, IDisposable
     /// <summary>Appends to a file, keeping one previous run's log beside it.</summary>
     public static TextLogSink ToFile(string path)
     {
+        // The log is a stream of lines appended as they come, not a save to replace whole.
+#pragma warning disable RS0030
         if (File.Exists(path))
         {
             File.Move(path, path + ".old", overwrite: true);
         }
         var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+#pragma warning restore RS0030
         return new TextLogSink(new StreamWriter(stream) { AutoFlush = true }, ownsWriter: true);
     }
 

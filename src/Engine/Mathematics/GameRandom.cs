@@ -8,7 +8,7 @@ namespace HuntingStand.Engine.Mathematics;
 /// </summary>
 public static class GameRandom
 {
-    private static Random random = new(Environment.TickCount);
+    private static Random random = new(Random.Shared.Next());
 
     public static void Seed(int seed) => random = new Random(seed);
 

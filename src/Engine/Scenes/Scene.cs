@@ -8,13 +8,13 @@ public sealed class Scene
 {
     private readonly List<GameObject> roots = new();
 
-    internal Scene(string name, int buildIndex)
+    internal Scene(SceneName name, int buildIndex)
     {
         Name = name;
         BuildIndex = buildIndex;
     }
 
-    public string Name { get; }
+    public SceneName Name { get; }
 
     /// <summary>Index in the build list; -1 for the scene that holds the objects kept across loads.</summary>
     public int BuildIndex { get; }

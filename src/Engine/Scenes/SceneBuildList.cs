@@ -1,7 +1,7 @@
 namespace HuntingStand.Engine.Scenes;
 
 /// <summary>A scene the game can load: its name and the code that builds its content into the new scene.</summary>
-public sealed record SceneDefinition(string Name, Action<Scene> Build);
+public sealed record SceneDefinition(SceneName Name, Action<Scene> Build);
 
 /// <summary>The scenes of the build, by name and by index (index 0 is the start scene).</summary>
 public sealed class SceneBuildList
@@ -33,7 +33,7 @@ public sealed class SceneBuildList
         return this;
     }
 
-    public SceneBuildList Add(string name, Action<Scene> build) => Add(new SceneDefinition(name, build));
+    public SceneBuildList Add(SceneName name, Action<Scene> build) => Add(new SceneDefinition(name, build));
 
-    public int IndexOf(string name) => scenes.FindIndex(s => s.Name == name);
+    public int IndexOf(SceneName name) => scenes.FindIndex(s => s.Name == name);
 }

@@ -13,14 +13,14 @@ namespace HuntingStand.Engine.Scenes;
 internal sealed class SceneDirector
 {
     private readonly GameRuntime runtime;
-    private readonly Scene kept = new("KeptAcrossLoads", -1);
+    private readonly Scene kept = new(new SceneName("KeptAcrossLoads"), -1);
     private PendingLoad? pending;
 
     public SceneDirector(GameRuntime runtime, SceneBuildList buildList)
     {
         this.runtime = runtime;
         BuildList = buildList;
-        Active = new Scene("Empty", -1);
+        Active = new Scene(new SceneName("Empty"), -1);
     }
 
     public SceneBuildList BuildList { get; }
@@ -47,7 +47,7 @@ internal sealed class SceneDirector
         return operation;
     }
 
-    public AsyncOperation RequestLoad(string name, bool asynchronous)
+    public AsyncOperation RequestLoad(SceneName name, bool asynchronous)
     {
         var index = BuildList.IndexOf(name);
         if (index < 0)

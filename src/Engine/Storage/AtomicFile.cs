@@ -19,6 +19,7 @@ public static class AtomicFile
     {
         var directory = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(directory);
+#pragma warning disable RS0030 // the one writer every other file write goes through
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             stream.Write(bytes);
@@ -26,5 +27,6 @@ public static class AtomicFile
         }
         DamagedFiles.KeepAsideBeforeRewrite(path);
         File.Move(temporary, path, overwrite: true);
+#pragma warning restore RS0030
     }
 }

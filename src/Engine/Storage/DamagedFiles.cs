@@ -61,7 +61,9 @@ public static class DamagedFiles
             }
             else if (File.Exists(path) || new FileInfo(path).LinkTarget is not null)
             {
+#pragma warning disable RS0030 // a step of the atomic writer, just before its rename
                 File.Move(path, aside);
+#pragma warning restore RS0030
             }
             else
             {

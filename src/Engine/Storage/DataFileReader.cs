@@ -64,7 +64,9 @@ public static class DataFileReader
         // One byte more than the file claims: a file that yields it is not a plain file (or grew while read).
         var bytes = new byte[length + 1];
         var total = 0;
+#pragma warning disable RS0030 // opened for reading only
         using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+#pragma warning restore RS0030
         {
             int read;
             while (total < bytes.Length && (read = stream.Read(bytes, total, bytes.Length - total)) > 0)

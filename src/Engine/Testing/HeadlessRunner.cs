@@ -13,13 +13,16 @@ public sealed class HeadlessRunner : IDisposable
 {
     private readonly bool ownsDataPath;
 
+    /// <summary>The one empty scene of the default build list.</summary>
+    public static readonly SceneName TestScene = new("TestScene");
+
     public HeadlessRunner(SceneBuildList? buildList = null, string? dataPath = null, int seed = 12345, float fixedDeltaTime = 1f / 60f)
     {
         ownsDataPath = dataPath is null;
         DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "hunting-stand-tests", Guid.NewGuid().ToString("N"));
         Runtime = GameRuntime.Start(new RuntimeOptions
         {
-            BuildList = buildList ?? new SceneBuildList([new SceneDefinition("TestScene", _ => { })]),
+            BuildList = buildList ?? new SceneBuildList([new SceneDefinition(TestScene, _ => { })]),
             DataPath = DataPath,
             Seed = seed,
             FixedDeltaTime = fixedDeltaTime,
@@ -70,7 +73,7 @@ public sealed class HeadlessRunner : IDisposable
     }
 
     /// <summary>Loads a scene by name and steps until it is the active one.</summary>
-    public void LoadScene(string name)
+    public void LoadScene(SceneName name)
     {
         SceneLoader.Load(name);
         Step();

@@ -25,7 +25,7 @@ public sealed partial class AdManager : Singleton<AdManager>
     public int Month;
     public int Year;
     public bool isTestAds;
-    public string MenuSceneName = string.Empty;
+    public SceneName MenuSceneName;
 
     public GoogleMobileAdsConsentControllerSS? _consentController;
     public AdSettings? settings;

@@ -22,7 +22,14 @@ public sealed class ManageBullets : Behaviour
         {
             return;
         }
-        var size = MagazineFor(KeyValueStore.GetInt("Gun" + (weapon + 1) + "Bullet"));
+        var key = "Gun" + (weapon + 1) + "Bullet";
+        // The upgrade table belongs to the rifle and the older weapon screen's guns; a shop gun without a stored
+        // upgrade keeps its own magazine (level 0 would give an SMG three cartridges).
+        if (weapon != 0 && !KeyValueStore.HasKey(key))
+        {
+            return;
+        }
+        var size = MagazineFor(KeyValueStore.GetInt(key));
         if (size is null)
         {
             return;

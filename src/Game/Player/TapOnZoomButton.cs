@@ -3,17 +3,44 @@ using HuntingStand.Game.UI.Level;
 
 namespace HuntingStand.Game.Player;
 
-/// <summary>Shows the HUD's zoom button only for the weapons that can zoom (the rifle and the fourth gun).</summary>
+/// <summary>
+/// Shows the HUD's zoom button only for the weapons that can zoom: the rifle, the fourth gun, and any gun with a
+/// scope (a scoped primary would be useless without it). It looks again after every weapon switch, so switching
+/// back to the rifle brings the button back.
+/// </summary>
 public sealed class TapOnZoomButton : Behaviour
 {
+    private HUDMenuController? hud;
+    private weaponselector? inventory;
+    private int shownFor = -1;
+
     protected override void OnEnable()
     {
-        var hud = GameObject.FindObjectOfType<HUDMenuController>(includeInactive: true);
-        var inventory = GameObject.FindObjectOfType<weaponselector>();
+        hud = GameObject.FindObjectOfType<HUDMenuController>(includeInactive: true);
+        inventory = GameObject.FindObjectOfType<weaponselector>();
+        shownFor = -1;
+        Apply();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (inventory is not null && inventory.currentWeapon != shownFor)
+        {
+            Apply();
+        }
+    }
+
+    private void Apply()
+    {
         if (hud?.TapOnZoomButton is null || inventory is null)
         {
             return;
         }
-        hud.TapOnZoomButton.SetActive(inventory.currentWeapon is 0 or 3);
+        shownFor = inventory.currentWeapon;
+        hud.TapOnZoomButton.SetActive(shownFor is 0 or 3 || IsScoped(inventory, shownFor));
     }
+
+    private static bool IsScoped(weaponselector inventory, int index) =>
+        index >= 0 && index < inventory.Weapons.Length
+        && inventory.Weapons[index].GameObject.GetComponentInChildren<genericShooter>(includeInactive: true) is { scope: not null };
 }

@@ -43,7 +43,7 @@ public sealed class camerarotate : Behaviour
             stop = !stop;
         }
         sensitivityY = LookSensitivity.For(aimSens, normalSens);
-        rotationY += TouchControls.GetAxis("Mouse Y") * sensitivityY * smooth * (Time.DeltaTime * speed);
+        rotationY += TouchControls.GetAxis(ControlNames.MouseY) * sensitivityY * smooth * (Time.DeltaTime * speed);
         rotationY = Math.Clamp(rotationY, minimumY, maximumY);
         kick -= kick * MathF.Min(1f, KickRecoveryRate * Time.DeltaTime);
         var offset = sway?.Offset ?? Vector2.Zero;

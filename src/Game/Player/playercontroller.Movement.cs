@@ -52,7 +52,7 @@ public sealed partial class playercontroller
         if (controller!.IsGrounded)
         {
             airTime = 0f;
-            if (TouchControls.GetButtonDown("Crouch"))
+            if (TouchControls.GetButtonDown(ControlNames.Crouch))
             {
                 CrouchCheck();
             }
@@ -86,7 +86,7 @@ public sealed partial class playercontroller
 
     private void Jump()
     {
-        if (TouchControls.GetButton("Jump") && Time.TimeSinceStart > nextjump)
+        if (TouchControls.GetButton(ControlNames.Jump) && Time.TimeSinceStart > nextjump)
         {
             nextjump = Time.TimeSinceStart + jumpinterval;
             moveDirection.Y = jumpHeight;

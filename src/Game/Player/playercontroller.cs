@@ -124,8 +124,8 @@ public sealed partial class playercontroller : Behaviour
         reference.Rotation = MathEx.FromEulerDegrees(0f, yaw, 0f);
         forward = reference.Forward;
         right = new Vector3(forward.Z, 0f, -forward.X);
-        var h = TouchControls.GetAxisRaw("Horizontal");
-        var v = TouchControls.GetAxisRaw("Vertical");
+        var h = TouchControls.GetAxisRaw(ControlNames.Horizontal);
+        var v = TouchControls.GetAxisRaw(ControlNames.Vertical);
         DecideRunning(h, v);
         localvelocity = Transform.InverseTransformDirection(controller.Velocity);
         if (climbladder && !controller.IsGrounded && canclimb)

@@ -19,7 +19,7 @@ public sealed class playerrotate : Behaviour
     protected override void OnUpdate()
     {
         sensitivityX = LookSensitivity.For(aimSens, normalSens);
-        rotationX = TouchControls.GetAxis("Mouse X") * sensitivityX * smooth * (Time.DeltaTime * speed);
+        rotationX = TouchControls.GetAxis(ControlNames.MouseX) * sensitivityX * smooth * (Time.DeltaTime * speed);
         Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, Transform.LocalEulerAngles.Y + rotationX, 0f);
     }
 }

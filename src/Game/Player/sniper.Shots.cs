@@ -44,8 +44,7 @@ public sealed partial class sniper
     }
 
     /// <summary>Refills from the reserve; cartridges left in the magazine are not returned to it.</summary>
-    public static (int Magazine, int Reserve) Refill(int reserve, int magazineSize) =>
-        (Math.Min(reserve, magazineSize), reserve >= magazineSize ? reserve - magazineSize : 0);
+    public static (int Magazine, int Reserve) Refill(int reserve, int magazineSize) => WeaponHandling.Refill(reserve, magazineSize);
 
     private IEnumerator ShotRoutine()
     {
@@ -119,56 +118,15 @@ public sealed partial class sniper
         }
     }
 
-    private IEnumerator ejectshell(float waitTime)
-    {
-        yield return Wait.Seconds(waitTime);
-        if (shell is null || shellPos is null)
-        {
-            yield break;
-        }
-        var copy = shell.Create(shellPos.Position, shellPos.Rotation);
-        var body = copy.GetComponent<Rigidbody>();
-        body?.AddRelativeForce(new Vector3(30f, 80f, 0f));
-        body?.AddRelativeTorque(new Vector3(500f, 20f, 800f));
-    }
+    private IEnumerator ejectshell(float waitTime) => WeaponHandling.EjectShell(shell, shellPos, waitTime);
 
-    private IEnumerator deactivateShell(float waitTime)
-    {
-        clipShell?.GameObject.SetActive(false);
-        yield return Wait.Seconds(waitTime);
-        clipShell?.GameObject.SetActive(true);
-    }
+    private IEnumerator deactivateShell(float waitTime) => WeaponHandling.HideMagazine(clipShell, waitTime);
 
-    private IEnumerator flashthemuzzle()
-    {
-        muzzlesmoke?.Emit(1);
-        if (muzzle is null)
-        {
-            yield break;
-        }
-        muzzle.LocalEulerAngles = new Vector3(0f, 0f, GameRandom.Range(0f, 360f));
-        muzzle.GameObject.SetActive(true);
-        yield return Wait.Seconds(0.05f);
-        muzzle.GameObject.SetActive(false);
-    }
+    private IEnumerator flashthemuzzle() => WeaponHandling.FlashMuzzle(muzzlesmoke, muzzle);
 
-    private void Kick()
-    {
-        var p = Transform.LocalPosition;
-        Transform.LocalPosition = p with { Z = p.Z + GameRandom.Range(-0.05f, -0.01f) };
-        cameracontroller?.dorecoil(recoil);
-    }
+    private void Kick() => WeaponHandling.Kick(Transform, cameracontroller, recoil);
 
-    private void PlayShot()
-    {
-        if (fireAudioSource is null || fireSound is null)
-        {
-            return;
-        }
-        fireAudioSource.Pitch = 0.9f + 0.1f * GameRandom.Value;
-        fireAudioSource.Clip = fireSound;
-        fireAudioSource.Play();
-    }
+    private void PlayShot() => WeaponHandling.PlayShot(fireAudioSource, fireSound);
 
     private float ClipLength(string clip) => myanimation?[clip]?.Length ?? 0f;
 }

@@ -110,14 +110,7 @@ public sealed partial class sniper : Behaviour, IMagazine
         myAudioSource?.Stop();
         fireAudioSource?.Stop();
         weaponfirer ??= rayfirer?.GameObject.GetComponent<raycastfire>();
-        if (weaponfirer is not null)
-        {
-            weaponfirer.inaccuracy = inaccuracy;
-            weaponfirer.range = range;
-            weaponfirer.force = force;
-            weaponfirer.damage = damage;
-            weaponfirer.projectilecount = projectilecount;
-        }
+        WeaponHandling.Configure(weaponfirer, inaccuracy, range, force, damage, projectilecount);
         if (inventory is null)
         {
             inventory = player?.GameObject.GetComponent<weaponselector>();
@@ -156,14 +149,7 @@ public sealed partial class sniper : Behaviour, IMagazine
         nextField = normalFOV;
         weaponnextfield = weaponnormalFOV;
         BlendFieldsOfView();
-        if (scope is not null)
-        {
-            scope.Visible = false;
-        }
-        if (weaponcamera is not null)
-        {
-            weaponcamera.Enabled = true;
-        }
+        WeaponHandling.CloseSight(scope, weaponcamera);
     }
 
     public void pickAmmo(int inventoryAmmo) => ammo = inventoryAmmo;
@@ -202,19 +188,7 @@ public sealed partial class sniper : Behaviour, IMagazine
     /// <summary>True while the view is zoomed for aiming: the scope overlay shows then.</summary>
     public bool IsAimedView => weaponnextfield == weaponaimFOV && !isreloading;
 
-    // The view snaps to its field: a zoom that creeps in leaves the player aiming through a moving picture.
-    private void BlendFieldsOfView()
-    {
-        var main = maincamera ??= Camera.Main;
-        if (main is not null)
-        {
-            main.FieldOfView = nextField;
-        }
-        if (weaponcamera is not null)
-        {
-            weaponcamera.FieldOfView = weaponnextfield;
-        }
-    }
+    private void BlendFieldsOfView() => WeaponHandling.SetFieldsOfView(maincamera ??= Camera.Main, nextField, weaponcamera, weaponnextfield);
 
     private void ShowScope()
     {
@@ -288,15 +262,5 @@ public sealed partial class sniper : Behaviour, IMagazine
         }
     }
 
-    private void PlayHandling(AudioClip? clip)
-    {
-        if (myAudioSource is null || clip is null)
-        {
-            return;
-        }
-        myAudioSource.Clip = clip;
-        myAudioSource.Loop = false;
-        myAudioSource.Volume = 1f;
-        myAudioSource.Play();
-    }
+    private void PlayHandling(AudioClip? clip) => WeaponHandling.PlayHandling(myAudioSource, clip);
 }

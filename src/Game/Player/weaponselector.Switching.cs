@@ -22,11 +22,11 @@ public sealed partial class weaponselector
 
     private void SwitchByControls()
     {
-        var axis = TouchControls.GetAxis("CycleWeapons");
+        var axis = TouchControls.GetAxis(ControlNames.CycleWeapons);
         var now = Time.TimeSinceStart;
         var target = currentWeapon;
         var next = (axis > 0f && now > nextselect && canswitch)
-            || (TouchControls.GetButtonDown("CycleWeapons") && now > nextselect && canswitch && !hideweapons);
+            || (TouchControls.GetButtonDown(ControlNames.CycleWeapons) && now > nextselect && canswitch && !hideweapons);
         if (next)
         {
             nextselect = now + selectInterval;

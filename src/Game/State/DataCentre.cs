@@ -14,9 +14,6 @@ public static partial class DataCentre
     public static int Coins;
     public static int BirdHunted;
 
-    /// <summary>Not stored.</summary>
-    public static int totalGrenades;
-
     public static bool[] UnlockBirdEnvironment1 = [];
     public static bool[] UnlockBirdEnvironment2 = [];
     public static bool[] UnlockBirdEnvironment3 = [];
@@ -94,7 +91,6 @@ public static partial class DataCentre
         OneTimePopupCoins = 1;
         Coins = 1000;
         BirdHunted = 0;
-        totalGrenades = 0;
         UnlockBirdEnvironment1 = FirstUnlocked(7);
         UnlockBirdEnvironment2 = FirstUnlocked(7);
         UnlockBirdEnvironment3 = FirstUnlocked(7);

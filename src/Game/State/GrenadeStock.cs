@@ -3,8 +3,9 @@ using HuntingStand.Engine.Storage;
 namespace HuntingStand.Game.State;
 
 /// <summary>
-/// The hand grenades the player owns, kept in the engine's key-value store under "totalGrenades" (written at the
-/// end of the frame that changes it, so a bought or thrown grenade is never lost or counted twice).
+/// The grenades the player has bought and not yet thrown. They are paid for with cash, so the count lives in the
+/// engine's key-value store and survives restarts. A purchase writes the file at once (before the cash is charged,
+/// so a crash between the two never loses what was paid for); a throw is written at the end of its frame.
 /// </summary>
 public static class GrenadeStock
 {
@@ -12,24 +13,26 @@ public static class GrenadeStock
 
     public static int Count => Math.Max(0, KeyValueStore.GetInt(Key));
 
-    /// <summary>Adds bought grenades; a count below 1 changes nothing.</summary>
+    /// <summary>Adds <paramref name="count"/> grenades (a bought pack); zero or less changes nothing.</summary>
     public static void Add(int count)
     {
-        if (count > 0)
+        if (count <= 0)
         {
-            KeyValueStore.SetInt(Key, Count + count);
+            return;
         }
+        KeyValueStore.SetInt(Key, Count + count);
+        KeyValueStore.Save();
     }
 
-    /// <summary>Takes one grenade if there is one.</summary>
+    /// <summary>Takes one grenade for a throw; false when none is left.</summary>
     public static bool TryTake()
     {
-        var count = Count;
-        if (count < 1)
+        var left = Count;
+        if (left <= 0)
         {
             return false;
         }
-        KeyValueStore.SetInt(Key, count - 1);
+        KeyValueStore.SetInt(Key, left - 1);
         return true;
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Platform.Sdk;
 
 namespace HuntingStand.Platform.Analytics;
@@ -54,7 +55,7 @@ public static class AnalyticsService
             return;
         }
         var line = new StringBuilder();
-        line.Append(DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture)).Append('\t').Append(kind)
+        line.Append(DeviceClock.Now.ToUniversalTime().ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture)).Append('\t').Append(kind)
             .Append('\t').Append(Clean(name)).Append('\t').Append(Clean(first));
         if (second is not null)
         {
@@ -63,7 +64,9 @@ public static class AnalyticsService
         line.Append('\n');
         try
         {
+#pragma warning disable RS0030 // an append-only record of events, like the debug log, not a save to replace whole
             File.AppendAllText(StandInFile.PathOf(LogFileName), line.ToString());
+#pragma warning restore RS0030
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

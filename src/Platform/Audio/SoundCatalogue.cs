@@ -10,6 +10,11 @@ namespace HuntingStand.Platform.Audio;
 public static class SoundCatalogue
 {
     public static readonly AudioClip RifleShot = new("rifle-shot", 1.2f);
+    public static readonly AudioClip SmgShot = new("smg-shot", 0.3f);
+    public static readonly AudioClip CarbineShot = new("carbine-shot", 0.6f);
+    public static readonly AudioClip PistolShot = new("pistol-shot", 0.45f);
+    public static readonly AudioClip ShotgunShot = new("shotgun-shot", 1.1f);
+    public static readonly AudioClip Pump = new("pump", 0.45f);
     public static readonly AudioClip DryClick = new("dry-click", 0.12f);
     public static readonly AudioClip Bolt = new("bolt", 0.55f);
     public static readonly AudioClip Reload = new("reload", 1.3f);
@@ -46,7 +51,7 @@ public static class SoundCatalogue
     /// <summary>Every clip above, for the host to synthesise at start.</summary>
     public static readonly AudioClip[] All =
     [
-        RifleShot, DryClick, Bolt, Reload, WeaponSwitch, FootstepsWalk, FootstepsRun, FootstepsCrouch, FootstepsClimb,
+        RifleShot, SmgShot, CarbineShot, PistolShot, ShotgunShot, Pump, DryClick, Bolt, Reload, WeaponSwitch, FootstepsWalk, FootstepsRun, FootstepsCrouch, FootstepsClimb,
         Jump, Land, Hurt1, Hurt2, Hurt3, DeerCall, BoarGrunt, BirdCall, PredatorGrowl, Howl, AnimalHurt, AnimalDeath,
         Explosion, ExplosionNear, ExplosionFar, CreeperHurt1, CreeperHurt2, CreeperScreech, GrenadeThrow, UiClick, AmbientForest, AmbientJungle, AmbientDesert, MenuMusic,
     ];

@@ -5,25 +5,25 @@ namespace HuntingStand.Platform.Controls;
 /// <summary>Which physical inputs drive each virtual axis and button. Starts with the desktop defaults.</summary>
 public sealed class ControlBindings
 {
-    private readonly Dictionary<string, Binding[]> axes = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Binding[]> buttons = new(StringComparer.Ordinal);
+    private readonly Dictionary<Control, Binding[]> axes = new();
+    private readonly Dictionary<Control, Binding[]> buttons = new();
 
     public ControlBindings()
     {
         ResetToDefaults();
     }
 
-    public IReadOnlyDictionary<string, Binding[]> Axes => axes;
+    public IReadOnlyDictionary<Control, Binding[]> Axes => axes;
 
-    public IReadOnlyDictionary<string, Binding[]> Buttons => buttons;
+    public IReadOnlyDictionary<Control, Binding[]> Buttons => buttons;
 
-    public void SetAxis(string name, params Binding[] bindings) => axes[name] = bindings;
+    public void SetAxis(Control name, params Binding[] bindings) => axes[name] = bindings;
 
-    public void SetButton(string name, params Binding[] bindings) => buttons[name] = bindings;
+    public void SetButton(Control name, params Binding[] bindings) => buttons[name] = bindings;
 
-    public Binding[]? AxisBindings(string name) => axes.GetValueOrDefault(name);
+    public Binding[]? AxisBindings(Control name) => axes.GetValueOrDefault(name);
 
-    public Binding[]? ButtonBindings(string name) => buttons.GetValueOrDefault(name);
+    public Binding[]? ButtonBindings(Control name) => buttons.GetValueOrDefault(name);
 
     public void ResetToDefaults()
     {

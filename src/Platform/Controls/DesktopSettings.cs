@@ -72,6 +72,9 @@ public sealed class DesktopSettings
         set => fpsCap = Math.Clamp(value, 0, MaxFpsCap);
     }
 
+    /// <summary>Keys for testing the game (the L key claims the daily gift at any time). Off: they would be cheats.</summary>
+    public bool DeveloperShortcuts { get; set; }
+
     public ControlBindings Bindings { get; } = new();
 
     /// <summary>Raised by <see cref="NotifyChanged"/> so the host applies window mode and frame pacing at once.</summary>

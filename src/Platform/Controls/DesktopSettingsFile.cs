@@ -39,6 +39,7 @@ public static class DesktopSettingsFile
         yield return new("vsync", settings.VSync ? "true" : "false");
         yield return new("fps_cap", settings.FpsCap.ToString(CultureInfo.InvariantCulture));
         yield return new("antialiasing", settings.Antialiasing ? "true" : "false");
+        yield return new("developer_shortcuts", settings.DeveloperShortcuts ? "true" : "false");
         foreach (var (name, bindings) in settings.Bindings.Axes)
         {
             yield return new($"axis.{name}", string.Join(", ", bindings));
@@ -70,6 +71,8 @@ public static class DesktopSettingsFile
                 return Flag(value, v => settings.VSync = v);
             case "antialiasing":
                 return Flag(value, v => settings.Antialiasing = v);
+            case "developer_shortcuts":
+                return Flag(value, v => settings.DeveloperShortcuts = v);
             case "window_mode":
                 return Enum.TryParse<WindowMode>(value, true, out var mode) && Enum.IsDefined(mode) && !char.IsDigit(value[0])
                     ? Done(() => settings.WindowMode = mode)
@@ -85,7 +88,11 @@ public static class DesktopSettingsFile
     private static string? Bindings(ControlBindings bindings, string name, string value)
     {
         var isAxis = name.StartsWith("axis.", StringComparison.Ordinal);
-        var control = name[(name.IndexOf('.') + 1)..];
+        var control = new Control(name[(name.IndexOf('.') + 1)..]);
+        if (Array.IndexOf(isAxis ? ControlNames.Axes : ControlNames.Buttons, control) < 0)
+        {
+            return $"'{control}' is not {(isAxis ? "an axis" : "a button")} of the game";
+        }
         var parts = value.Length == 0 ? [] : value.Split(',');
         var parsed = new Binding[parts.Length];
         for (var i = 0; i < parts.Length; i++)

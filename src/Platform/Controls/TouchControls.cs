@@ -30,7 +30,7 @@ public static class TouchControls
     /// <summary>Stick movement inside this is treated as rest.</summary>
     public const float StickDeadZone = 0.15f;
 
-    private static readonly HashSet<string> ReportedUnknown = new(StringComparer.Ordinal);
+    private static readonly HashSet<Control> ReportedUnknown = new();
 
     static TouchControls() => GameRuntime.RegisterProcessReset(Reset);
 
@@ -53,9 +53,9 @@ public static class TouchControls
     private static InputDevices Devices => GameRuntime.Current.Input;
 
     /// <summary>The axis with keyboard smoothing left out (this stand-in never smooths, so it equals <see cref="GetAxis"/>).</summary>
-    public static float GetAxisRaw(string name) => GetAxis(name);
+    public static float GetAxisRaw(Control name) => GetAxis(name);
 
-    public static float GetAxis(string name)
+    public static float GetAxis(Control name)
     {
         var bindings = Settings.Bindings.AxisBindings(name);
         if (bindings is null)
@@ -96,16 +96,16 @@ public static class TouchControls
             var rate = (Math.Clamp(digital, -1f, 1f) + analogue) * StickLookRate * Settings.MouseSensitivity;
             return (rate + free) * LookSign(name);
         }
-        var walking = name is ControlNames.Horizontal or ControlNames.Vertical && !GetButtonSilently(ControlNames.Run);
+        var walking = (name == ControlNames.Horizontal || name == ControlNames.Vertical) && !GetButtonSilently(ControlNames.Run);
         var keys = Math.Clamp(digital, -1f, 1f) * (walking ? WalkAxisValue : 1f);
         var moved = MathF.Abs(analogue) > MathF.Abs(keys) ? analogue : keys;
         return moved + free;
     }
 
-    public static bool GetButton(string name) => Any(name, static (d, b) => IsHeld(d, b));
+    public static bool GetButton(Control name) => Any(name, static (d, b) => IsHeld(d, b));
 
     /// <summary>True in the frame the button went down.</summary>
-    public static bool GetButtonDown(string name) => Any(name, static (d, b) => b.Source switch
+    public static bool GetButtonDown(Control name) => Any(name, static (d, b) => b.Source switch
     {
         BindingSource.Key => d.WasPressed((Key)b.Code),
         BindingSource.MouseButton => d.WasPressed((MouseButton)b.Code),
@@ -114,7 +114,7 @@ public static class TouchControls
     });
 
     /// <summary>True in the frame the button came up.</summary>
-    public static bool GetButtonUp(string name) => Any(name, static (d, b) => b.Source switch
+    public static bool GetButtonUp(Control name) => Any(name, static (d, b) => b.Source switch
     {
         BindingSource.Key => d.WasReleased((Key)b.Code),
         BindingSource.MouseButton => d.WasReleased((MouseButton)b.Code),
@@ -127,7 +127,7 @@ public static class TouchControls
 
     public static bool GetKeyDown(Key key) => Input.IsKeyPressed(key);
 
-    private static bool Any(string name, Func<InputDevices, Binding, bool> test)
+    private static bool Any(Control name, Func<InputDevices, Binding, bool> test)
     {
         var bindings = Settings.Bindings.ButtonBindings(name);
         if (bindings is null)
@@ -150,7 +150,7 @@ public static class TouchControls
         return false;
     }
 
-    private static bool GetButtonSilently(string name) =>
+    private static bool GetButtonSilently(Control name) =>
         Settings.Bindings.ButtonBindings(name) is not null && GetButton(name);
 
     private static bool IsHeld(InputDevices devices, Binding binding) => binding.Source switch
@@ -191,9 +191,9 @@ public static class TouchControls
         return false;
     }
 
-    private static float LookSign(string name) => name == ControlNames.MouseY && Settings.InvertY ? -1f : 1f;
+    private static float LookSign(Control name) => name == ControlNames.MouseY && Settings.InvertY ? -1f : 1f;
 
-    private static void ReportUnknown(string name, string kind)
+    private static void ReportUnknown(Control name, string kind)
     {
         if (ReportedUnknown.Add(name))
         {

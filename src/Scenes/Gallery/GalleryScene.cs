@@ -4,7 +4,6 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Mathematics;
 using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.Scenes;
-
 namespace HuntingStand.Scenes.Gallery;
 
 /// <summary>
@@ -14,7 +13,7 @@ namespace HuntingStand.Scenes.Gallery;
 /// </summary>
 public static class GalleryScene
 {
-    public const string Name = "Gallery";
+    public static readonly SceneName Name = new("Gallery");
 
     /// <summary>Layer drawn only by the weapon camera.</summary>
     public const int WeaponLayer = 8;

@@ -55,6 +55,7 @@ public static class HuntingScene
             GameTimeArray = LevelCasts.Seconds(environment),
         });
         LevelInterface.Build().Warning.view = rig.View.Transform;
+        new GameObject("ZoomButtonRule").AddComponent<TapOnZoomButton>();
     }
 
     /// <summary>Each level's place on its stand, a little above the floor, facing the level's hunting ground.</summary>

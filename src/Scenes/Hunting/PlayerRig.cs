@@ -14,7 +14,8 @@ namespace HuntingStand.Scenes.Hunting;
 
 /// <summary>
 /// The first-person player: body with the character capsule and the inventory, the view that pitches and takes
-/// recoil, the weapon camera with the scoped rifle, the ray firer at the muzzle end of the view, and the scope overlay.
+/// recoil, the weapon camera with the scoped rifle and the loadout's other guns, the ray firer at the muzzle end of
+/// the view, and the scope overlay.
 /// </summary>
 public static class PlayerRig
 {
@@ -55,10 +56,16 @@ public static class PlayerRig
 
         var rifle = Rifle(weaponView.Transform, firerObject.Transform, root.Transform, view.Transform, weaponCamera, main, scope);
         pitch.sway = view.AddComponent(new ScopeSway { rifle = rifle });
+        var guns = new FirearmRig.View(weaponView.Transform, firerObject.Transform, root.Transform, view.Transform, weaponCamera, main, scope, Shell,
+            TouchControls.Settings.FieldOfView);
+        // The shop's equipped guns take the primary and secondary places; grenade hunts carry the scoped rifle.
+        var primary = FirearmRig.Build(FirearmSpecs.Primary[Loadout.Primary()], guns);
+        var secondary = FirearmRig.Build(FirearmSpecs.Secondary[Loadout.Secondary()], guns);
+        var grenadeRifle = FirearmRig.Build(FirearmSpecs.Sniper, guns);
 
         root.AddComponent(new weaponselector
         {
-            Weapons = [rifle.Transform],
+            Weapons = [rifle.Transform, primary.Transform, secondary.Transform, grenadeRifle.Transform],
             HaveWeapons = [true, false, false, false],
             switchsound = SoundCatalogue.WeaponSwitch,
             myaudioSource = oneShots,

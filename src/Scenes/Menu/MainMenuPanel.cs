@@ -17,7 +17,8 @@ public static class MainMenuPanel
     public const string PromoGameB = "https://play.google.com/store/apps/details?id=com.huntingstand.duckmarsh";
 
     /// <summary>What the panel's buttons lead to, made by the scene before the main menu.</summary>
-    public readonly record struct Targets(IMenuController Settings, IMenuController AnimalOverview);
+    public readonly record struct Targets(IMenuController Settings, IMenuController AnimalOverview, IMenuController Shop, IMenuController DailyGift,
+        IMenuController FreeCash);
 
     public static MainMenuController Build(Transform canvas, Targets targets)
     {
@@ -41,6 +42,7 @@ public static class MainMenuPanel
             TextAlign.Center, Palette.TextMuted);
 
         Column(panel.Transform, menu, targets);
+        Extras(panel.Transform, menu, targets);
         Promotions(panel.Transform, menu);
         menu.ExitPopUp = QuitPopUp(panel.Transform, menu);
 
@@ -67,6 +69,17 @@ public static class MainMenuPanel
         Row("RateButton", "Rate us", "heart", menu.RateUs);
         Row("MoreGamesButton", "More games", "arrow-right", menu.More);
         Row("QuitButton", "Quit", "cross", menu.QuitGameButton);
+    }
+
+    // The shop and the rewards sit under the cash they spend and fill.
+    private static void Extras(Transform panel, MainMenuController menu, Targets targets)
+    {
+        var size = new Vector2(184f, 52f);
+        Buttons.Make("ShopButton", panel, "Shop", Ui.TopRight, size, new Vector2(-424f, 84f), () => menu.SwitchNextMenu(targets.Shop), icon: "gun");
+        Buttons.Make("DailyGiftButton", panel, "Daily gift", Ui.TopRight, size, new Vector2(-224f, 84f), () => menu.SwitchNextMenu(targets.DailyGift),
+            icon: "gift");
+        Buttons.Make("FreeCashButton", panel, "Free cash", Ui.TopRight, size, new Vector2(-24f, 84f), () => menu.SwitchNextMenu(targets.FreeCash),
+            icon: "video");
     }
 
     private static void Promotions(Transform panel, MainMenuController menu)

@@ -1,6 +1,7 @@
 using HuntingStand.Engine.Audio;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Scenes;
+using HuntingStand.Game.Rewards;
 using HuntingStand.Game.Services;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
@@ -45,12 +46,28 @@ public static class MainMenuScene
                 menu!.LoadLevel(HighestUnlockedLevel());
             }
         });
-        menu = MainMenuPanel.Build(canvas.Transform, new MainMenuPanel.Targets(settings, overview));
-        menu.LegalMenus = [settings, overview];
+        WeaponSelectionController? shop = null;
+        shop = ShopPanel.Build(canvas.Transform, () =>
+        {
+            // Play from the shop goes on to the hunt: in the chosen environment, or the furthest one open.
+            if (DataCentre.EnvID is < 1 or > 3)
+            {
+                ChooseFurthestEnvironment(menu!);
+            }
+            shop!.SwitchNextMenu(overview);
+        });
+        shop.LegalMenus = [overview];
+        var gift = DailyGiftPanel.Build(canvas.Transform);
+        var freeCash = FreeCashPanel.Build(canvas.Transform);
+        menu = MainMenuPanel.Build(canvas.Transform, new MainMenuPanel.Targets(settings, overview, shop, gift, freeCash));
+        menu.LegalMenus = [settings, overview, shop, gift, freeCash];
         overview.LegalMenus = levels is null ? [] : [levels];
         manager.TopStack = menu;
         canvas.AddComponent(new MyUICameraSettings { cam = camera, mainMenu = menu.GameObject });
         canvas.AddComponent<UiClickSound>();
+
+        // Earned videos of the free-cash offers are granted here; a dispatcher kept from an earlier scene wins.
+        new GameObject("RewardManager").AddComponent<RewardManager>();
 
         // The rating prompt lives beside the menus; a copy kept from an earlier visit wins over this one.
         new GameObject("Review").AddComponent<Review>();
@@ -67,6 +84,23 @@ public static class MainMenuScene
         var loadingCanvas = Ui.Canvas("LoadingCanvas", sortOrder: 100, parent: root.Transform);
         var loading = LoadingPanel.Build(loadingCanvas.Transform);
         return root.AddComponent(new MenuManager { LoadingScreen = loading, SwitchMenuDelay = SwitchMenuDelay });
+    }
+
+    private static void ChooseFurthestEnvironment(MainMenuController menu)
+    {
+        var open = DataCentre.UnlockEnvironment;
+        if (open.Length > 2 && open[2])
+        {
+            menu.Environment03();
+        }
+        else if (open.Length > 1 && open[1])
+        {
+            menu.Environment02();
+        }
+        else
+        {
+            menu.Environment01();
+        }
     }
 
     // Level numbers count from 1; the levels of an environment open one after another.

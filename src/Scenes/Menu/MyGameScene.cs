@@ -1,5 +1,6 @@
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Scenes;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
 using HuntingStand.Scenes.Startup;
 
@@ -20,6 +21,6 @@ public sealed class HuntingSceneForwarder : Behaviour
     protected override void OnStart()
     {
         var environment = DataCentre.EnvID is >= 1 and <= 3 ? DataCentre.EnvID : 1;
-        SceneLoader.Load(GameScenes.HuntingScenes[environment - 1]);
+        SceneLoader.Load(SceneNames.HuntingScene(environment));
     }
 }

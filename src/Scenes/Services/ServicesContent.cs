@@ -1,4 +1,5 @@
 using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Game.Ads;
 using HuntingStand.Game.Services;
 using HuntingStand.Platform.GamesServices;
@@ -24,7 +25,7 @@ public static class ServicesContent
     /// The ad facade with its settings, consent step, both network handlers, rewarded-ad overlay and native panels;
     /// without <paramref name="withNetworks"/> the handlers are left for the caller to add.
     /// </summary>
-    public static AdManager AddAdManager(string menuSceneName, bool withNetworks = true)
+    public static AdManager AddAdManager(SceneName menuSceneName, bool withNetworks = true)
     {
         var root = new GameObject(AdManagerName);
         var settings = root.AddComponent(AdUnits.Settings());

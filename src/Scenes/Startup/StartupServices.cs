@@ -1,3 +1,5 @@
+using HuntingStand.Engine.Scenes;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Scenes.Services;
 
 namespace HuntingStand.Scenes.Startup;
@@ -9,7 +11,7 @@ namespace HuntingStand.Scenes.Startup;
 public static class StartupServices
 {
     /// <summary>Where the start-up goes after the splash: the forwarding chain that ends in "MainMenu".</summary>
-    public const string MenuSceneName = "StartupNew";
+    public static readonly SceneName MenuSceneName = SceneNames.StartupNew;
 
     public static void Add()
     {

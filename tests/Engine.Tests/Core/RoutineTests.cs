@@ -92,7 +92,7 @@ public sealed class RoutineTests
         var probe = new GameObject("r").AddComponent(new Probe());
         GameObject.KeepAcrossLoads(probe.GameObject); // the load below must not take the routines' owner with it
         var flag = false;
-        var operation = SceneLoader.LoadAsync("TestScene");
+        var operation = SceneLoader.LoadAsync(new SceneName("TestScene"));
         probe.StartRoutine(Steps(log, Wait.EndOfFrame, "eof"));
         probe.StartRoutine(Steps(log, Wait.Until(() => flag), "cond"));
         probe.StartRoutine(Steps(log, operation, "op"));

@@ -1,15 +1,14 @@
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
-using HuntingStand.Engine.Scenes;
-
 namespace HuntingStand.Engine.Tests.Core;
 
 public sealed class SceneTests
 {
     private static SceneBuildList TwoScenes(List<string> log) => new SceneBuildList()
-        .Add("First", _ => new GameObject("first-content").AddComponent(new Probe { Journal = log, Label = "first" }))
-        .Add("Second", _ => new GameObject("second-content").AddComponent(new Probe { Journal = log, Label = "second" }));
+        .Add(new SceneName("First"), _ => new GameObject("first-content").AddComponent(new Probe { Journal = log, Label = "first" }))
+        .Add(new SceneName("Second"), _ => new GameObject("second-content").AddComponent(new Probe { Journal = log, Label = "second" }));
 
     [Fact]
     public void A_load_replaces_the_scene_but_keeps_kept_objects()
@@ -22,9 +21,9 @@ public sealed class SceneTests
         var first = GameObject.Find("first-content");
         Assert.NotNull(first);
 
-        SceneLoader.Load("Second");
+        SceneLoader.Load(new SceneName("Second"));
         runner.Step();
-        Assert.Equal("Second", SceneLoader.Active.Name);
+        Assert.Equal("Second", SceneLoader.Active.Name.Value);
         Assert.False(first.IsAlive());
         Assert.True(kept.IsAlive());
         Assert.NotNull(GameObject.Find("second-content"));
@@ -55,10 +54,10 @@ public sealed class SceneTests
     {
         var log = new List<string>();
         using var runner = new HeadlessRunner(TwoScenes(log));
-        var operation = SceneLoader.LoadAsync("Nowhere");
+        var operation = SceneLoader.LoadAsync(new SceneName("Nowhere"));
         runner.Step();
         Assert.True(operation.IsDone);
-        Assert.Equal("First", SceneLoader.Active.Name);
+        Assert.Equal("First", SceneLoader.Active.Name.Value);
         Assert.True(runner.LogSink.Contains("Nowhere", LogLevel.Error));
     }
 

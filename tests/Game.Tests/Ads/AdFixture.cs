@@ -13,7 +13,7 @@ namespace HuntingStand.Game.Tests.Ads;
 /// </summary>
 public sealed class AdFixture : IDisposable
 {
-    public const string MenuScene = "Menu";
+    public static readonly SceneName MenuScene = new("Menu");
 
     public AdFixture(bool withHandlers = true, string? consentSettings = null, ConsentStatus? storedConsent = null, string? dataPath = null,
         Action<AdManager>? configure = null)
@@ -30,7 +30,7 @@ public sealed class AdFixture : IDisposable
             File.WriteAllText(Path.Combine(data, ConsentInformation.StateFileName), $"status = {storedConsent}\n");
         }
         var buildList = new SceneBuildList()
-            .Add("Start", _ =>
+            .Add(new SceneName("Start"), _ =>
             {
                 Facade = ServicesContent.AddAdManager(MenuScene, withNetworks: false);
                 if (withHandlers)

@@ -15,7 +15,7 @@ public sealed class EnvironmentSceneTests
     private static (HeadlessRunner Runner, EnvironmentLayout Layout) Load(int environment)
     {
         EnvironmentLayout? layout = null;
-        var runner = new HeadlessRunner(new SceneBuildList().Add("Valley", scene => layout = EnvironmentBuilder.Build(scene, environment)));
+        var runner = new HeadlessRunner(new SceneBuildList().Add(new SceneName("Valley"), scene => layout = EnvironmentBuilder.Build(scene, environment)));
         return (runner, layout!);
     }
 

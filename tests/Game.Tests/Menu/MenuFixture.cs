@@ -21,8 +21,8 @@ internal sealed class MenuFixture : IDisposable
     public MenuFixture(float switchMenuDelay = 2f)
     {
         var buildList = new SceneBuildList()
-            .Add("Menus", _ => Build(switchMenuDelay))
-            .Add("Level", _ => new GameObject("level-content"));
+            .Add(new SceneName("Menus"), _ => Build(switchMenuDelay))
+            .Add(new SceneName("Level"), _ => new GameObject("level-content"));
         Runner = new HeadlessRunner(buildList);
         Manager = MenuManager.Instance!;
         Loading = (LoadingScript)Manager.LoadingScreen!;

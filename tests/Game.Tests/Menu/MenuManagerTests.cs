@@ -114,11 +114,11 @@ public sealed class MenuManagerTests
         }
         else
         {
-            menus.Manager.LoadScene("Level");
+            menus.Manager.LoadScene(new SceneName("Level"));
         }
         Assert.True(menus.LoadingShown);
 
-        Assert.True(menus.Runner.StepUntil(() => SceneLoader.Active.Name == "Level", frameSeconds: 0.1f));
+        Assert.True(menus.Runner.StepUntil(() => SceneLoader.Active.Name.Value == "Level", frameSeconds: 0.1f));
         Assert.Equal(hold > 0f, menus.LoadingShown);
         if (hold > 0f)
         {

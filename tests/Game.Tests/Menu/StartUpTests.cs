@@ -4,6 +4,7 @@ using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.UI;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
 
@@ -13,19 +14,19 @@ namespace HuntingStand.Game.Tests.Menu;
 public sealed class StartUpTests
 {
     private static SceneBuildList Chain() => new SceneBuildList()
-        .Add("Splash", _ => new GameObject("splash").AddComponent<SplashScriptNew>())
-        .Add("StartupNew", _ => new GameObject("forward").AddComponent<StartupToMainMenuNew>())
-        .Add("MainMenuNew", _ => new GameObject("forward").AddComponent<LoadingMainMEnu>())
-        .Add("MainMenu", _ => new GameObject("menu"));
+        .Add(new SceneName("Splash"), _ => new GameObject("splash").AddComponent<SplashScriptNew>())
+        .Add(SceneNames.StartupNew, _ => new GameObject("forward").AddComponent<StartupToMainMenuNew>())
+        .Add(SceneNames.MainMenuNew, _ => new GameObject("forward").AddComponent<LoadingMainMEnu>())
+        .Add(SceneNames.MainMenu, _ => new GameObject("menu"));
 
     [Fact]
     public void The_forwarding_scenes_lead_on_to_the_menu_scene()
     {
         using var runner = new HeadlessRunner(Chain());
         var visited = new List<string>();
-        runner.Runtime.SceneLoaded += scene => visited.Add(scene.Name);
+        runner.Runtime.SceneLoaded += scene => visited.Add(scene.Name.Value);
 
-        Assert.True(runner.StepUntil(() => SceneLoader.Active.Name == "MainMenu", maxFrames: 20));
+        Assert.True(runner.StepUntil(() => SceneLoader.Active.Name.Value == "MainMenu", maxFrames: 20));
         Assert.Equal(["StartupNew", "MainMenuNew", "MainMenu"], visited);
         Assert.Equal(Application.NeverSleep, Application.SleepTimeout);
     }

@@ -26,7 +26,7 @@ public sealed class DesktopSettingsFileTests
         Assert.Equal(DesktopSettingsFile.Format(settings), DesktopSettingsFile.Format(loaded));
         Assert.Equal((2.5f, true, 75f, WindowMode.Borderless, false, 144, true),
             (loaded.MouseSensitivity, loaded.InvertY, loaded.FieldOfView, loaded.WindowMode, loaded.VSync, loaded.FpsCap, loaded.Antialiasing));
-        Assert.Equal([Binding.Of(Key.L), Binding.Of(Key.H, -1), Binding.Of(GamepadAxis.RightX, -1)], loaded.Bindings.AxisBindings("Horizontal")!);
+        Assert.Equal([Binding.Of(Key.L), Binding.Of(Key.H, -1), Binding.Of(GamepadAxis.RightX, -1)], loaded.Bindings.AxisBindings(ControlNames.Horizontal)!);
         Assert.DoesNotContain(runner.LogSink.Entries, e => e.Level >= LogLevel.Warning);
     }
 
@@ -49,15 +49,17 @@ public sealed class DesktopSettingsFileTests
             "button.Jump = Space, pad:Nope", // unknown binding: the line is skipped whole
             "button.Reload = F, mouse:Middle",
             "window_mode = 2",             // numbers are not names
+            "button.Sprint = K",           // not a control of the game
+            "axis.Jump = K",               // a button, not an axis
         ]);
 
         var loaded = DesktopSettingsFile.Load(path);
 
         Assert.Equal((3f, false, DesktopSettings.DefaultFieldOfView, WindowMode.Fullscreen, false, 0),
             (loaded.MouseSensitivity, loaded.InvertY, loaded.FieldOfView, loaded.WindowMode, loaded.VSync, loaded.FpsCap));
-        Assert.Equal(new DesktopSettings().Bindings.ButtonBindings("Jump"), loaded.Bindings.ButtonBindings("Jump"));
-        Assert.Equal([Binding.Of(Key.F), Binding.Of(MouseButton.Middle)], loaded.Bindings.ButtonBindings("Reload")!);
-        int[] badLines = [3, 4, 6, 8, 9, 10, 12];
+        Assert.Equal(new DesktopSettings().Bindings.ButtonBindings(ControlNames.Jump), loaded.Bindings.ButtonBindings(ControlNames.Jump));
+        Assert.Equal([Binding.Of(Key.F), Binding.Of(MouseButton.Middle)], loaded.Bindings.ButtonBindings(ControlNames.Reload)!);
+        int[] badLines = [3, 4, 6, 8, 9, 10, 12, 13, 14];
         Assert.Equal(badLines.Select(n => $"line {n} skipped"),
             runner.LogSink.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message[(e.Message.IndexOf("line ", StringComparison.Ordinal))..(e.Message.IndexOf(':'))]));
     }

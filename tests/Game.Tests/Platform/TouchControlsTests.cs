@@ -64,8 +64,8 @@ public sealed class TouchControlsTests
         devices.AddWheel(setup.Wheel);
         runner.Step(1, 1f / 60f);
 
-        Assert.Equal(expected, TouchControls.GetAxis(axis), 3);
-        Assert.Equal(expected, TouchControls.GetAxisRaw(axis), 3);
+        Assert.Equal(expected, TouchControls.GetAxis(new Control(axis)), 3);
+        Assert.Equal(expected, TouchControls.GetAxisRaw(new Control(axis)), 3);
     }
 
     public static TheoryData<string, Press, int> ButtonCases => new()
@@ -100,17 +100,18 @@ public sealed class TouchControlsTests
                 default: devices.SetGamepadButton((GamepadButton)code, down); break;
             }
         }
+        var control = new Control(button);
         runner.Step();
-        Assert.False(TouchControls.GetButton(button));
+        Assert.False(TouchControls.GetButton(control));
 
         Set(true);
         runner.Step();
-        Assert.Equal((true, true, false), (TouchControls.GetButtonDown(button), TouchControls.GetButton(button), TouchControls.GetButtonUp(button)));
+        Assert.Equal((true, true, false), (TouchControls.GetButtonDown(control), TouchControls.GetButton(control), TouchControls.GetButtonUp(control)));
         runner.Step();
-        Assert.Equal((false, true, false), (TouchControls.GetButtonDown(button), TouchControls.GetButton(button), TouchControls.GetButtonUp(button)));
+        Assert.Equal((false, true, false), (TouchControls.GetButtonDown(control), TouchControls.GetButton(control), TouchControls.GetButtonUp(control)));
         Set(false);
         runner.Step();
-        Assert.Equal((false, false, true), (TouchControls.GetButtonDown(button), TouchControls.GetButton(button), TouchControls.GetButtonUp(button)));
+        Assert.Equal((false, false, true), (TouchControls.GetButtonDown(control), TouchControls.GetButton(control), TouchControls.GetButtonUp(control)));
     }
 
     [Fact]
@@ -122,11 +123,12 @@ public sealed class TouchControlsTests
         runner.Runtime.Input.SetKey(Key.J, true);
         runner.Step();
 
-        Assert.True(TouchControls.GetButtonDown("Jump"));
+        Assert.True(TouchControls.GetButtonDown(ControlNames.Jump));
         TouchControls.Settings.Bindings.SetButton(ControlNames.Jump, Binding.Of(Key.Space));
-        Assert.True(TouchControls.GetButton("Jump"));
-        Assert.False(TouchControls.GetButton("Sprint"));
-        Assert.Equal(0f, TouchControls.GetAxis("Sprint"));
+        Assert.True(TouchControls.GetButton(ControlNames.Jump));
+        var sprint = new Control("Sprint");
+        Assert.False(TouchControls.GetButton(sprint));
+        Assert.Equal(0f, TouchControls.GetAxis(sprint));
         Assert.Single(runner.LogSink.Entries, e => e.Message.Contains("'Sprint'"));
     }
 }

@@ -4,6 +4,7 @@ using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Player;
+using HuntingStand.Game.State;
 
 namespace HuntingStand.Game.Tests.Player;
 
@@ -50,7 +51,7 @@ public sealed class InventoryTests
     [InlineData(0, "Gun1Bullet", 0, 0, 3)]
     [InlineData(3, "Gun4Bullet", 5, 3, 15)]
     [InlineData(1, "Gun2Bullet", 3, 1, 10)]
-    [InlineData(1, "Gun1Bullet", 3, 1, 3)]
+    [InlineData(1, "Gun1Bullet", 3, 1, 20)] // a shop gun without its own upgrade keeps its magazine
     [InlineData(0, "Gun1Bullet", 6, 0, 20)]
     [InlineData(0, "Gun1Bullet", -1, 0, 20)]
     public void The_carried_weapons_magazine_follows_its_own_upgrade_level(int carried, string key, int level, int weapon, int magazine)
@@ -71,19 +72,25 @@ public sealed class InventoryTests
         }
     }
 
-    [Fact]
-    public void Ownership_comes_from_the_purchase_keys_and_the_rifle_is_always_owned()
+    [Theory]
+    [InlineData(false, false, false, 0, new[] { true, false, true, false })]
+    [InlineData(true, true, false, 0, new[] { true, true, true, true })]
+    [InlineData(false, false, true, 0, new[] { true, true, true, false })]
+    [InlineData(false, false, false, 3, new[] { true, false, true, true })]
+    public void Ownership_comes_from_the_purchase_keys_the_shop_and_the_carried_gun(bool key2, bool key4, bool smgBought, int carried, bool[] owned)
     {
         using var runner = new HeadlessRunner();
-        KeyValueStore.SetInt("GunPurchased2", 1);
+        KeyValueStore.SetInt("GunPurchased2", key2 ? 1 : 0);
         KeyValueStore.SetInt("GunPurchased3", 0);
-        KeyValueStore.SetInt("GunPurchased4", 1);
-        KeyValueStore.SetInt("CurrentWeapon", 3);
+        KeyValueStore.SetInt("GunPurchased4", key4 ? 1 : 0);
+        KeyValueStore.SetInt("CurrentWeapon", carried);
+        DataCentre.UnlockPrimaryWeapon[0] = smgBought ? 1 : 0;
 
         var inventory = Player();
 
-        Assert.Equal([true, true, false, true], inventory.HaveWeapons);
-        Assert.Equal(3, inventory.currentWeapon);
+        // The rifle is always owned, and so is the secondary place: every player has the pistol.
+        Assert.Equal(owned, inventory.HaveWeapons);
+        Assert.Equal(carried, inventory.currentWeapon);
     }
 
     [Fact]

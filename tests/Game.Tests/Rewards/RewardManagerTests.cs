@@ -82,11 +82,11 @@ public sealed class RewardManagerTests
     [Fact]
     public void The_first_manager_stays_across_loads_and_a_later_copy_is_removed()
     {
-        var buildList = new SceneBuildList().Add("A", _ => Manager()).Add("B", _ => new GameObject("b").AddComponent<RewardManager>());
+        var buildList = new SceneBuildList().Add(new SceneName("A"), _ => Manager()).Add(new SceneName("B"), _ => new GameObject("b").AddComponent<RewardManager>());
         using var runner = new HeadlessRunner(buildList);
         var first = RewardManager.Instance;
 
-        SceneLoader.Load("B");
+        SceneLoader.Load(new SceneName("B"));
         runner.Step(2);
 
         Assert.Same(first, RewardManager.Instance);

@@ -9,7 +9,7 @@ namespace HuntingStand.Game.Tests.Scenes;
 /// <summary>The real build list, headless: start in a named scene and press buttons by their object names.</summary>
 internal sealed class GameFixture : IDisposable
 {
-    public GameFixture(string scene, string? dataPath = null)
+    public GameFixture(SceneName scene, string? dataPath = null)
     {
         Runner = new HeadlessRunner(GameScenes.BuildList(), dataPath);
         Runner.FrameSeconds = 0.05f;

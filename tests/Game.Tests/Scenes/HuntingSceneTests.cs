@@ -22,7 +22,7 @@ public sealed class HuntingSceneTests
         DataCentre.EnvID = env;
         DataCentre.CurrentLevel = level;
         DataCentre.Save();
-        runner.LoadScene(GameScenes.HuntingScenes[env - 1]);
+        runner.LoadScene(SceneNames.HuntingScenes[env - 1]);
         runner.Step();
         return runner;
     }
@@ -86,7 +86,7 @@ public sealed class HuntingSceneTests
     public void Started_straight_into_a_hunting_scene_the_player_stands_on_the_first_stand_and_the_clock_runs()
     {
         using var runner = new HeadlessRunner(GameScenes.BuildList());
-        runner.LoadScene(GameScenes.HuntingScenes[1]);
+        runner.LoadScene(SceneNames.HuntingScenes[1]);
         runner.StepSeconds(2f);
 
         var master = GameObject.FindObjectOfType<GameMaster>()!;
@@ -103,7 +103,7 @@ public sealed class HuntingSceneTests
     {
         using var runner = new HeadlessRunner(GameScenes.BuildList());
         HuntingStand.Platform.Controls.TouchControls.Settings.FieldOfView = 80f;
-        runner.LoadScene(GameScenes.HuntingScenes[0]);
+        runner.LoadScene(SceneNames.HuntingScenes[0]);
         runner.StepSeconds(1f);
 
         var rifle = GameObject.FindObjectOfType<sniper>()!;

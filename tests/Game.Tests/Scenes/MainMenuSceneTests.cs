@@ -2,6 +2,7 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Input;
 using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.UI;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
 using HuntingStand.Game.Tests.State;
 using HuntingStand.Game.UI.Menu;
@@ -24,7 +25,7 @@ public sealed class MainMenuSceneTests
         {
             StoreFile.Write(folder.Path, saved);
         }
-        using var game = new GameFixture("MainMenu", folder.Path);
+        using var game = new GameFixture(SceneNames.MainMenu, folder.Path);
 
         var menu = GameObject.FindObjectOfType<MainMenuController>()!;
         Assert.Equal(centre, menu.Environments!.CentreIndex);
@@ -37,7 +38,7 @@ public sealed class MainMenuSceneTests
     [Fact]
     public void Choosing_the_forest_opens_its_animal_overview_and_back_returns_to_the_main_menu()
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         DataCentre.backButtonDisable = true;
 
         game.Click("HuntButton");
@@ -62,7 +63,7 @@ public sealed class MainMenuSceneTests
     [Fact]
     public void A_locked_environment_cannot_be_chosen()
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         var menu = GameObject.FindObjectOfType<MainMenuController>()!;
         menu.Environments!.CentreOn(2, instant: true);
         game.Runner.Step();
@@ -79,7 +80,7 @@ public sealed class MainMenuSceneTests
     [Fact]
     public void After_a_completed_level_the_animal_overview_shows_the_greyed_back_button_and_centres_on_the_last_unlocked_animal()
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         var menu = GameObject.FindObjectOfType<MainMenuController>()!;
         var overview = GameObject.FindObjectOfType<BirdSelectionController>(includeInactive: true)!;
         DataCentre.EnvID = 2;
@@ -99,7 +100,7 @@ public sealed class MainMenuSceneTests
     [Fact]
     public void The_back_key_on_the_main_menu_does_nothing()
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         Input.Devices.SetKey(Key.Escape, true);
         game.Runner.Step();
         Input.Devices.SetKey(Key.Escape, false);
@@ -111,7 +112,7 @@ public sealed class MainMenuSceneTests
     [Fact]
     public void The_quit_pop_up_opens_closes_and_quits()
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         game.Click("QuitButton");
         Assert.True(game.IsShown("ExitPopUp"));
         game.Click("NoButton");
@@ -125,7 +126,7 @@ public sealed class MainMenuSceneTests
     [Fact]
     public void The_store_buttons_open_the_build_links_and_the_service_buttons_reach_the_games_service()
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         Assert.True(game.Runner.StepUntil(() => GamesPlatform.IsAuthenticated, maxFrames: 200));
 
         foreach (var name in new[] { "LeaderboardButton", "AchievementsButton", "RateButton", "MoreGamesButton", "PromoGameAButton", "PromoGameBButton" })

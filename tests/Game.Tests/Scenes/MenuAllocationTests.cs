@@ -1,3 +1,5 @@
+using HuntingStand.Game.Contracts;
+
 namespace HuntingStand.Game.Tests.Scenes;
 
 /// <summary>The menus redraw cash, score, carousels and the backdrop every frame; once shown they must not make garbage doing it.</summary>
@@ -10,7 +12,7 @@ public sealed class MenuAllocationTests
     [InlineData("HuntButton")]
     public void A_shown_menu_panel_allocates_nothing_per_frame(string? openedWith)
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         if (openedWith is not null)
         {
             game.Click(openedWith);

@@ -4,6 +4,7 @@ using HuntingStand.Engine.Mathematics;
 using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.Timing;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Scenes.Menu;
 
@@ -15,7 +16,7 @@ public sealed class MenuBackdropTests
     [Fact]
     public void The_camera_rig_turns_seven_degrees_a_second_of_game_time_and_stops_when_the_game_is_frozen()
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         var rig = game.Object("CameraRig").Transform;
         var start = rig.EulerAngles.Y;
 
@@ -32,7 +33,7 @@ public sealed class MenuBackdropTests
     [Fact]
     public void The_doe_keeps_grazing_past_the_end_of_its_clip()
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         var clips = game.Object("Doe").GetComponent<ClipAnimation>()!;
         var neck = game.Object("Neck").Transform;
         Assert.True(clips.IsPlaying(GrazeClip.Name));
@@ -50,7 +51,7 @@ public sealed class MenuBackdropTests
     [Fact]
     public void The_menu_canvas_shows_the_main_menu_once_and_draws_through_the_menu_camera_in_the_menu_scene()
     {
-        using var game = new GameFixture("MainMenu");
+        using var game = new GameFixture(SceneNames.MainMenu);
         var canvas = GameObject.FindObjectOfType<MyUICameraSettings>()!;
         Assert.Equal(2, canvas.ab);
         Assert.True(canvas.DrawsThroughCamera);

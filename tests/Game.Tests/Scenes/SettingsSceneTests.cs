@@ -1,6 +1,7 @@
 using HuntingStand.Engine.Audio;
 using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.UI;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
 using HuntingStand.Game.Tests.State;
 using HuntingStand.Platform.Controls;
@@ -13,7 +14,7 @@ public sealed class SettingsSceneTests
 {
     private static GameFixture OpenSettings(TempFolder? folder = null)
     {
-        var game = new GameFixture("MainMenu", folder?.Path);
+        var game = new GameFixture(SceneNames.MainMenu, folder?.Path);
         game.Click("SettingsButton");
         game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
         Assert.True(game.IsShown("Settings"));

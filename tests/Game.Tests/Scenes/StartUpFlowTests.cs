@@ -3,6 +3,7 @@ using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.Ads;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Services;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
@@ -18,9 +19,9 @@ public sealed class StartUpFlowTests
     public void A_fresh_start_shows_the_splash_then_passes_the_forwarding_scenes_to_the_main_menu()
     {
         using var runner = new HeadlessRunner(GameScenes.BuildList());
-        var visited = new List<string>();
+        var visited = new List<SceneName>();
         runner.Runtime.SceneLoaded += scene => visited.Add(scene.Name);
-        Assert.Equal(GameScenes.StartScene, SceneLoader.Active.Name);
+        Assert.Equal(SceneNames.Startup, SceneLoader.Active.Name);
         Assert.Equal(0, SceneLoader.Active.BuildIndex);
 
         // A fresh install asks for consent first; the start-up goes on once the player answers.
@@ -28,7 +29,7 @@ public sealed class StartUpFlowTests
         GameObject.Find(ConsentForm.AcceptButton)!.GetComponent<UiButton>()!.Click();
         Assert.True(runner.StepUntil(() => GameObject.Find("MainMenu") is not null, maxFrames: 600, frameSeconds: 0.05f));
 
-        Assert.Equal([GameScenes.StartupNew, GameScenes.MainMenuNew, GameScenes.MainMenu], visited);
+        Assert.Equal([SceneNames.StartupNew, SceneNames.MainMenuNew, SceneNames.MainMenu], visited);
         Assert.Equal(4, SceneLoader.Active.BuildIndex);
         Assert.NotNull(AdManager.Instance); // the facades came along from the start scene
         Assert.NotNull(GPGManager.Instance);
@@ -38,7 +39,7 @@ public sealed class StartUpFlowTests
     [Fact]
     public void Choosing_a_level_from_the_menus_reaches_the_hunting_scene_of_the_environment_without_the_build_index_hold()
     {
-        using var game = new GameFixture(GameScenes.MainMenu);
+        using var game = new GameFixture(SceneNames.MainMenu);
         DataCentre.EnvID = 2;
         var menu = GameObject.FindObjectOfType<MainMenuController>()!;
 
@@ -46,23 +47,23 @@ public sealed class StartUpFlowTests
 
         Assert.Equal(0, DataCentre.CurrentLevel);
         Assert.True(game.IsShown("LoadingScreen"));
-        Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == GameScenes.MyGameScene, maxFrames: 20));
+        Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == SceneNames.MyGameScene, maxFrames: 20));
         Assert.False(game.IsShown("LoadingScreen"));
-        Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == GameScenes.HuntingScenes[1], maxFrames: 5));
+        Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == SceneNames.HuntingScenes[1], maxFrames: 5));
         Assert.NotNull(MenuManager.Instance); // the menu stack came along
     }
 
     [Fact]
     public void Back_from_a_hunting_scene_the_menus_work_with_the_one_menu_stack_that_came_along()
     {
-        using var game = new GameFixture(GameScenes.MainMenu);
+        using var game = new GameFixture(SceneNames.MainMenu);
         var manager = MenuManager.Instance!;
         manager.LoadScene(2);
-        Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == GameScenes.HuntingScenes[1], maxFrames: 20));
+        Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == SceneNames.HuntingScenes[1], maxFrames: 20));
         game.Seconds(MenuManager.BuildIndexLoadHold + 0.1f);
 
         LoadingScript.Loading_Index = 1; // back after a completed level
-        manager.LoadScene(GameScenes.MainMenu);
+        manager.LoadScene(SceneNames.MainMenu);
         Assert.True(game.Runner.StepUntil(() => game.IsShown("MainMenu"), maxFrames: 20));
 
         Assert.Single(GameObject.FindObjectsOfType<MenuManager>(includeInactive: true));
@@ -81,10 +82,10 @@ public sealed class StartUpFlowTests
         var list = GameScenes.BuildList();
         Assert.Equal(
             ["Startup", "ForestEnv01", "ForestEnv02", "ForestEnv03", "MainMenu"],
-            Enumerable.Range(0, 5).Select(i => list[i].Name));
+            Enumerable.Range(0, 5).Select(i => list[i].Name.Value));
         foreach (var name in new[] { "StartupNew", "MainMenuNew", "MyGameScene" })
         {
-            Assert.True(list.IndexOf(name) > 4, name);
+            Assert.True(list.IndexOf(new SceneName(name)) > 4, name);
         }
     }
 }

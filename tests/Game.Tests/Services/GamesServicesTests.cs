@@ -20,7 +20,7 @@ public sealed class GamesServicesTests
         var data = Path.Combine(Path.GetTempPath(), "hunting-stand-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, GamesServicesSettings.FileName), settings);
-        var runner = new HeadlessRunner(new SceneBuildList().Add("Start", _ =>
+        var runner = new HeadlessRunner(new SceneBuildList().Add(new SceneName("Start"), _ =>
         {
             manager = ServicesContent.AddGamesServices();
             if (twoCopies)

@@ -67,14 +67,14 @@ public sealed class ReviewAndLinksTests
     [Fact]
     public void The_rating_card_outlives_a_scene_load_and_its_flow_still_ends()
     {
-        using var runner = new HeadlessRunner(new SceneBuildList().Add("A", _ => { }).Add("B", _ => { }));
+        using var runner = new HeadlessRunner(new SceneBuildList().Add(new SceneName("A"), _ => { }).Add(new SceneName("B"), _ => { }));
         var store = new ReviewManager();
         var request = store.RequestReviewFlow();
         Assert.True(runner.StepUntil(() => request.IsDone, 60));
         var launch = store.LaunchReviewFlow(request.GetResult());
         Assert.True(RatingPrompt.IsShowing);
 
-        runner.LoadScene("B");
+        runner.LoadScene(new SceneName("B"));
         Assert.True(RatingPrompt.IsShowing);
         runner.Runtime.Ui.FindButton(RatingPrompt.LaterButton)!.Click();
         runner.Step();

@@ -1,6 +1,7 @@
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Ads;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Services;
 using HuntingStand.Platform.Consent;
 using HuntingStand.Platform.GamesServices;
@@ -17,10 +18,10 @@ public sealed class StartSceneServicesTests
         using var runner = new HeadlessRunner(GameScenes.BuildList());
         Assert.True(runner.StepUntil(() => ConsentForm.IsShowing, 120));
         runner.StepSeconds(3f);
-        Assert.Equal(GameScenes.StartScene, SceneLoader.Active.Name);
+        Assert.Equal(SceneNames.Startup, SceneLoader.Active.Name);
 
         runner.Runtime.Ui.FindButton(ConsentForm.AcceptButton)!.Click();
-        Assert.True(runner.StepUntil(() => SceneLoader.Active.Name == GameScenes.MainMenu, 600));
+        Assert.True(runner.StepUntil(() => SceneLoader.Active.Name == SceneNames.MainMenu, 600));
 
         Assert.NotNull(AdManager.Instance);
         Assert.NotNull(GPGManager.Instance);
@@ -35,7 +36,7 @@ public sealed class StartSceneServicesTests
     {
         using var runner = new HeadlessRunner(GameScenes.BuildList());
         runner.StepSeconds(1f);
-        runner.LoadScene(GameScenes.MainMenu);
+        runner.LoadScene(SceneNames.MainMenu);
         runner.Step(2);
         Assert.True(AdManager.Instance!.isShowingBanner); // the main menu asks for its banner when shown
 

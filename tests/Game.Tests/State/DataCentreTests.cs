@@ -42,7 +42,7 @@ public sealed class DataCentreTests
             DataCentre.PrimaryEquiped[3] = 1;
             DataCentre.LastDateAd1 = "12/23/2026 11:00:00";
             DataCentre.EnvID = 2;
-            DataCentre.totalGrenades = 5;
+            GrenadeStock.Add(5);
             DataCentre.Save();
             DataCentre.Load();
             Assert.Equal(2, DataCentre.EnvID); // in memory only, untouched by a load
@@ -57,7 +57,7 @@ public sealed class DataCentreTests
         Assert.Equal(1, DataCentre.PrimaryEquiped[3]);
         Assert.Equal("12/23/2026 11:00:00", DataCentre.LastDateAd1);
         Assert.Equal(0, DataCentre.EnvID);
-        Assert.Equal(0, DataCentre.totalGrenades);
+        Assert.Equal(5, GrenadeStock.Count); // paid for, so kept (in the key-value store, not in "a.bin")
     }
 
     [Fact]

@@ -19,8 +19,8 @@ public sealed class SingletonTests
 
     // Both scenes bring their own manager, as every menu and hunting scene does.
     private static SceneBuildList TwoScenesWithManagers() => new SceneBuildList()
-        .Add("First", _ => new GameObject("manager-first").AddComponent<GameManager>())
-        .Add("Second", _ => new GameObject("manager-second").AddComponent<GameManager>());
+        .Add(new SceneName("First"), _ => new GameObject("manager-first").AddComponent<GameManager>())
+        .Add(new SceneName("Second"), _ => new GameObject("manager-second").AddComponent<GameManager>());
 
     [Fact]
     public void A_scene_that_brings_a_second_copy_loses_it_to_the_copy_that_survived_the_load()
@@ -29,10 +29,10 @@ public sealed class SingletonTests
         var first = GameManager.Instance;
         Assert.Equal("manager-first", first?.GameObject.Name);
 
-        SceneLoader.Load("Second");
+        SceneLoader.Load(new SceneName("Second"));
         runner.Step(2);
 
-        Assert.Equal("Second", SceneLoader.Active.Name);
+        Assert.Equal("Second", SceneLoader.Active.Name.Value);
         Assert.True(first.IsAlive());
         Assert.Null(GameObject.Find("manager-second"));
         Assert.Single(GameObject.FindObjectsOfType<GameManager>());
@@ -73,6 +73,6 @@ public sealed class SingletonTests
 
         Assert.Equal(["complete", "watch"], shown.Heard);
         Assert.Empty(hidden.Heard);
-        Assert.Equal("First", SceneLoader.Active.Name);
+        Assert.Equal("First", SceneLoader.Active.Name.Value);
     }
 }

@@ -15,7 +15,7 @@ public static class SpriteLibrary
     [
         "padlock", "coin", "star", "pause", "play", "deer", "boar", "bird", "heart", "bullet", "clock", "check", "cross",
         "arrow-left", "arrow-right", "gear", "trophy", "speaker", "music", "crosshair", "reload", "zoom",
-        "grenade", "warning",
+        "gift", "video", "gun", "grenade", "warning",
     ];
 
     public static bool Draw(string name, Rectangle rect, EngineColor tint)
@@ -45,6 +45,9 @@ public static class SpriteLibrary
             case "crosshair": Icons.Crosshair(pen); return true;
             case "reload": Icons.Reload(pen); return true;
             case "zoom": Icons.Zoom(pen); return true;
+            case "gift": ShopIcons.Gift(pen); return true;
+            case "video": ShopIcons.Video(pen); return true;
+            case "gun": ShopIcons.Gun(pen); return true;
             case "grenade": ActorIcons.Grenade(pen); return true;
             case "warning": ActorIcons.Warning(pen); return true;
             default: return false;

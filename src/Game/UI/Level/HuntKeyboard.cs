@@ -2,7 +2,6 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.Controls;
-
 namespace HuntingStand.Game.UI.Level;
 
 /// <summary>
@@ -35,25 +34,25 @@ public sealed class HuntKeyboard : Behaviour
         if (!hunting)
         {
             ReleaseHeld();
-            if (TouchControls.GetButtonDown("Pause") && resumeButton is not null && resumeButton.GameObject.ActiveInHierarchy)
+            if (TouchControls.GetButtonDown(ControlNames.Pause) && resumeButton is not null && resumeButton.GameObject.ActiveInHierarchy)
             {
                 resumeButton.Click();
             }
             return;
         }
-        Follow(fireButton, "Fire");
-        Follow(reloadButton, "Reload");
-        if (TouchControls.GetButtonDown("Grenade"))
+        Follow(fireButton, ControlNames.Fire);
+        Follow(reloadButton, ControlNames.Reload);
+        if (TouchControls.GetButtonDown(ControlNames.Grenade))
         {
             grenadeButton?.Press();
             grenadeButton?.Release();
         }
-        if (TouchControls.GetButtonDown("Aim"))
+        if (TouchControls.GetButtonDown(ControlNames.Aim))
         {
             zoomButton?.Press();
             zoomButton?.Release();
         }
-        if (TouchControls.GetButtonDown("Pause"))
+        if (TouchControls.GetButtonDown(ControlNames.Pause))
         {
             ReleaseHeld();
             pauseButton?.Click();
@@ -67,7 +66,7 @@ public sealed class HuntKeyboard : Behaviour
         TouchControls.MouseLook = false;
     }
 
-    private static void Follow(UiButton? button, string control)
+    private static void Follow(UiButton? button, Control control)
     {
         if (button is null)
         {

@@ -1,6 +1,7 @@
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.UI;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Services;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
@@ -102,7 +103,7 @@ public sealed class LevelCompleteController : IMenuController
                 SwitchNextMenu(next);
             }
         }
-        MenuManager.Instance?.LoadScene("MainMenu");
+        MenuManager.Instance?.LoadScene(SceneNames.MainMenu);
         DataCentre.backButtonDisable = true;
         Log.Info("Current Level Value : " + level);
         if (MenuManager.Instance is { } menus)

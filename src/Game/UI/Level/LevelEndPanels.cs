@@ -1,3 +1,4 @@
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
 
@@ -27,7 +28,7 @@ internal static class LevelEndPanels
         {
             return;
         }
-        menus.LoadScene("MainMenu");
+        menus.LoadScene(SceneNames.MainMenu);
         menus.SwitchMenuDelay = 5f;
     }
 

@@ -2,6 +2,7 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.Ads;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Level;
 using HuntingStand.Platform.Carousel;
@@ -63,7 +64,7 @@ public sealed class LevelSelectionController : IMenuController
         var env = DataCentre.EnvID;
         if (env is >= 1 and <= 3)
         {
-            MenuManager.Instance?.LoadScene("ForestEnv0" + env);
+            MenuManager.Instance?.LoadScene(SceneNames.HuntingScene(env));
         }
         DataCentre.Save();
         AdManager.Instance?.ExecuteSequence_Interstitial(0);

@@ -3,6 +3,7 @@ using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.Timing;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.Ads;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Services;
 using HuntingStand.Game.State;
 using HuntingStand.Platform.Carousel;
@@ -71,7 +72,7 @@ public sealed class MainMenuController : IMenuController
     public void LoadLevel(int levelNumber)
     {
         DataCentre.CurrentLevel = levelNumber - 1;
-        MenuManager.Instance?.LoadScene("MyGameScene");
+        MenuManager.Instance?.LoadScene(SceneNames.MyGameScene);
     }
 
     public void QuitGameButton() => ExitPopUp?.SetActive(true);

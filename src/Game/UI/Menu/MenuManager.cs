@@ -65,7 +65,7 @@ public sealed class MenuManager : Singleton<MenuManager>
         return true;
     }
 
-    public void LoadScene(string levelName) => StartRoutine(LoadAsyncScene(() => SceneLoader.LoadAsync(levelName), hold: 0f));
+    public void LoadScene(SceneName levelName) => StartRoutine(LoadAsyncScene(() => SceneLoader.LoadAsync(levelName), hold: 0f));
 
     public void LoadScene(int levelNo) => StartRoutine(LoadAsyncScene(() => SceneLoader.LoadAsync(levelNo), BuildIndexLoadHold));
 

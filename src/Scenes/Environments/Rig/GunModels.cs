@@ -10,8 +10,16 @@ public enum GunKind
 {
     SniperRifle,
     Shotgun,
+
+    /// <summary>The M4 carbine: black, with a carry rail on top.</summary>
     AssaultRifle,
     Pistol,
+
+    /// <summary>Short and boxy, straight magazine, folding wire stock.</summary>
+    Smg,
+
+    /// <summary>Wooden furniture and a curved magazine.</summary>
+    Ak47,
 }
 
 /// <summary>
@@ -44,6 +52,7 @@ public static class GunModels
     public static GameObject Create(GunKind kind, Transform? parent = null) => kind switch
     {
         GunKind.SniperRifle => SniperRifleModel.Create(parent),
+        GunKind.Smg or GunKind.Ak47 => AutomaticGunModels.Create(kind, parent),
         _ => OtherGunModels.Create(kind, parent),
     };
 

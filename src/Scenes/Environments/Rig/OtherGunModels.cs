@@ -7,7 +7,7 @@ using HuntingStand.Scenes.Environments.Meshes;
 
 namespace HuntingStand.Scenes.Environments.Rig;
 
-/// <summary>The shotgun, the assault rifle and the pistol: simpler models with the same parts and clips as the rifle.</summary>
+/// <summary>The shotgun, the M4 carbine and the pistol: simpler models with the same parts and clips as the rifle.</summary>
 internal static class OtherGunModels
 {
     private static readonly ConcurrentDictionary<string, Mesh> Shared = new();
@@ -30,6 +30,7 @@ internal static class OtherGunModels
             case GunKind.AssaultRifle:
                 GunModels.Part(GunModels.Stock, pivot, Box("Carbine stock", new Vector3(0, -0.01f, -0.22f), new Vector3(0.04f, 0.08f, 0.24f), GunModels.Metal));
                 GunModels.Part(GunModels.Body, pivot, Box("Carbine receiver", new Vector3(0, 0.03f, 0.08f), new Vector3(0.05f, 0.07f, 0.32f), Color.FromHex("#3C3A33")));
+                GunModels.Part("CarryRail", pivot, CarryRail.Value);
                 GunModels.Part(GunModels.Barrel, pivot, Tubes("Carbine barrel", 0.62f, 0.012f, [0f]));
                 GunModels.Part(GunModels.Bolt, pivot, Box("Carbine handle", Vector3.Zero, new Vector3(0.03f, 0.012f, 0.02f), GunModels.Steel), new Vector3(0.03f, 0.06f, 0f));
                 GunModels.Part(GunModels.Magazine, pivot, Box("Carbine magazine", new Vector3(0, -0.06f, 0), new Vector3(0.03f, 0.13f, 0.06f), GunModels.Metal, 14f), new Vector3(0, -0.01f, 0.12f));
@@ -49,10 +50,19 @@ internal static class OtherGunModels
         return root;
     }
 
-    private static Mesh Box(string name, Vector3 center, Vector3 size, Color color, float pitch = 0f) =>
+    // The M4's carry handle and front sight post: its silhouette from the side.
+    private static readonly Lazy<Mesh> CarryRail = new(() => new MeshKit()
+        .Box(new Vector3(0, 0.085f, 0.02f), new Vector3(0.022f, 0.014f, 0.2f), GunModels.Metal)
+        .Box(new Vector3(0, 0.074f, -0.07f), new Vector3(0.018f, 0.03f, 0.02f), GunModels.Metal)
+        .Box(new Vector3(0, 0.074f, 0.11f), new Vector3(0.018f, 0.03f, 0.02f), GunModels.Metal)
+        .Box(new Vector3(0, 0.085f, 0.5f), new Vector3(0.01f, 0.06f, 0.012f), GunModels.Metal)
+        .Box(new Vector3(0, 0.04f, 0.33f), new Vector3(0.045f, 0.05f, 0.2f), Color.FromHex("#2E2D29"))
+        .Build("Carbine carry rail"));
+
+    internal static Mesh Box(string name, Vector3 center, Vector3 size, Color color, float pitch = 0f) =>
         Shared.GetOrAdd(name, _ => new MeshKit().Box(center, size, color, MathEx.FromEulerDegrees(pitch, 0, 0)).Build(name));
 
-    private static Mesh Tubes(string name, float length, float radius, float[] offsets) =>
+    internal static Mesh Tubes(string name, float length, float radius, float[] offsets) =>
         Shared.GetOrAdd(name, _ => BuildTubes(name, length, radius, offsets));
 
     private static Mesh BuildTubes(string name, float length, float radius, float[] offsets)

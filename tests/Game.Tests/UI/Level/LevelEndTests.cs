@@ -142,7 +142,7 @@ public sealed class LevelEndTests
         fixture.Ui.Complete.Restart();
         fixture.Runner.StepSeconds(0.5f);
 
-        Assert.Equal(scene, SceneLoader.Active.Name);
+        Assert.Equal(scene, SceneLoader.Active.Name.Value);
         Assert.Equal(2, DataCentre.CurrentLevel);
         Assert.Equal(0, LoadingScript.Loading_Index);
     }
@@ -172,7 +172,7 @@ public sealed class LevelEndTests
         fixture.Ui.Complete.NextButton();
         fixture.Runner.StepSeconds(0.5f);
 
-        Assert.Equal("MainMenu", SceneLoader.Active.Name);
+        Assert.Equal("MainMenu", SceneLoader.Active.Name.Value);
         Assert.True(DataCentre.backButtonDisable);
         Assert.Equal(3, DataCentre.CurrentLevel);
         Assert.True(fixture.Runner.LogSink.Contains("Current Level Value : 3"));

@@ -4,6 +4,7 @@ using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.UI;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.Carousel;
@@ -65,10 +66,10 @@ public sealed class LevelSelectionTests
     }
 
     private static SceneBuildList Scenes() => new SceneBuildList()
-        .Add("MainMenu", _ => new GameObject("menu").AddComponent(new MenuManager()))
-        .Add("ForestEnv01", _ => { })
-        .Add("ForestEnv02", _ => { })
-        .Add("ForestEnv03", _ => { });
+        .Add(SceneNames.MainMenu, _ => new GameObject("menu").AddComponent(new MenuManager()))
+        .Add(SceneNames.HuntingScene(1), _ => { })
+        .Add(SceneNames.HuntingScene(2), _ => { })
+        .Add(SceneNames.HuntingScene(3), _ => { });
 
     private static Color Tint(LockableCarouselItem item) => item.GetComponent<UiRawImage>()!.Color;
 
@@ -140,7 +141,7 @@ public sealed class LevelSelectionTests
         selection.Panel.LoadLevel(level);
         runner.Step(5);
 
-        Assert.Equal(scene, SceneLoader.Active.Name);
+        Assert.Equal(scene, SceneLoader.Active.Name.Value);
         DataCentre.Load();
         Assert.Equal(level, DataCentre.CurrentLevel);
     }
@@ -155,7 +156,7 @@ public sealed class LevelSelectionTests
         selection.Panel.LoadLevel(3);
         runner.Step(5);
 
-        Assert.Equal("MainMenu", SceneLoader.Active.Name);
+        Assert.Equal("MainMenu", SceneLoader.Active.Name.Value);
         DataCentre.Load();
         Assert.Equal(3, DataCentre.CurrentLevel);
     }

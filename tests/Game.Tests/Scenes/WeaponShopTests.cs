@@ -1,0 +1,167 @@
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Storage;
+using HuntingStand.Engine.Testing;
+using HuntingStand.Game.State;
+using HuntingStand.Game.Tests.State;
+using HuntingStand.Game.UI.Menu;
+using HuntingStand.Scenes;
+using HuntingStand.Scenes.Menu;
+
+namespace HuntingStand.Game.Tests.Scenes;
+
+[Collection("Runtime")]
+public sealed class WeaponShopTests
+{
+    private static GameFixture OpenShop(string? dataPath = null, int coins = -1)
+    {
+        var game = new GameFixture("MainMenu", dataPath);
+        if (coins >= 0)
+        {
+            DataCentre.Coins = coins;
+        }
+        game.Click("ShopButton");
+        game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
+        return game;
+    }
+
+    private static WeaponSelectionController Shop() => GameObject.FindObjectOfType<WeaponSelectionController>()!;
+
+    [Fact]
+    public void It_opens_on_the_owned_pistol_and_a_locked_shotgun_shows_its_price_and_buy_button()
+    {
+        using var game = OpenShop();
+        Assert.True(game.IsShown("pistol"));
+        Assert.True(game.IsShown("ShopPlayButton"));
+        Assert.False(game.IsShown("Lock"));
+        Assert.False(game.IsShown("WeaponPrice"));
+        Assert.True(game.IsShown("EquippedTag"));
+
+        game.Click("ShotgunButton");
+        game.Runner.Step();
+
+        Assert.True(game.IsShown("Shot_Gun"));
+        Assert.False(game.IsShown("pistol"));
+        Assert.True(game.IsShown("Lock"));
+        Assert.False(game.IsShown("ShopPlayButton"));
+        Assert.Equal("30000", game.Text("PriceText"));
+        Assert.True(game.IsShown("BuySecondary1"));
+        Assert.False(game.IsShown("BuySecondary0"));
+
+        // Back out from another category and in again: always the secondary category and the Pistol.
+        game.Click("PrimaryTab");
+        game.Click("ShopBackButton");
+        game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
+        game.Click("ShopButton");
+        game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
+        Assert.Equal(2, Shop().SelectionState);
+        Assert.True(game.IsShown("pistol"));
+        Assert.True(game.IsShown("SecondaryTabChosen"));
+        Assert.False(game.IsShown("SecondaryTab"));
+    }
+
+    [Theory]
+    [InlineData(1000, false, 1000)]
+    [InlineData(1999, false, 1999)]
+    [InlineData(2000, true, 0)]
+    [InlineData(2500, true, 500)]
+    public void Buying_the_SMG_charges_only_cash_the_player_has(int coins, bool bought, int left)
+    {
+        using var folder = new TempFolder();
+        using (var game = OpenShop(folder.Path, coins))
+        {
+            game.Click("PrimaryTab");
+            game.Click("BuyPrimary0");
+            Assert.True(game.IsShown("BuyPrimaryPopUp"));
+            game.Click("BuyPrimaryPopUpYes");
+
+            Assert.Equal(left, DataCentre.Coins);
+            Assert.Equal(bought ? 1 : 0, DataCentre.UnlockPrimaryWeapon[0]);
+            Assert.Equal(!bought, game.IsShown("NotEnoughCashPopUp"));
+            // A shortfall leaves the confirmation open under its notice.
+            Assert.Equal(!bought, game.IsShown("BuyPrimaryPopUp"));
+            Assert.Equal(bought, game.IsShown("ShopPlayButton"));
+            Assert.Equal(!bought, game.IsShown("Lock"));
+        }
+
+        // The purchase was on disk the moment it was made: nothing after it had to run. A shortfall writes nothing.
+        if (!bought)
+        {
+            Assert.False(File.Exists(StoreFile.PathIn(folder.Path)));
+            return;
+        }
+        var saved = StoreFile.Entries(folder.Path);
+        Assert.Equal(left.ToString(), saved["Coins"].Value);
+        Assert.Equal("1", saved["UnlockPrimaryWeapon0"].Value);
+    }
+
+    [Fact]
+    public void Two_packs_of_ten_add_twenty_grenades_that_survive_a_restart_and_the_pack_stays_for_sale()
+    {
+        using var folder = new TempFolder();
+        using (var game = OpenShop(folder.Path, coins: 25000))
+        {
+            game.Click("GrenadesTab");
+            game.Click("Pack10Button");
+            for (var i = 0; i < 2; i++)
+            {
+                game.Click("BuyGrenades1");
+                game.Click("BuyGrenadesPopUpYes");
+            }
+            game.Runner.Step();
+
+            Assert.Equal(5000, DataCentre.Coins);
+            Assert.Equal("20", game.Text("GrenadeCount"));
+            Assert.True(game.IsShown("BuyGrenades1"));
+        }
+
+        using var restarted = new HeadlessRunner(dataPath: folder.Path);
+        Assert.Equal(20, GrenadeStock.Count);
+        Assert.True(GrenadeStock.TryTake());
+        Assert.Equal(19, GrenadeStock.Count);
+    }
+
+    [Fact]
+    public void Equipping_a_primary_clears_the_others_and_is_saved_and_an_unequip_is_not()
+    {
+        using var folder = new TempFolder();
+        using var game = OpenShop(folder.Path);
+        var shop = Shop();
+
+        shop.Equip_SMG();
+        shop.Equip_AK47();
+        Assert.Equal([0, 1, 0, 0], DataCentre.PrimaryEquiped);
+        shop.UnEquip_AK47();
+        Assert.Equal([0, 0, 0, 0], DataCentre.PrimaryEquiped);
+
+        DataCentre.Load();
+        Assert.Equal([0, 1, 0, 0], DataCentre.PrimaryEquiped);
+        shop.Equip_Shotgun();
+        Assert.Equal("1", StoreFile.Entries(folder.Path)["SecondaryEquiped1"].Value);
+        Assert.Equal("0", StoreFile.Entries(folder.Path)["SecondaryEquiped0"].Value);
+    }
+
+    [Theory]
+    [InlineData("PrimaryTab", "SniperButton", 1)]
+    [InlineData("SecondaryTab", "ShotgunButton", 2)]
+    [InlineData("GrenadesTab", "Pack10Button", 3)]
+    public void Play_carries_the_category_into_the_hunt_and_equips_the_gun_on_show(string tab, string item, int carried)
+    {
+        using var game = OpenShop();
+        DataCentre.UnlockPrimaryWeapon[3] = 1;
+        DataCentre.UnlockedSecondaryWeapon[1] = 1;
+        if (tab != "SecondaryTab")
+        {
+            game.Click(tab);
+        }
+        game.Click(item);
+        game.Runner.Step();
+
+        game.Click("ShopPlayButton");
+
+        Assert.Equal(carried, KeyValueStore.GetInt("CurrentWeapon"));
+        Assert.Equal(carried == 1 ? [0, 0, 0, 1] : [0, 0, 0, 0], DataCentre.PrimaryEquiped);
+        Assert.Equal(carried == 2 ? [0, 1] : [1, 0], DataCentre.SecondaryEquiped);
+        game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
+        Assert.True(game.IsShown("AllBirdsEnv01"));
+    }
+}
