@@ -185,7 +185,7 @@ public sealed partial class genericShooter : Behaviour, IMagazine
     }
 
     /// <summary>The "Reload" control; the HUD's on-screen reload button works too, so a mouse click reloads as R does.</summary>
-    private static bool ReloadAsked() => TouchControls.GetButton("Reload") || GameMaster.isReloading;
+    private static bool ReloadAsked() => TouchControls.GetButton(ControlNames.Reload) || GameMaster.isReloading;
 
     /// <summary>True while the view is zoomed for aiming.</summary>
     public bool IsAimedView => weaponnextfield == weaponaimFOV && !isreloading;

@@ -1,6 +1,7 @@
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
 using HuntingStand.Game.Tests.State;
 using HuntingStand.Game.UI.Menu;
@@ -14,7 +15,7 @@ public sealed class WeaponShopTests
 {
     private static GameFixture OpenShop(string? dataPath = null, int coins = -1)
     {
-        var game = new GameFixture("MainMenu", dataPath);
+        var game = new GameFixture(SceneNames.MainMenu, dataPath);
         if (coins >= 0)
         {
             DataCentre.Coins = coins;
