@@ -14,7 +14,7 @@ public sealed class Grenade : Behaviour
     public const float Gravity = 9.81f;
 
     public Vector3 velocity;
-    public float fuse = 2.5f;
+    public float fuse = 3.5f;
     public Template? explosion;
 
     /// <summary>Share of the speed kept along the surface normal on a bounce.</summary>

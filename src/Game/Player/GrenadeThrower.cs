@@ -9,17 +9,19 @@ using HuntingStand.Game.State;
 namespace HuntingStand.Game.Player;
 
 /// <summary>
-/// Throws one of the player's grenades from the view, a little upward, on the "Grenade" control or the HUD's
-/// grenade button. Each throw takes one from <see cref="GrenadeStock"/>; an empty stock throws nothing.
+/// Throws one of the player's grenades from the view, a little upward: pressing the "Grenade" control or the HUD's
+/// grenade button takes aim (the arc shows where it will land), letting go throws. Each throw takes one from
+/// <see cref="GrenadeStock"/>; an empty stock throws nothing.
 /// </summary>
 public sealed class GrenadeThrower : Behaviour
 {
     public Template? grenade;
     public Transform? view;
-    public float throwSpeed = 16f;
+    /// <summary>Metres per second: from a stand, a throw at what the player looks at lands about 35 m out.</summary>
+    public float throwSpeed = 22f;
 
     /// <summary>Degrees the throw leaves above where the player looks.</summary>
-    public float loft = 12f;
+    public float loft = 20f;
 
     /// <summary>Seconds between throws: the hand has to reach for the next one.</summary>
     public float cooldown = 1f;
@@ -27,6 +29,22 @@ public sealed class GrenadeThrower : Behaviour
     public AudioClip? throwSound;
 
     private float ready;
+
+    /// <summary>True between taking aim and letting go, while there is a grenade to throw.</summary>
+    public bool Aiming { get; private set; }
+
+    /// <summary>Takes aim (the arc shows) if a grenade is left.</summary>
+    public void BeginAim() => Aiming = GrenadeStock.Count > 0 && Time.TimeScale > 0f;
+
+    /// <summary>Lets go: throws if aiming.</summary>
+    public void Release()
+    {
+        if (Aiming)
+        {
+            Aiming = false;
+            Throw();
+        }
+    }
 
     /// <summary>Where a throw leaves from and its velocity, for the throw and for drawing its arc.</summary>
     public (Vector3 From, Vector3 Velocity) Launch()

@@ -72,6 +72,7 @@ internal static class HudBuilder
         reload.PressedDown += hud.ReloadingPRessed;
         reload.Released += hud.ReloadingUnpressed;
         grenade.PressedDown += hud.GrenadePressed;
+        grenade.Released += hud.GrenadeReleased;
         return new Hud(hud, fire, zoom, reload, grenade, pause, warning);
     }
 

@@ -20,23 +20,23 @@ public sealed record LevelCast(int Birds = 0, int Hikers = 0, int Herders = 0, i
 
     public int ExtraSeconds => Birds * SecondsPerBird + Soldiers * SecondsPerSoldier + Creepers * SecondsPerCreeper;
 
-    /// <summary>What the level card lists beyond the animals, e.g. "Ducks · Soldiers · Creepers"; empty when nothing.</summary>
+    /// <summary>What the level card lists beyond the animals, e.g. "ducks, soldiers, creepers"; empty when nothing.</summary>
     public string TargetsText(BirdKind bird)
     {
         var parts = new List<string>(3);
         if (Birds > 0)
         {
-            parts.Add(bird switch { BirdKind.Duck => "Ducks", BirdKind.Parrot => "Parrots", _ => "Vultures" });
+            parts.Add(bird switch { BirdKind.Duck => "ducks", BirdKind.Parrot => "parrots", _ => "vultures" });
         }
         if (Soldiers > 0)
         {
-            parts.Add("Soldiers");
+            parts.Add("soldiers");
         }
         if (Creepers > 0)
         {
-            parts.Add("Creepers");
+            parts.Add("creepers");
         }
-        return string.Join(" · ", parts);
+        return string.Join(", ", parts);
     }
 
     /// <summary>The card's warning about innocents, e.g. "Don't shoot: hiker, herder"; empty when there are none.</summary>

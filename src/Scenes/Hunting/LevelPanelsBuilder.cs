@@ -82,10 +82,10 @@ internal static class LevelPanelsBuilder
     private static LevelFailController FailedPanel(Transform canvas)
     {
         var (obj, card) = Sheet("LevelFailedPanel", canvas, "Level failed", new Vector2(560f, 440f), Bad);
-        Ui.Label("Hint", card, "The animals got away. Try again!", TextSize.Body, Ui.Top, new Vector2(520f, 32f), new Vector2(0f, 92f), TextAlign.Center,
-            Palette.TextMuted);
+        var hint = Ui.Label("Hint", card, LevelFailController.TimeUpText, TextSize.Body, Ui.Top, new Vector2(520f, 32f), new Vector2(0f, 92f),
+            TextAlign.Center, Palette.TextMuted);
         var (coins, score) = Totals(card, 146f);
-        var panel = obj.AddComponent(new LevelFailController { TotalCoinsText = coins, TotalScoreText = score });
+        var panel = obj.AddComponent(new LevelFailController { TotalCoinsText = coins, TotalScoreText = score, ReasonText = hint });
         Buttons.Make("RestartButton", card, "Try again", Ui.Top, WideButton, new Vector2(0f, 262f), panel.Restart, ButtonStyle.Primary, "reload");
         Buttons.Make("HomeButton", card, "Main menu", Ui.Top, WideButton, new Vector2(0f, 340f), panel.Home, icon: "arrow-left");
         return panel;

@@ -90,7 +90,8 @@ public static class PlayerRig
             mask = ~((1 << LayerMask.IgnoreRaycast) | (1 << WeaponLayer)),
         });
         root.AddComponent<playerrotate>();
-        root.AddComponent(new GrenadeThrower { grenade = BlastTemplates.Grenade, view = view.Transform, throwSound = SoundCatalogue.GrenadeThrow });
+        var thrower = root.AddComponent(new GrenadeThrower { grenade = BlastTemplates.Grenade, view = view.Transform, throwSound = SoundCatalogue.GrenadeThrow });
+        GrenadeArcDots(root.Transform, thrower);
         return new Objects(root, controller, pitch, main, rifle, firer, scope);
     }
 
@@ -141,6 +142,22 @@ public static class PlayerRig
             player = player,
             scope = scope,
         });
+    }
+
+    /// <summary>The dots of the aimed throw's arc: kept in the world (not moving with the player), hidden until aimed.</summary>
+    private static void GrenadeArcDots(Transform player, GrenadeThrower thrower)
+    {
+        var dots = new Transform[36];
+        var holder = new GameObject("GrenadeArc");
+        for (var i = 0; i < dots.Length; i++)
+        {
+            var dot = new GameObject("ArcDot", holder.Transform);
+            dot.Transform.LocalScale = new Vector3(GrenadeArc.DotSize);
+            dot.AddComponent(new MeshRenderer { Mesh = Primitives.Sphere, Color = Color.FromHex("#FFB347") });
+            dot.SetActive(false);
+            dots[i] = dot.Transform;
+        }
+        player.GameObject.AddComponent(new GrenadeArc { thrower = thrower, dots = dots, mask = Physics.DefaultRaycastLayers & ~(1 << WeaponLayer) });
     }
 
     /// <summary>A spent cartridge that tumbles away on the weapon camera's layer and is gone a moment later.</summary>

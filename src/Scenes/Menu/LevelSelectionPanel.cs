@@ -5,6 +5,7 @@ using HuntingStand.Engine.UI;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.Carousel;
+using HuntingStand.Scenes.Environments;
 using HuntingStand.Scenes.Hunting;
 using HuntingStand.Scenes.Widgets;
 
@@ -53,13 +54,13 @@ public static class LevelSelectionPanel
         var carousel = CarouselCards.Carousel("Levels", content.Transform, new Vector2(1180f, 360f), new Vector2(0f, 10f), spacing: 270f);
         for (var level = 0; level < LevelTuning.Animals.Length; level++)
         {
-            LevelCard(carousel, level, info.Picture, controller);
+            LevelCard(carousel, environment, level, info.Picture, controller);
         }
         content.SetActive(false);
         return (content, carousel);
     }
 
-    private static void LevelCard(HorizontalCarousel carousel, int level, string picture, LevelSelectionController controller)
+    private static void LevelCard(HorizontalCarousel carousel, int environment, int level, string picture, LevelSelectionController controller)
     {
         // The picture itself is the card: the carousel greys it away from the centre and while locked.
         var card = Ui.Box("Level" + (level + 1), carousel.Transform, Ui.Centre, CardSize);
@@ -67,16 +68,24 @@ public static class LevelSelectionPanel
         // A clear face: the button must not paint over its picture.
         card.AddComponent(new UiImage { Color = Color.Clear, CornerRadius = Ui.CardRadius });
         var button = card.AddComponent(new UiButton());
-        var info = Ui.Box("Info", card.Transform, Ui.Bottom, new Vector2(CardSize.X - 16f, 126f), new Vector2(0f, -8f));
+        var info = Ui.Box("Info", card.Transform, Ui.Bottom, new Vector2(CardSize.X - 16f, 166f), new Vector2(0f, -8f));
         info.AddComponent(new UiImage { Color = new Color(0f, 0f, 0f, 0.6f), CornerRadius = 10f, BlocksPointer = false });
         Ui.Label("Title", info.Transform, "Level " + (level + 1), TextSize.Button, Ui.Top, new Vector2(CardSize.X - 16f, 34f), new Vector2(0f, 6f),
             TextAlign.Center);
-        var seconds = LevelTuning.Seconds[level];
-        Ui.Label("Goal", info.Transform, $"{LevelTuning.Animals[level]} animals in {seconds / 60}:{seconds % 60:00}", TextSize.Body, Ui.Top,
-            new Vector2(CardSize.X - 16f, 26f), new Vector2(0f, 40f), TextAlign.Center, Palette.TextMuted);
-        Ui.Icon("Coin", info.Transform, "coin", Ui.Top, 22f, new Vector2(-34f, 70f));
+        // What the level holds: how many to hunt and in what time, what else is out there, and who to spare.
+        var cast = LevelCasts.For(environment, level);
+        var seconds = LevelCasts.Seconds(environment)[level];
+        var targets = LevelTuning.Animals[level] + cast.Targets;
+        Ui.Label("Goal", info.Transform, $"{targets} targets in {seconds / 60}:{seconds % 60:00}", TextSize.Body, Ui.Top,
+            new Vector2(CardSize.X - 16f, 26f), new Vector2(0f, 38f), TextAlign.Center, Palette.TextMuted);
+        var also = cast.TargetsText(EnvironmentStyles.For(environment).Bird);
+        Ui.Label("Holds", info.Transform, also.Length > 0 ? "Animals, " + also : "Animals only", TextSize.Small, Ui.Top,
+            new Vector2(CardSize.X - 16f, 20f), new Vector2(0f, 64f), TextAlign.Center);
+        Ui.Label("Spare", info.Transform, cast.SpareText(), TextSize.Small, Ui.Top, new Vector2(CardSize.X - 16f, 20f), new Vector2(0f, 84f),
+            TextAlign.Center, Color.FromHex("#FF8A7A"));
+        Ui.Icon("Coin", info.Transform, "coin", Ui.Top, 22f, new Vector2(-34f, 110f));
         Ui.Label("Pay", info.Transform, (DataCentre.LevelCompleteCash[level] + DataCentre.LevelCompleteBonus[level]).ToString(), TextSize.Body, Ui.Top,
-            new Vector2(80f, 26f), new Vector2(16f, 68f), TextAlign.Left, Palette.Gold);
+            new Vector2(80f, 26f), new Vector2(16f, 108f), TextAlign.Left, Palette.Gold);
         var caption = Ui.Label("Caption", info.Transform, "", TextSize.Small, Ui.Bottom, new Vector2(CardSize.X - 16f, 20f), new Vector2(0f, -4f),
             TextAlign.Center, Palette.Accent);
 

@@ -6,6 +6,7 @@ using HuntingStand.Engine.Testing;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.Actors;
 using HuntingStand.Game.State;
+using HuntingStand.Game.UI.Level;
 
 using HuntingStand.Game.Contracts;
 
@@ -129,5 +130,6 @@ public sealed class PatrolTests
         Assert.Equal(1, fixture.Runner.LogSink.Count("level fail"));
         Assert.Equal(0, DataCentre.BirdHunted);
         Assert.True(fixture.Runner.StepUntil(() => fixture.Ui.Failed.GameObject.ActiveSelf, 600));
+        Assert.Equal(LevelFailController.InnocentText, fixture.Ui.Failed.ReasonText!.Text);
     }
 }

@@ -42,7 +42,7 @@ public sealed class LoadoutSceneTests
             KeyValueStore.SetInt(upgrade.Split(':')[0], int.Parse(upgrade.Split(':')[1]));
         }
 
-        runner.LoadScene(SceneNames.HuntingScene(1));
+        runner.LoadScene(SceneNames.HuntingScenes[0]);
         runner.StepSeconds(1.5f);
 
         var inventory = GameObject.FindObjectOfType<weaponselector>()!;
@@ -63,7 +63,7 @@ public sealed class LoadoutSceneTests
         DataCentre.EnvID = 1;
         DataCentre.Save();
         KeyValueStore.SetInt("CurrentWeapon", 2);
-        runner.LoadScene(SceneNames.HuntingScene(1));
+        runner.LoadScene(SceneNames.HuntingScenes[0]);
         runner.StepSeconds(1.5f);
         var hud = GameObject.FindObjectOfType<HUDMenuController>()!;
         Assert.Equal("6 / 42", hud.ammoText!.Text);

@@ -108,14 +108,18 @@ public sealed class HUDMenuController : IMenuController
         }
     }
 
-    /// <summary>The grenade button: throws one if any is left.</summary>
-    public void GrenadePressed()
+    /// <summary>The grenade button: held, it shows the throw's arc; let go, it throws (if any grenade is left).</summary>
+    public void GrenadePressed() => Thrower()?.BeginAim();
+
+    public void GrenadeReleased() => Thrower()?.Release();
+
+    private GrenadeThrower? Thrower()
     {
         if (!grenadeThrower.IsAlive())
         {
             grenadeThrower = GameObject.FindObjectOfType<GrenadeThrower>();
         }
-        grenadeThrower?.Throw();
+        return grenadeThrower;
     }
 
     public void ReloadingPRessed()

@@ -2,6 +2,7 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.Controls;
+
 namespace HuntingStand.Game.UI.Level;
 
 /// <summary>
@@ -42,11 +43,7 @@ public sealed class HuntKeyboard : Behaviour
         }
         Follow(fireButton, ControlNames.Fire);
         Follow(reloadButton, ControlNames.Reload);
-        if (TouchControls.GetButtonDown(ControlNames.Grenade))
-        {
-            grenadeButton?.Press();
-            grenadeButton?.Release();
-        }
+        Follow(grenadeButton, ControlNames.Grenade);
         if (TouchControls.GetButtonDown(ControlNames.Aim))
         {
             zoomButton?.Press();
@@ -82,10 +79,11 @@ public sealed class HuntKeyboard : Behaviour
         }
     }
 
-    // A held fire or reload must not stay held when the HUD goes away under it.
+    // A held fire, reload or grenade must not stay held when the HUD goes away under it.
     private void ReleaseHeld()
     {
         fireButton?.Release();
         reloadButton?.Release();
+        grenadeButton?.Release();
     }
 }

@@ -1,16 +1,41 @@
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.UI;
+using HuntingStand.Game.Player;
+using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
 
 namespace HuntingStand.Game.UI.Level;
 
-/// <summary>The level-failed panel: pays nothing, changes nothing, offers restart and home.</summary>
+/// <summary>The level-failed panel: says why, pays nothing, changes nothing, offers restart and home.</summary>
 public sealed class LevelFailController : IMenuController
 {
-    public HuntingStand.Engine.UI.UiText? TotalCoinsText;
-    public HuntingStand.Engine.UI.UiText? TotalScoreText;
+    public const string TimeUpText = "The animals got away. Try again!";
+    public const string InnocentText = "You shot an innocent. Spare the people!";
+    public const string KilledText = "You were killed. Shoot the creepers first!";
+
+    public UiText? TotalCoinsText;
+    public UiText? TotalScoreText;
+    public UiText? ReasonText;
 
     private readonly TotalsLabels totals = new();
 
-    protected override void OnEnable() => LevelEndAds.Show(this);
+    protected override void OnEnable()
+    {
+        if (ReasonText is not null)
+        {
+            ReasonText.Text = Reason();
+        }
+        LevelEndAds.Show(this);
+    }
+
+    private static string Reason()
+    {
+        if (GameObject.FindObjectOfType<GameMaster>() is { isGAmeOver: true })
+        {
+            return InnocentText;
+        }
+        return GameObject.FindObjectOfType<playercontroller>() is { hitpoints: < 1f } ? KilledText : TimeUpText;
+    }
 
     protected override void OnUpdate() => totals.Show(TotalCoinsText, TotalScoreText);
 

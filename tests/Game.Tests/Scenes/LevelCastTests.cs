@@ -1,0 +1,83 @@
+using System.Numerics;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Mathematics;
+using HuntingStand.Game.Actors;
+using HuntingStand.Game.Contracts;
+using HuntingStand.Game.Player;
+using HuntingStand.Game.State;
+using HuntingStand.Game.UI.Level;
+using HuntingStand.Scenes.Hunting;
+
+namespace HuntingStand.Game.Tests.Scenes;
+
+[Collection("Runtime")]
+public sealed class LevelCastTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_level_holds_its_cast_counts_its_targets_and_gives_them_time(int env)
+    {
+        for (var level = 0; level < 10; level++)
+        {
+            using var runner = HuntingSceneTests.Hunt(env, level);
+            var cast = LevelCasts.For(env, level);
+            var master = GameObject.FindObjectOfType<GameMaster>()!;
+            var where = $"environment {env} level {level + 1}";
+
+            Assert.True(GameObject.FindObjectsOfType<FlyingBirdAI>().Count == cast.Birds, where);
+            Assert.True(GameObject.FindObjectsOfType<SoldierAI>().Count == cast.Soldiers, where);
+            Assert.True(GameObject.FindObjectsOfType<creeper>().Count == cast.Creepers, where);
+            Assert.True(GameObject.FindObjectsOfType<InnocentAI>().Count == cast.Innocents, where);
+            Assert.True(GameObject.FindObjectsOfType<Lightflicker>().Count == (cast.Lamp ? 1 : 0), where);
+            Assert.Equal(LevelTuning.Animals[level] + cast.Targets, master.totalAnimals);
+            Assert.Equal(master.totalAnimals, GameObject.CountWithTag(Tags.Animal));
+            Assert.Equal(LevelTuning.Seconds[level] + cast.ExtraSeconds, master.totalGameTime);
+
+            runner.StepSeconds(5f);
+            // Birds circle well clear of the ground, and nobody has come to harm on his own.
+            Assert.Equal(cast.Birds, GameObject.FindObjectsOfType<FlyingBirdAI>().Count);
+            Assert.Equal(cast.Innocents, GameObject.FindObjectsOfType<InnocentAI>().Count);
+            Assert.False(master.isGAmeOver, where);
+            var errors = runner.LogSink.Errors.Where(e => !e.Message.Contains("Ad Handler/Manager is missing", StringComparison.Ordinal)).ToList();
+            Assert.True(errors.Count == 0, where + ": " + string.Join("\n", errors.Select(e => e.Message)));
+        }
+    }
+
+    [Fact]
+    public void Every_kind_of_actor_appears_in_a_shipped_level_and_the_first_levels_are_animals_only()
+    {
+        var casts = Enumerable.Range(1, 3).SelectMany(env => Enumerable.Range(0, 10).Select(level => LevelCasts.For(env, level))).ToList();
+
+        Assert.Contains(casts, c => c.Birds > 0);
+        Assert.Contains(casts, c => c.Hikers > 0);
+        Assert.Contains(casts, c => c.Herders > 0);
+        Assert.Contains(casts, c => c.Soldiers > 0);
+        Assert.Contains(casts, c => c.Creepers > 0);
+        Assert.Contains(casts, c => c.Lamp);
+        Assert.All(Enumerable.Range(1, 3), env => Assert.Equal(new LevelCast(), LevelCasts.For(env, 0)));
+    }
+
+    [Theory]
+    [InlineData(2, 5)]
+    [InlineData(3, 6)]
+    public void A_creeper_that_spots_the_hunter_climbs_his_stand_and_the_hud_warns_of_it(int env, int level)
+    {
+        using var runner = HuntingSceneTests.Hunt(env, level);
+        var beast = GameObject.FindObjectOfType<creeper>()!;
+        var player = GameObject.FindObjectOfType<playercontroller>()!;
+        var banner = GameObject.FindObjectOfType<CreeperWarning>()!.banner!;
+        Assert.False(banner.ActiveSelf);
+        var towards = player.Transform.Position - beast.Transform.Position;
+        beast.Transform.Rotation = MathEx.LookRotation(towards with { Y = 0f }, Vector3.UnitY);
+
+        Assert.True(runner.StepUntil(() => beast.IsCharging, 60 * 5), "it never saw the hunter");
+        runner.Step();
+        Assert.True(banner.ActiveSelf);
+        var healthBefore = player.hitpoints;
+        Assert.True(runner.StepUntil(() => player.hitpoints < healthBefore, 60 * 60),
+            $"it never reached the hunter; it is at {beast.Transform.Position}, he at {player.Transform.Position}");
+        Assert.True(beast.OffTheGround);
+    }
+}
