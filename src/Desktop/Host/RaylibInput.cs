@@ -41,7 +41,8 @@ public sealed class RaylibInput
         frame.MouseButtons[(int)EngineButton.Left] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
         frame.MouseButtons[(int)EngineButton.Right] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
         frame.MouseButtons[(int)EngineButton.Middle] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
-        frame.Pointer = Raylib.GetMousePosition();
+        // A captured cursor has no place of its own: it points where the crosshair is.
+        frame.Pointer = cursorCaptured ? new System.Numerics.Vector2(Raylib.GetScreenWidth() / 2f, Raylib.GetScreenHeight() / 2f) : Raylib.GetMousePosition();
         frame.Wheel += Raylib.GetMouseWheelMove();
         var delta = Raylib.GetMouseDelta();
         if (dropNextDelta)

@@ -12,6 +12,12 @@ public sealed class UiButton : Component
 {
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// Takes presses of the pointer even while the cursor is captured (the hunt's on-screen controls): the captured
+    /// pointer sits where the host reports it, and a click there still works this button's handlers.
+    /// </summary>
+    public bool ClickableWhileCaptured { get; set; }
+
     /// <summary>Tint of the button's image while enabled, hovered, pressed and not interactable.</summary>
     public Color Normal { get; set; } = new(0.12f, 0.13f, 0.15f, 0.85f);
 

@@ -8,7 +8,7 @@ namespace HuntingStand.Engine.UI;
 /// The pointer event system: once a frame (after the first-frame hooks, before the update hooks) it hit-tests
 /// the pointer against the canvases, topmost first, and drives hover, press, release and click of buttons,
 /// slider drags and drags of <see cref="IUiDragHandler"/> components. A captured cursor (mouse look) points at
-/// nothing. The left mouse button is the pointer's button.
+/// nothing but the buttons marked <see cref="UiButton.ClickableWhileCaptured"/>. The left mouse button is the pointer's button.
 /// </summary>
 public sealed class UiPointer
 {
@@ -28,6 +28,9 @@ public sealed class UiPointer
 
     /// <summary>The topmost element under the pointer this frame, or null.</summary>
     public GameObject? Over { get; private set; }
+
+    /// <summary>The button the pointer holds pressed, or null.</summary>
+    public UiButton? PressedButton => pressed;
 
     /// <summary>True while a drag is in progress (a carousel being dragged).</summary>
     public bool IsDragging => dragging is not null;
@@ -71,7 +74,7 @@ public sealed class UiPointer
         var input = runtime.Input;
         if (input.CursorLocked)
         {
-            Cancel();
+            ProcessCaptured(runtime, input);
             return;
         }
         var windowSize = input.ScreenSize;
@@ -88,6 +91,31 @@ public sealed class UiPointer
             Hold(pressCanvas.ToReference(input.PointerPosition, windowSize));
         }
         if (input.WasReleased(MouseButton.Left) || (pressCanvas is not null && !input.IsHeld(MouseButton.Left)))
+        {
+            Release(button);
+        }
+    }
+
+    // A captured cursor hovers and drags nothing; only buttons marked for it take its presses.
+    private void ProcessCaptured(GameRuntime runtime, InputDevices input)
+    {
+        SetHovered(null);
+        Over = null;
+        dragging?.OnEndDrag(lastPosition);
+        (dragging, dragCandidate, slider) = (null, null, null);
+        if (pressed is { ClickableWhileCaptured: false })
+        {
+            pressed.Release();
+            (pressed, pressCanvas) = (null, null);
+        }
+        var over = HitTest(runtime.Ui, input.PointerPosition, input.ScreenSize, out _, out var canvas);
+        var button = over is null ? null : FindUp<UiButton>(over);
+        if (input.WasPressed(MouseButton.Left) && button is { Interactable: true, ClickableWhileCaptured: true })
+        {
+            (pressed, pressCanvas) = (button, canvas);
+            button.Press();
+        }
+        if (pressed is not null && !input.IsHeld(MouseButton.Left))
         {
             Release(button);
         }

@@ -3,6 +3,7 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Mathematics;
 using HuntingStand.Engine.Physics;
+using HuntingStand.Game.Actors;
 using HuntingStand.Game.Contracts;
 
 #pragma warning disable CS8981 // the game's own lower-case behaviour name
@@ -43,6 +44,7 @@ public sealed class raycastfire : Behaviour
 
     public void fire()
     {
+        ShotFeedback.ReportFired();
         for (var i = 0; i < projectilecount; i++)
         {
             firebullet();
@@ -53,11 +55,15 @@ public sealed class raycastfire : Behaviour
     {
         if (!Cast(inaccuracy, range, out var hit))
         {
+            ShotFeedback.Report(ShotResult.Miss, Transform.Position + Transform.Forward * range);
             return;
         }
         Push(hit, force);
+        var health = hit.GameObject.GetComponentInParent<DamageManager>();
+        var wasAlive = health is { hitpoints: > 0f };
         hit.GameObject.SendMessageUpwards(Messages.Damage, damage);
         var tag = hit.GameObject.Tag;
+        ShotFeedback.Report(Outcome(health, wasAlive, tag == Tags.Flesh), hit.Point);
         if (tag == Tags.Flesh)
         {
             hit.GameObject.SendMessageUpwards(Messages.HitVector, hit.Point);
@@ -90,9 +96,15 @@ public sealed class raycastfire : Behaviour
         }
     }
 
-    /// <summary>The effect for a surface tag; null for tags that leave no mark.</summary>
+    private static ShotResult Outcome(DamageManager? health, bool wasAlive, bool flesh) =>
+        health is null ? (flesh ? ShotResult.Hit : ShotResult.Miss)
+        : !wasAlive ? ShotResult.Miss
+        : health.hitpoints <= 0f ? ShotResult.Kill
+        : ShotResult.Hit;
+
+    /// <summary>The effect for a surface tag; null for tags that leave no mark. The open ground throws up dirt.</summary>
     public Template? DecalFor(Tag tag) =>
-        tag == Tag.Untagged ? impactnormal
+        tag == Tag.Untagged || tag == Tags.Ground ? impactnormal
         : tag == Tags.Concrete ? impactconcrete
         : tag == Tags.NoDecal ? impactnodecal
         : tag == Tags.Metal ? impactmetal

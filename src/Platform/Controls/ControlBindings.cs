@@ -17,9 +17,20 @@ public sealed class ControlBindings
 
     public IReadOnlyDictionary<Control, Binding[]> Buttons => buttons;
 
-    public void SetAxis(Control name, params Binding[] bindings) => axes[name] = bindings;
+    /// <summary>Goes up with every change, so what shows the bindings can tell when to write them again.</summary>
+    public int Version { get; private set; }
 
-    public void SetButton(Control name, params Binding[] bindings) => buttons[name] = bindings;
+    public void SetAxis(Control name, params Binding[] bindings)
+    {
+        axes[name] = bindings;
+        Version++;
+    }
+
+    public void SetButton(Control name, params Binding[] bindings)
+    {
+        buttons[name] = bindings;
+        Version++;
+    }
 
     public Binding[]? AxisBindings(Control name) => axes.GetValueOrDefault(name);
 
@@ -45,7 +56,7 @@ public sealed class ControlBindings
         SetButton(ControlNames.Pause, Binding.Of(Key.Escape), Binding.Of(GamepadButton.Start));
         SetButton(ControlNames.Grenade, Binding.Of(Key.G), Binding.Of(GamepadButton.RightStick));
         SetButton(ControlNames.Run, Binding.Of(Key.LeftShift), Binding.Of(GamepadButton.LeftStick));
-        // Shift also runs: behind the scope the player stands still, so the two never meet.
-        SetButton(ControlNames.HoldBreath, Binding.Of(Key.LeftShift), Binding.Of(GamepadButton.RightStick));
+        // Shift and the left stick's click also run: behind the scope the player stands still, so the two never meet.
+        SetButton(ControlNames.HoldBreath, Binding.Of(Key.LeftShift), Binding.Of(GamepadButton.LeftStick));
     }
 }

@@ -48,6 +48,15 @@ public sealed class DesktopSettings
 
     public bool InvertY { get; set; }
 
+    /// <summary>The hunt's on-screen fire, zoom and reload buttons; a mouse player may hide them.</summary>
+    public bool ShowOnScreenControls { get; set; } = true;
+
+    /// <summary>Aiming follows the aim button: each press toggles the scope, or the scope is up only while it is held.</summary>
+    public bool HoldToAim { get; set; }
+
+    /// <summary>Captions for animal calls and nearby sounds, with their direction; on by default without a sound device.</summary>
+    public bool? Captions { get; set; }
+
     /// <summary>Vertical field of view in degrees of the player's view when not aiming; kept in 40..110.</summary>
     public float FieldOfView
     {

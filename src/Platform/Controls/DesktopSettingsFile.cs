@@ -33,6 +33,12 @@ public static class DesktopSettingsFile
     {
         yield return new("mouse_sensitivity", settings.MouseSensitivity.ToString("0.###", CultureInfo.InvariantCulture));
         yield return new("scoped_sensitivity", settings.ScopedSensitivity.ToString("0.###", CultureInfo.InvariantCulture));
+        yield return new("on_screen_controls", settings.ShowOnScreenControls ? "true" : "false");
+        yield return new("aim_mode", settings.HoldToAim ? "hold" : "toggle");
+        if (settings.Captions is { } captions)
+        {
+            yield return new("captions", captions ? "true" : "false");
+        }
         yield return new("invert_y", settings.InvertY ? "true" : "false");
         yield return new("field_of_view", settings.FieldOfView.ToString("0.#", CultureInfo.InvariantCulture));
         yield return new("window_mode", settings.WindowMode.ToString().ToLowerInvariant());
@@ -65,6 +71,17 @@ public static class DesktopSettingsFile
                 return int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var cap) && cap is >= 0 and <= DesktopSettings.MaxFpsCap
                     ? Done(() => settings.FpsCap = cap)
                     : $"fps_cap '{value}' is not a whole number from 0 to {DesktopSettings.MaxFpsCap}";
+            case "on_screen_controls":
+                return Flag(value, v => settings.ShowOnScreenControls = v);
+            case "aim_mode":
+                return value.ToLowerInvariant() switch
+                {
+                    "hold" => Done(() => settings.HoldToAim = true),
+                    "toggle" => Done(() => settings.HoldToAim = false),
+                    _ => $"aim_mode '{value}' is not hold or toggle",
+                };
+            case "captions":
+                return Flag(value, v => settings.Captions = v);
             case "invert_y":
                 return Flag(value, v => settings.InvertY = v);
             case "vsync":

@@ -4,6 +4,7 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.UI;
 using HuntingStand.Platform.Audio;
+using HuntingStand.Platform.Controls;
 using HuntingStand.Game.UI.Level;
 using HuntingStand.Scenes.Widgets;
 
@@ -21,6 +22,7 @@ internal static class HudBuilder
         var obj = Ui.Fill("HUD", canvas);
         var pain = Ui.Fill("PainFlash", obj.Transform);
         var flash = pain.AddComponent(new UiRawImage { Texture = "vignette", Color = new Color(0.85f, 0.05f, 0.05f), Alpha = 0f });
+        var muzzleFlash = HudMarks.Flash(obj.Transform);
         var warning = Warning(obj.Transform);
 
         var health = Ui.Card("HealthCard", obj.Transform, Ui.TopLeft, new Vector2(330f, 56f), new Vector2(20f, 18f), Shade);
@@ -42,19 +44,28 @@ internal static class HudBuilder
         var ammo = Ui.Label("AmmoText", ammoCard.Transform, "", TextSize.Title, Ui.Right, new Vector2(170f, 64f), new Vector2(-14f, 0f), TextAlign.Right);
 
         var aim = Ui.Icon("Crosshair", obj.Transform, "crosshair", Ui.Centre, 44f).GameObject;
+        HudMarks.Marks(obj.Transform, muzzleFlash);
 
-        var fire = Buttons.Make("FireButton", obj.Transform, "FIRE", Ui.BottomRight, new Vector2(150f, 150f), new Vector2(-36f, -36f), static () => { },
+        // The big on-screen controls sit together, so the desktop setting that hides them hides them at once.
+        var controls = Ui.Fill("OnScreenControls", obj.Transform).Transform;
+
+        var fire = Buttons.Make("FireButton", controls, "FIRE", Ui.BottomRight, new Vector2(150f, 150f), new Vector2(-36f, -36f), static () => { },
             ButtonStyle.Primary, "crosshair", TextSize.Button);
-        var zoom = Buttons.Make("ZoomButton", obj.Transform, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -60f), static () => { },
+        var zoom = Buttons.Make("ZoomButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -60f), static () => { },
             icon: "zoom");
-        var reload = Buttons.Make("ReloadButton", obj.Transform, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-60f, -206f), static () => { },
+        var reload = Buttons.Make("ReloadButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-60f, -206f), static () => { },
             icon: "reload");
-        var grenade = Buttons.Make("GrenadeButton", obj.Transform, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -206f), static () => { },
+        var grenade = Buttons.Make("GrenadeButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -206f), static () => { },
             icon: "grenade");
         var grenades = Ui.Label("GrenadeText", grenade.Transform, "0", TextSize.Body, Ui.BottomRight, new Vector2(40f, 26f), new Vector2(-6f, -4f),
             TextAlign.Right, Palette.Accent);
         var pause = Buttons.Round("PauseButton", obj.Transform, "pause", Ui.TopRight, new Vector2(-24f, 22f), static () => { }, 64f);
 
+        // The on-screen controls answer a click even while the mouse looks around (a script's click, a freed cursor).
+        foreach (var button in (ReadOnlySpan<UiButton>)[fire, zoom, reload, grenade, pause])
+        {
+            button.ClickableWhileCaptured = true;
+        }
         var hud = obj.AddComponent(new HUDMenuController
         {
             healthbar = bar,
@@ -65,7 +76,10 @@ internal static class HudBuilder
             grenadeText = grenades,
             AIM = aim,
             TapOnZoomButton = zoom.GameObject,
+            onScreenControls = controls.GameObject,
         });
+        HudHints.Captions(obj.Transform, [(fire, ControlNames.Fire), (zoom, ControlNames.Aim), (reload, ControlNames.Reload), (grenade, ControlNames.Grenade)], pause);
+        HudHints.Strip(obj.Transform);
         fire.PressedDown += hud.FirePressed;
         fire.Released += hud.FireReleased;
         zoom.PressedDown += hud.ZoomPressed;

@@ -40,7 +40,7 @@ internal static class LevelPanelsBuilder
 
     private static PauseMenuController PausePanel(Transform canvas, HUDMenuController hud, out UiButton resume)
     {
-        var (obj, card) = Sheet("PausePanel", canvas, "Paused", new Vector2(520f, 460f), Palette.Accent);
+        var (obj, card) = Sheet("PausePanel", canvas, "Paused", new Vector2(520f, 530f), Palette.Accent);
         var (coins, score) = Totals(card, 96f);
         var panel = obj.AddComponent(new PauseMenuController { TotalCoinsText = coins, TotalScoreText = score });
         resume = Buttons.Make("ResumeButton", card, "Resume", Ui.Top, WideButton, new Vector2(0f, 210f), () =>
@@ -51,6 +51,9 @@ internal static class LevelPanelsBuilder
         }, ButtonStyle.Primary, "play");
         Buttons.Make("RestartButton", card, "Restart", Ui.Top, WideButton, new Vector2(0f, 286f), panel.Restart, icon: "reload");
         Buttons.Make("HomeButton", card, "Main menu", Ui.Top, WideButton, new Vector2(0f, 362f), panel.Home, icon: "arrow-left");
+        // Shows the hint strip again for the rest of the hunt, until the next shot through the scope.
+        var hints = hud.GetComponent<HuntHints>();
+        Buttons.Make("ShowControlsButton", card, "Show controls", Ui.Top, WideButton, new Vector2(0f, 438f), () => hints?.Recall(), icon: "gear");
         return panel;
     }
 

@@ -16,6 +16,7 @@ public sealed class DesktopSettingsFileTests
         var settings = new DesktopSettings
         {
             MouseSensitivity = 2.5f, InvertY = true, FieldOfView = 75f, WindowMode = WindowMode.Borderless, VSync = false, FpsCap = 144, Antialiasing = true,
+            ScopedSensitivity = 0.6f, ShowOnScreenControls = false, HoldToAim = true, Captions = false,
         };
         settings.Bindings.SetButton(ControlNames.Jump, Binding.Of(Key.J), Binding.Of(GamepadButton.North));
         settings.Bindings.SetAxis(ControlNames.Horizontal, Binding.Of(Key.L), Binding.Of(Key.H, -1), Binding.Of(GamepadAxis.RightX, -1));
@@ -26,6 +27,7 @@ public sealed class DesktopSettingsFileTests
         Assert.Equal(DesktopSettingsFile.Format(settings), DesktopSettingsFile.Format(loaded));
         Assert.Equal((2.5f, true, 75f, WindowMode.Borderless, false, 144, true),
             (loaded.MouseSensitivity, loaded.InvertY, loaded.FieldOfView, loaded.WindowMode, loaded.VSync, loaded.FpsCap, loaded.Antialiasing));
+        Assert.Equal((0.6f, false, true, (bool?)false), (loaded.ScopedSensitivity, loaded.ShowOnScreenControls, loaded.HoldToAim, loaded.Captions));
         Assert.Equal([Binding.Of(Key.L), Binding.Of(Key.H, -1), Binding.Of(GamepadAxis.RightX, -1)], loaded.Bindings.AxisBindings(ControlNames.Horizontal)!);
         Assert.DoesNotContain(runner.LogSink.Entries, e => e.Level >= LogLevel.Warning);
     }
@@ -51,6 +53,9 @@ public sealed class DesktopSettingsFileTests
             "window_mode = 2",             // numbers are not names
             "button.Sprint = K",           // not a control of the game
             "axis.Jump = K",               // a button, not an axis
+            "aim_mode = sometimes",        // neither hold nor toggle
+            "button.Hold breath = LeftShift, Shift-ish", // a damaged rebinding keeps the default
+            "button.Aim = mouse:Middle",   // a rebinding read back
         ]);
 
         var loaded = DesktopSettingsFile.Load(path);
@@ -59,7 +64,10 @@ public sealed class DesktopSettingsFileTests
             (loaded.MouseSensitivity, loaded.InvertY, loaded.FieldOfView, loaded.WindowMode, loaded.VSync, loaded.FpsCap));
         Assert.Equal(new DesktopSettings().Bindings.ButtonBindings(ControlNames.Jump), loaded.Bindings.ButtonBindings(ControlNames.Jump));
         Assert.Equal([Binding.Of(Key.F), Binding.Of(MouseButton.Middle)], loaded.Bindings.ButtonBindings(ControlNames.Reload)!);
-        int[] badLines = [3, 4, 6, 8, 9, 10, 12, 13, 14];
+        Assert.False(loaded.HoldToAim);
+        Assert.Equal(new DesktopSettings().Bindings.ButtonBindings(ControlNames.HoldBreath), loaded.Bindings.ButtonBindings(ControlNames.HoldBreath));
+        Assert.Equal([Binding.Of(MouseButton.Middle)], loaded.Bindings.ButtonBindings(ControlNames.Aim)!);
+        int[] badLines = [3, 4, 6, 8, 9, 10, 12, 13, 14, 15, 16];
         Assert.Equal(badLines.Select(n => $"line {n} skipped"),
             runner.LogSink.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message[(e.Message.IndexOf("line ", StringComparison.Ordinal))..(e.Message.IndexOf(':'))]));
     }

@@ -64,6 +64,7 @@ public sealed class ShotResolutionTests
     [InlineData("wood", "wood", true)]
     [InlineData("water", "water", true)]
     [InlineData("glass", "glass", true)]
+    [InlineData("Desert", "normal", true)]
     [InlineData("flesh", "blood", false)]
     [InlineData("InnocentAnimal", null, false)]
     [InlineData("Player", null, false)]
@@ -154,20 +155,63 @@ public sealed class ShotResolutionTests
         }
     }
 
-    [Fact]
-    public void A_hit_body_is_pushed_along_the_aim_and_a_body_less_target_is_only_damaged()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_hit_body_is_pushed_along_the_aim_and_a_body_less_target_is_only_damaged(bool withBody)
     {
         using var runner = new HeadlessRunner();
         var firer = Firer();
-        var (part, receiver) = TargetAhead("Untagged", withBody: true);
+        var (part, receiver) = TargetAhead("Untagged", withBody);
         runner.Step();
+        var at = part.Transform.Position;
 
         firer.fire();
         runner.Step(2);
 
-        var body = part.GetComponent<Rigidbody>()!;
-        Assert.True(body.Velocity.Z > 0.1f, $"pushed along +Z, velocity {body.Velocity}");
         Assert.Single(receiver.Damages);
+        if (withBody)
+        {
+            var body = part.GetComponent<Rigidbody>()!;
+            Assert.True(body.Velocity.Z > 0.1f, $"pushed along +Z, velocity {body.Velocity}");
+        }
+        else
+        {
+            Assert.Equal(at, part.Transform.Position);
+        }
+    }
+
+    [Theory]
+    [InlineData(null, 0f, ShotResult.Miss)]
+    [InlineData("Desert", 0f, ShotResult.Miss)]
+    [InlineData("flesh", 0f, ShotResult.Hit)]
+    [InlineData("flesh", 150f, ShotResult.Hit)]
+    [InlineData("flesh", 50f, ShotResult.Kill)]
+    [InlineData("Untagged", 30f, ShotResult.Kill)]
+    public void Every_pellet_reports_a_miss_a_hit_or_a_kill_and_every_trigger_pull_one_shot(string? tag, float hitpoints, ShotResult result)
+    {
+        using var runner = new HeadlessRunner();
+        var firer = Firer(pellets: 2);
+        if (tag is not null)
+        {
+            var (part, _) = TargetAhead(tag);
+            if (hitpoints > 0f)
+            {
+                part.Transform.Parent!.GameObject.AddComponent(new HuntingStand.Game.Actors.DamageManager { hitpoints = hitpoints });
+            }
+        }
+        runner.Step();
+        var results = new List<ShotResult>();
+        var shots = 0;
+        ShotFeedback.Resolved += (r, _) => results.Add(r);
+        ShotFeedback.Fired += () => shots++;
+
+        firer.fire();
+
+        Assert.Equal(1, shots);
+        // Two pellets into the same target: the first takes the last hit points, the second finds it dead already.
+        var expected = result == ShotResult.Kill ? new[] { ShotResult.Kill, ShotResult.Miss } : new[] { result, result };
+        Assert.Equal(expected, results);
     }
 
     [Fact]

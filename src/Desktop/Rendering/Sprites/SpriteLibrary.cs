@@ -15,7 +15,7 @@ public static class SpriteLibrary
     [
         "padlock", "coin", "star", "pause", "play", "deer", "boar", "bird", "heart", "bullet", "clock", "check", "cross",
         "arrow-left", "arrow-right", "gear", "trophy", "speaker", "music", "crosshair", "reload", "zoom",
-        "gift", "video", "gun", "grenade", "warning",
+        "gift", "video", "gun", "grenade", "warning", "hit-mark", "kill-mark",
     ];
 
     public static bool Draw(string name, Rectangle rect, EngineColor tint)
@@ -50,6 +50,8 @@ public static class SpriteLibrary
             case "gun": ShopIcons.Gun(pen); return true;
             case "grenade": ActorIcons.Grenade(pen); return true;
             case "warning": ActorIcons.Warning(pen); return true;
+            case "hit-mark": Marks.Hit(pen); return true;
+            case "kill-mark": Marks.Kill(pen); return true;
             default: return false;
         }
     }

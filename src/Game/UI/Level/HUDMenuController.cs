@@ -37,12 +37,16 @@ public sealed class HUDMenuController : IMenuController
     public playerrotate? player_rotate;
     public camerarotate? camera_rotate;
 
+    /// <summary>The fire, zoom and reload buttons together; hidden when the player's desktop settings say so.</summary>
+    public GameObject? onScreenControls;
+
     protected override void OnEnable()
     {
         Time.TimeScale = 1f;
         // Look answers from the first frame the HUD is back: the cursor is captured before the next frame reads the mouse.
         SetLook(true);
         TouchControls.MouseLook = true;
+        onScreenControls?.SetActive(TouchControls.Settings.ShowOnScreenControls);
         RefreshHealth();
         AdManager.Instance?.ShowBanner02();
         AdManager.Instance?.RequestInterstitial();

@@ -1,5 +1,6 @@
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.UI;
+using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.Controls;
 
@@ -7,7 +8,9 @@ namespace HuntingStand.Game.UI.Level;
 
 /// <summary>
 /// Drives the HUD's own buttons from the keyboard and mouse (fire, aim, reload, pause), so both ways of playing
-/// run the same handlers. While the HUD is up the mouse looks around; on every other panel the cursor is free.
+/// run the same handlers (fire, aim, reload, grenade, pause); with the on-screen buttons hidden it calls the HUD's handlers itself. The aim follows
+/// the player's aim mode: each press toggles the scope, or it is up while the button is held. While the HUD is
+/// up the mouse looks around; on every other panel the cursor is free.
 /// </summary>
 public sealed class HuntKeyboard : Behaviour
 {
@@ -27,33 +30,29 @@ public sealed class HuntKeyboard : Behaviour
         // Under a loading card nothing of the hunt takes input: Escape there would start the level paused.
         var covered = MenuManager.Instance?.IsLoadingCardUp ?? false;
         TouchControls.MouseLook = hunting && !covered;
-        if (hunting && covered)
+        if (!hunting || covered)
         {
             ReleaseHeld();
-            return;
-        }
-        if (!hunting)
-        {
-            ReleaseHeld();
-            if (TouchControls.GetButtonDown(ControlNames.Pause) && resumeButton is not null && resumeButton.GameObject.ActiveInHierarchy)
+            if (!hunting && TouchControls.GetButtonDown(ControlNames.Pause) && resumeButton is not null && resumeButton.GameObject.ActiveInHierarchy)
             {
                 resumeButton.Click();
             }
             return;
         }
-        Follow(fireButton, ControlNames.Fire);
-        Follow(reloadButton, ControlNames.Reload);
-        Follow(grenadeButton, ControlNames.Grenade);
-        if (TouchControls.GetButtonDown(ControlNames.Aim))
+        var panel = hud!;
+        // A click that went to an on-screen button is that button's, not a shot.
+        if (GameRuntime.Current.Ui.Pointer.PressedButton is null || TouchControls.GetButtonUp(ControlNames.Fire))
         {
-            zoomButton?.Press();
-            zoomButton?.Release();
+            Follow(fireButton, ControlNames.Fire, panel.FirePressed, panel.FireReleased);
         }
+        Follow(reloadButton, ControlNames.Reload, panel.ReloadingPRessed, panel.ReloadingUnpressed);
+        Follow(grenadeButton, ControlNames.Grenade, panel.GrenadePressed, panel.GrenadeReleased);
+        Aim();
         if (TouchControls.GetButtonDown(ControlNames.Pause))
         {
             ReleaseHeld();
             pauseButton?.Click();
-            TouchControls.MouseLook = hud!.GameObject.ActiveInHierarchy;
+            TouchControls.MouseLook = panel.GameObject.ActiveInHierarchy;
         }
     }
 
@@ -63,21 +62,64 @@ public sealed class HuntKeyboard : Behaviour
         TouchControls.MouseLook = false;
     }
 
-    private static void Follow(UiButton? button, Control control)
+    private void Aim()
     {
-        if (button is null)
+        var down = TouchControls.GetButtonDown(ControlNames.Aim);
+        if (!TouchControls.Settings.HoldToAim)
         {
+            if (down)
+            {
+                ToggleZoom();
+            }
             return;
         }
+        // Held to aim: up on the press, down on the release, whatever the toggle did in between.
+        if (down != GameMaster.isZooming && (down || TouchControls.GetButtonUp(ControlNames.Aim)))
+        {
+            ToggleZoom();
+        }
+    }
+
+    private void ToggleZoom()
+    {
+        if (IsShown(zoomButton))
+        {
+            zoomButton!.Press();
+            zoomButton.Release();
+        }
+        else
+        {
+            hud?.ZoomPressed();
+        }
+    }
+
+    private static void Follow(UiButton? button, Control control, Action press, Action release)
+    {
         if (TouchControls.GetButtonDown(control))
         {
-            button.Press();
+            if (IsShown(button))
+            {
+                button!.Press();
+            }
+            else
+            {
+                press();
+            }
         }
         else if (TouchControls.GetButtonUp(control))
         {
-            button.Release();
+            if (button is { IsPressed: true })
+            {
+                button.Release();
+            }
+            else
+            {
+                release();
+            }
         }
     }
+
+    private static bool IsShown(UiButton? button) => button is not null && button.GameObject.ActiveInHierarchy;
 
     // A held fire, reload or grenade must not stay held when the HUD goes away under it.
     private void ReleaseHeld()
@@ -85,5 +127,11 @@ public sealed class HuntKeyboard : Behaviour
         fireButton?.Release();
         reloadButton?.Release();
         grenadeButton?.Release();
+        // With the buttons hidden the flags were set through the handlers: clear them the same way.
+        if (!IsShown(fireButton) && hud is not null)
+        {
+            hud.FireReleased();
+            hud.ReloadingUnpressed();
+        }
     }
 }

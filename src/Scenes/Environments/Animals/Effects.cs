@@ -11,10 +11,16 @@ public static class Effects
     public static readonly Template BloodHit = new("BloodHit", () =>
     {
         // Placed with its up axis along the surface normal: the droplets fly out of the wound.
+        // Sized to read through the scope at range: a dark red burst with droplets big enough to see.
         var root = new GameObject("BloodHit");
+        root.Transform.LocalScale = new Vector3(1.6f);
         root.AddComponent(new MeshRenderer { Mesh = EffectMeshes.Spray });
-        root.AddComponent(Droplets(0.6f));
-        root.AddComponent(new EffectLife { Lifetime = 0.7f, Growth = 2.2f, Rise = -0.4f, Burst = 14 });
+        root.AddComponent(Droplets(2.2f));
+        root.AddComponent(new EffectLife { Lifetime = 0.9f, Growth = 2.2f, Rise = -0.4f, Burst = 20 });
+        var mist = new GameObject("Mist", root.Transform);
+        mist.Transform.LocalScale = new Vector3(0.2f);
+        mist.AddComponent(new MeshRenderer { Mesh = EffectMeshes.Puff, Color = Color.FromHex("#9E1410").WithAlpha(0.8f) });
+        mist.AddComponent(new EffectLife { Lifetime = 0.6f, Growth = 2.5f });
         return root;
     });
 

@@ -1,0 +1,79 @@
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Storage;
+using HuntingStand.Engine.UI;
+using HuntingStand.Game.Player;
+using HuntingStand.Game.State;
+using HuntingStand.Platform.Controls;
+
+namespace HuntingStand.Game.UI.Level;
+
+/// <summary>
+/// The first hunt's strip of hints along the bottom of the view: how to scope, fire, reload, hold breath, pause
+/// and free the cursor, in the player's own bindings. It leaves once the player has fired with the scope up, and
+/// stays away in later hunts; the pause panel's "Controls" button brings it back.
+/// </summary>
+public sealed class HuntHints : Behaviour
+{
+    /// <summary>Set once the player has fired through the scope: later hunts start without the strip.</summary>
+    public const string SeenKey = "HuntHintsSeen";
+
+    public GameObject? strip;
+    public UiText? text;
+    public UiText? secondLine;
+
+    private int shownVersion = -1;
+    private readonly Action onFired;
+
+    public HuntHints() => onFired = OnFired;
+
+    public bool Showing => strip is not null && strip.ActiveSelf;
+
+    protected override void OnCreate() => strip?.SetActive(KeyValueStore.GetInt(SeenKey) == 0);
+
+    protected override void OnEnable() => ShotFeedback.Fired += onFired;
+
+    protected override void OnDisable() => ShotFeedback.Fired -= onFired;
+
+    /// <summary>Brings the strip back (the pause panel's button); it leaves again after the next scoped shot.</summary>
+    public void Recall()
+    {
+        strip?.SetActive(true);
+        shownVersion = -1;
+    }
+
+    protected override void OnUpdate()
+    {
+        var bindings = TouchControls.Settings.Bindings;
+        if (!Showing || text is null || bindings.Version == shownVersion)
+        {
+            return;
+        }
+        shownVersion = bindings.Version;
+        (text.Text, var second) = Describe(bindings);
+        if (secondLine is not null)
+        {
+            secondLine.Text = second;
+        }
+    }
+
+    /// <summary>The strip's two lines: the shot, then breath, pause and the cursor.</summary>
+    public static (string First, string Second) Describe(ControlBindings bindings) => (
+        $"{Key(bindings, ControlNames.Aim)}: scope   |   {Key(bindings, ControlNames.Fire)}: fire   |   {Key(bindings, ControlNames.Reload)}: reload",
+        $"hold {Key(bindings, ControlNames.HoldBreath)} while scoped: hold breath   |   {Key(bindings, ControlNames.Pause)}: pause   |   hold Alt: free the cursor");
+
+    private static string Key(ControlBindings bindings, Control control)
+    {
+        var text = BindingText.KeyboardAndMouse(bindings, control);
+        return text.Length > 0 ? text : BindingText.Gamepad(bindings, control);
+    }
+
+    private void OnFired()
+    {
+        if (!Showing || !GameMaster.isZooming)
+        {
+            return;
+        }
+        strip!.SetActive(false);
+        KeyValueStore.SetInt(SeenKey, 1);
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Engine.UI;
+using HuntingStand.Game.UI.Level;
+using HuntingStand.Platform.Controls;
+using HuntingStand.Scenes.Widgets;
+
+namespace HuntingStand.Scenes.Hunting;
+
+/// <summary>The HUD's self-explaining parts: each on-screen control's key, and the first hunt's hint strip.</summary>
+internal static class HudHints
+{
+    private static readonly Color Shade = new(0f, 0f, 0f, 0.55f);
+
+    /// <summary>Writes the key inside the bottom of each on-screen button, and under the pause button.</summary>
+    public static ControlCaptions Captions(Transform hud, (UiButton Button, Control Control)[] buttons, UiButton pause)
+    {
+        var captions = new (UiText, Control)[buttons.Length + 1];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var (button, control) = buttons[i];
+            captions[i] = (Caption(button.GameObject.Name.Replace("Button", "Key"), button.Transform, new Vector2(0f, -8f)), control);
+        }
+        captions[^1] = (Caption("PauseKey", pause.Transform, new Vector2(0f, 18f)), ControlNames.Pause);
+        return hud.GameObject.AddComponent(new ControlCaptions { captions = captions });
+    }
+
+    public static HuntHints Strip(Transform hud)
+    {
+        var strip = Ui.Card("HintStrip", hud, Ui.Bottom, new Vector2(640f, 62f), new Vector2(-20f, -30f), Shade);
+        var first = Ui.Label("HintText", strip.Transform, "", TextSize.Small, Ui.Top, new Vector2(620f, 26f), new Vector2(0f, 6f), TextAlign.Center);
+        var second = Ui.Label("HintText2", strip.Transform, "", TextSize.Small, Ui.Bottom, new Vector2(620f, 26f), new Vector2(0f, -6f), TextAlign.Center,
+            Palette.TextMuted);
+        return hud.GameObject.AddComponent(new HuntHints { strip = strip, text = first, secondLine = second });
+    }
+
+    private static UiText Caption(string name, Transform button, Vector2 offset) =>
+        Ui.Label(name, button, "", TextSize.Small, Ui.Bottom, new Vector2(140f, 18f), offset, TextAlign.Center, Palette.TextMuted);
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Engine.UI;
+using HuntingStand.Game.UI.Level;
+using HuntingStand.Scenes.Widgets;
+
+namespace HuntingStand.Scenes.Hunting;
+
+/// <summary>The shot's marks on the HUD: the muzzle flash at the view's edges, the hit and kill marks at the crosshair.</summary>
+internal static class HudMarks
+{
+    private static readonly Color FlashColour = Color.FromHex("#FFD68A");
+
+    /// <summary>The flash goes first (under everything); call the marks after the crosshair so they draw over it.</summary>
+    public static UiRawImage Flash(Transform hud)
+    {
+        var flash = Ui.Fill("MuzzleFlash", hud).AddComponent(new UiRawImage { Texture = "vignette", Color = FlashColour, Alpha = 0f });
+        return flash;
+    }
+
+    public static ShotMarks Marks(Transform hud, UiRawImage flash)
+    {
+        var hit = Ui.Icon("HitMark", hud, "hit-mark", Ui.Centre, 56f).GameObject;
+        var kill = Ui.Icon("KillMark", hud, "kill-mark", Ui.Centre, 96f).GameObject;
+        var word = Ui.Label("ShotWord", hud, "", TextSize.Button, Ui.Centre, new Vector2(200f, 32f), new Vector2(0f, 70f), TextAlign.Center);
+        hit.SetActive(false);
+        kill.SetActive(false);
+        return hud.GameObject.AddComponent(new ShotMarks { hitMark = hit, killMark = kill, word = word, muzzleFlash = flash });
+    }
+}
