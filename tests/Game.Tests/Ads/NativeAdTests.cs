@@ -1,3 +1,4 @@
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.Ads;
 using HuntingStand.Platform.Ads;
 
@@ -28,6 +29,9 @@ public sealed class NativeAdTests
         Assert.Equal(facade.nativeAd_Med!.Headline, panel.adHeadline!.Text);
         Assert.Equal("desert", panel.BodyImage!.Texture);
         Assert.Equal(6, facade.nativeAd_Med.RegisteredViews.Count);
+        // The registered texts take taps over their whole box, not only where a glyph is.
+        Assert.True(panel.adHeadline.GameObject.GetComponent<UiImage>() is { BlocksPointer: true });
+        Assert.True(panel.adIcon!.BlocksPointer);
 
         facade.HideNativeAdvance_Med();
         Assert.False(facade.NativeAdvance_Med.ActiveSelf);
