@@ -36,13 +36,7 @@ internal static class AdScreenLayout
 
     private static Parts Interstitial(Transform root, (string Picture, string Headline, string Body) ad)
     {
-        var card = OverlayKit.Card(root, "Card", new Vector2(900, 600));
-        Picture(card.Transform, ad.Picture, new Vector2(860, 380), 20);
-        Badge(card.Transform);
-        var top = new Vector2(0.5f, 0f);
-        OverlayKit.Label(card.Transform, "Headline", ad.Headline, 32f, top, new Vector2(840, 44), new Vector2(0, 414));
-        OverlayKit.Label(card.Transform, "Body", ad.Body, OverlayKit.BodySize, top, new Vector2(840, 28), new Vector2(0, 462), color: OverlayKit.MutedText);
-        var action = OverlayKit.Button(card.Transform, AdScreen.CallToActionButton, "Play now", new Vector2(0.5f, 1f), new Vector2(260, 56), new Vector2(0, -22), primary: true);
+        var action = HouseCard(root, ad, new Vector2(900, 600), 380, 32f, AdScreen.CallToActionButton, "Play now");
         var countdown = OverlayKit.Label(root, "AdCountdown", string.Empty, OverlayKit.BodySize, new Vector2(1f, 0f), new Vector2(160, 40), new Vector2(-24, 24),
             TextAlign.Right, OverlayKit.MutedText);
         return new Parts(CloseButton(root), action, countdown, null, null);
@@ -71,17 +65,23 @@ internal static class AdScreenLayout
         return new Parts(CloseButton(root), null, countdown, caption, progress);
     }
 
-    private static Parts AppOpen(Transform root, (string Picture, string Headline, string Body) ad)
+    private static Parts AppOpen(Transform root, (string Picture, string Headline, string Body) ad) =>
+        new(HouseCard(root, ad, new Vector2(640, 470), 250, 28f, AdScreen.CloseButton, "Continue to game"), null, null, null, null);
+
+    /// <summary>A card with the house ad's picture, headline and line of text over one main button.</summary>
+    private static UiButton HouseCard(Transform root, (string Picture, string Headline, string Body) ad, Vector2 size, float pictureHeight,
+        float headlineSize, string buttonName, string caption)
     {
-        var card = OverlayKit.Card(root, "Card", new Vector2(640, 470));
-        Picture(card.Transform, ad.Picture, new Vector2(600, 250), 20);
+        var card = OverlayKit.Card(root, "Card", size);
+        var width = size.X - 40;
+        Picture(card.Transform, ad.Picture, new Vector2(width, pictureHeight), 20);
         Badge(card.Transform);
         var top = new Vector2(0.5f, 0f);
-        OverlayKit.Label(card.Transform, "Headline", ad.Headline, 28f, top, new Vector2(600, 40), new Vector2(0, 284));
-        OverlayKit.Label(card.Transform, "Body", ad.Body, OverlayKit.BodySize, top, new Vector2(600, 28), new Vector2(0, 326), color: OverlayKit.MutedText);
-        var close = OverlayKit.Button(card.Transform, AdScreen.CloseButton, "Continue to game", new Vector2(0.5f, 1f), new Vector2(300, 56), new Vector2(0, -22),
-            primary: true);
-        return new Parts(close, null, null, null, null);
+        OverlayKit.Label(card.Transform, "Headline", ad.Headline, headlineSize, top, new Vector2(width, 44), new Vector2(0, pictureHeight + 32));
+        OverlayKit.Label(card.Transform, "Body", ad.Body, OverlayKit.BodySize, top, new Vector2(width, 28), new Vector2(0, pictureHeight + 80),
+            color: OverlayKit.MutedText);
+        return OverlayKit.Button(card.Transform, buttonName, caption, new Vector2(0.5f, 1f), new Vector2(Math.Max(260, caption.Length * 14), 56),
+            new Vector2(0, -22), primary: true);
     }
 
     private static void Picture(Transform parent, string sprite, Vector2 size, float top)

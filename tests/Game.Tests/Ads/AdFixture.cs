@@ -61,6 +61,14 @@ public sealed class AdFixture : IDisposable
 
     public AdManager Facade { get; private set; } = null!;
 
+    /// <summary>The game's own handlers on the stand-ins, consent not needed, two seconds in: AdMob started, first ads loaded.</summary>
+    public static AdFixture StartedWithStandIns(string adsSettings)
+    {
+        var fixture = new AdFixture(standIns: true, consentSettings: "region = not_required\n", adsSettings: adsSettings);
+        fixture.Runner.StepSeconds(2f);
+        return fixture;
+    }
+
     /// <summary>The game's AdMob handler (with <c>standIns</c>).</summary>
     public AdmobHandler Admob => (AdmobHandler)Facade.admobHandler!;
 

@@ -11,12 +11,7 @@ public sealed class AdmobHandlerTests
 {
     private const string NoScreens = "app_open_fill = false\n";
 
-    private static AdFixture Started(string ads = NoScreens)
-    {
-        var fixture = new AdFixture(standIns: true, consentSettings: "region = not_required\n", adsSettings: ads);
-        fixture.Runner.StepSeconds(2f);
-        return fixture;
-    }
+    private static AdFixture Started(string ads = NoScreens) => AdFixture.StartedWithStandIns(ads);
 
     [Fact]
     public void Initialisation_is_asked_for_at_most_once_per_half_second_until_it_completes_and_shows_nothing_meanwhile()

@@ -12,12 +12,7 @@ namespace HuntingStand.Game.Tests.Ads;
 [Collection("Runtime")]
 public sealed class FullScreenAdTests
 {
-    private static AdFixture Started(string ads)
-    {
-        var fixture = new AdFixture(standIns: true, consentSettings: "region = not_required\n", adsSettings: ads);
-        fixture.Runner.StepSeconds(2f);
-        return fixture;
-    }
+    private static AdFixture Started(string ads) => AdFixture.StartedWithStandIns(ads);
 
     [Fact]
     public void A_shown_interstitial_is_not_reloaded_on_closing_so_the_next_attempt_falls_through_to_the_second_network()

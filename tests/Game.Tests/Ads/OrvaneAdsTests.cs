@@ -11,12 +11,7 @@ public sealed class OrvaneAdsTests
     // AdMob has no rewarded video, so the sequence moves on to the second network after the overlay's wait.
     private const string OnlySecondNetworkVideos = "app_open_fill = false\nrewarded_interstitial_fill = false\nrewarded_fill = false\nvideo_seconds = 2\n";
 
-    private static AdFixture Started(string ads)
-    {
-        var fixture = new AdFixture(standIns: true, consentSettings: "region = not_required\n", adsSettings: ads);
-        fixture.Runner.StepSeconds(2f);
-        return fixture;
-    }
+    private static AdFixture Started(string ads) => AdFixture.StartedWithStandIns(ads);
 
     [Fact]
     public void A_failed_initialisation_is_logged_and_each_later_show_starts_another_and_shows_nothing()
