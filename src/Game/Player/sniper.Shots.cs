@@ -12,10 +12,9 @@ namespace HuntingStand.Game.Player;
 public sealed partial class sniper
 {
     private Routine? shot;
-    private bool reloadRefilled;
 
     /// <summary>Fires when the previous shot's animations are over; an empty magazine asks for a reload.</summary>
-    public void fire()
+    public override void fire()
     {
         // Between the fire clip's end and the bolt clip's start no clip plays for a moment: the shot's own
         // routine must be over too, or a held trigger would fire again without cycling the bolt.
@@ -27,20 +26,6 @@ public sealed partial class sniper
         {
             reload();
         }
-    }
-
-    /// <summary>Starts a reload unless an animation plays, reloading is not possible now, or one is under way.</summary>
-    public void reload()
-    {
-        if ((myanimation is not null && myanimation.IsPlaying()) || !canreload || isreloading)
-        {
-            return;
-        }
-        var length = ClipLength(reloadAnim);
-        StartRoutine(ReloadRoutine(length));
-        StartRoutine(deactivateShell(length / 2f));
-        PlayHandling(reloadSound);
-        myanimation?.Play(reloadAnim);
     }
 
     /// <summary>Refills from the reserve; cartridges left in the magazine are not returned to it.</summary>
@@ -79,48 +64,21 @@ public sealed partial class sniper
         yield return Wait.Seconds(ClipLength(ejectshellAnim));
     }
 
-    private IEnumerator ReloadRoutine(float length)
+    protected override void ReloadBegun()
     {
-        if (inventory is not null)
-        {
-            inventory.canswitch = false;
-        }
-        isreloading = true;
         PlayHandling(reloadSound);
         myanimation?.Play(reloadAnim);
-        if (playercontrol is not null)
-        {
-            playercontrol.canclimb = false;
-        }
-        canaim = false;
-        yield return Wait.Seconds(length / 2f);
-        // A reload resumed after its refill point (the weapon was put away meanwhile) must not refill twice.
-        if (!reloadRefilled)
-        {
-            (currentammo, ammo) = Refill(ammo, clipSize);
-            inventory?.UpdateCurrentWeaponAmmo(ammo);
-            reloadRefilled = true;
-        }
-        yield return Wait.Seconds(length / 2f);
+    }
+
+    // The bolt closes on the fresh magazine before the rifle is ready.
+    protected override float ReloadFinishing()
+    {
         PlayHandling(readySound);
         myanimation?.Play(ejectshellAnim);
-        yield return Wait.Seconds(ClipLength(ejectshellAnim));
-        if (playercontrol is not null)
-        {
-            playercontrol.canclimb = true;
-        }
-        isreloading = false;
-        reloadRefilled = false;
-        canaim = true;
-        if (inventory is not null)
-        {
-            inventory.canswitch = true;
-        }
+        return ClipLength(ejectshellAnim);
     }
 
     private IEnumerator ejectshell(float waitTime) => WeaponHandling.EjectShell(shell, shellPos, waitTime);
-
-    private IEnumerator deactivateShell(float waitTime) => WeaponHandling.HideMagazine(clipShell, waitTime);
 
     private IEnumerator flashthemuzzle() => WeaponHandling.FlashMuzzle(muzzlesmoke, muzzle);
 
@@ -128,5 +86,4 @@ public sealed partial class sniper
 
     private void PlayShot() => WeaponHandling.PlayShot(fireAudioSource, fireSound);
 
-    private float ClipLength(string clip) => myanimation?[clip]?.Length ?? 0f;
 }

@@ -37,8 +37,9 @@ public static class FirearmSpecs
     /// <summary>Close, fast targets: a hail of light rounds.</summary>
     public static readonly FirearmSpec Smg = new("SMG", GunKind.Smg, 20f, 70f, 0.05f, 0.025f, 1, 3f, 30, 240, SoundCatalogue.SmgShot, SoundCatalogue.Bolt)
     {
-        NormalPose = new(0.13f, -0.1f, 0.38f),
-        AimPose = new(0f, -0.065f, 0.32f),
+        // Its stock reaches back: held further out, or it fills the view.
+        NormalPose = new(0.17f, -0.17f, 0.55f),
+        AimPose = new(0f, -0.1f, 0.5f),
     };
 
     /// <summary>Hard-hitting at middle range, less steady than the M4.</summary>

@@ -46,7 +46,7 @@ public static class Showroom
         turntable.AddComponent(new Turntable { DegreesPerSecond = 18f });
         var models = new Models(root,
             Gun(GunKind.Pistol, "pistol", 4f, 0.04f, turntable.Transform),
-            Gun(GunKind.Smg, "SMG_Gun", 2.4f, 0f, turntable.Transform),
+            Gun(GunKind.Smg, "SMG_Gun", 1.9f, 0f, turntable.Transform),
             Gun(GunKind.Ak47, "AK47_Gun", 1.35f, 0.15f, turntable.Transform),
             Gun(GunKind.AssaultRifle, "M4_Gun", 1.35f, 0.15f, turntable.Transform),
             Gun(GunKind.Shotgun, "Shot_Gun", 1.25f, 0.16f, turntable.Transform),

@@ -10,6 +10,9 @@ public sealed class MenuAllocationTests
     [InlineData(null)]
     [InlineData("SettingsButton")]
     [InlineData("HuntButton")]
+    [InlineData("ShopButton")]
+    [InlineData("DailyGiftButton")]
+    [InlineData("FreeCashButton")]
     public void A_shown_menu_panel_allocates_nothing_per_frame(string? openedWith)
     {
         using var game = new GameFixture(SceneNames.MainMenu);

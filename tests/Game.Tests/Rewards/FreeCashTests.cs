@@ -1,0 +1,112 @@
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.UI;
+using HuntingStand.Game.Rewards;
+using HuntingStand.Game.State;
+using HuntingStand.Game.Tests.Ads;
+
+namespace HuntingStand.Game.Tests.Rewards;
+
+[Collection("Runtime")]
+public sealed class FreeCashTests
+{
+    private sealed record Offer(FreeCashOffer Behaviour, UiText Count, GameObject Popup, UiText Amount);
+
+    private static Offer Build<T>() where T : FreeCashOffer, new()
+    {
+        var popup = new GameObject("popup");
+        var amount = new GameObject("amount", popup.Transform).AddComponent(new UiText());
+        popup.SetActive(false);
+        var offer = new GameObject(typeof(T).Name).AddComponent(new T
+        {
+            AdsText = new GameObject("count").AddComponent(new UiText()),
+            FreeCashPopup = popup,
+            FreeCashText = amount,
+        });
+        return new Offer(offer, offer.AdsText!, popup, amount);
+    }
+
+    private static ref int Counter(int offer)
+    {
+        switch (offer)
+        {
+            case 1: return ref DataCentre.AdsIncrement2000;
+            case 2: return ref DataCentre.AdsIncrement5000;
+            case 3: return ref DataCentre.AdsIncrement15000;
+            default: return ref DataCentre.AdsIncrement50000;
+        }
+    }
+
+    public static TheoryData<int, int, int> Offers => new() { { 1, 3, 2000 }, { 2, 5, 5000 }, { 3, 10, 15000 }, { 4, 20, 50000 } };
+
+    [Fact]
+    public void Three_videos_watched_to_the_end_pay_two_thousand_once_and_the_count_survives_a_restart()
+    {
+        using var folder = new TempFolder();
+        using (var fixture = new AdFixture(consentSettings: "region = not_required\n", dataPath: folder.Path))
+        {
+            fixture.Runner.StepSeconds(4f);
+            new GameObject("rewards").AddComponent<RewardManager>();
+            var offer = Build<FreeCash1>();
+            var watch = ((FreeCash1)offer.Behaviour).WatchAdFor2000;
+            for (var video = 1; video <= 2; video++)
+            {
+                fixture.Networks.RewardedLoaded = true;
+                fixture.Networks.AdmobRewardedReady = true;
+                watch();
+                fixture.Runner.StepSeconds(0.5f);
+                fixture.Facade.RewardUser();
+                fixture.Runner.StepSeconds(1.2f);
+                Assert.Equal(video.ToString(), offer.Count.Text);
+            }
+            // A video that is not watched to the end pays nothing.
+            watch();
+            fixture.Runner.StepSeconds(2f);
+            Assert.Equal(2, DataCentre.AdsIncrement2000);
+        }
+
+        using var fixture2 = new AdFixture(consentSettings: "region = not_required\n", dataPath: folder.Path);
+        fixture2.Runner.StepSeconds(4f);
+        DataCentre.Load();
+        Assert.Equal(2, DataCentre.AdsIncrement2000);
+        new GameObject("rewards").AddComponent<RewardManager>();
+        var again = Build<FreeCash1>();
+        ((FreeCash1)again.Behaviour).WatchAdFor2000();
+        fixture2.Facade.RewardUser();
+        fixture2.Runner.StepSeconds(0.5f);
+
+        Assert.Equal(3000, DataCentre.Coins);
+        Assert.True(again.Popup.ActiveSelf);
+        Assert.Equal("2000", again.Amount.Text);
+        Assert.Equal("0", again.Count.Text);
+    }
+
+    [Theory]
+    [MemberData(nameof(Offers))]
+    public void A_full_offer_pays_its_cash_once_and_starts_again_from_nothing(int offer, int threshold, int cash)
+    {
+        using var runner = new HeadlessRunner();
+        var built = offer switch { 1 => Build<FreeCash1>(), 2 => Build<FreeCash2>(), 3 => Build<FreeCash3>(), _ => Build<FreeCash4>() };
+        Counter(offer) = threshold - 1;
+        runner.Step(2);
+        Assert.Equal(1000, DataCentre.Coins);
+
+        // Stored above the threshold: the surplus is lost.
+        Counter(offer) = threshold + 5;
+        runner.Step();
+
+        Assert.Equal(1000 + cash, DataCentre.Coins);
+        Assert.Equal(0, Counter(offer));
+        Assert.Equal(cash.ToString(), built.Amount.Text);
+        Assert.True(built.Popup.ActiveSelf);
+        DataCentre.Load();
+        Assert.Equal((1000 + cash, 0), (DataCentre.Coins, Counter(offer)));
+
+        // A second payout waits for the five-second lock.
+        Counter(offer) = threshold;
+        runner.StepSeconds(2f);
+        Assert.Equal(1000 + cash, DataCentre.Coins);
+        runner.StepSeconds(3.5f);
+        Assert.Equal(1000 + 2 * cash, DataCentre.Coins);
+    }
+}
