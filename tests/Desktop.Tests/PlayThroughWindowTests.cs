@@ -2,6 +2,7 @@ using System.Globalization;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.State;
 using HuntingStand.Scenes.Hunting;
+using HuntingStand.Scenes.Menu;
 using Xunit.Abstractions;
 
 namespace HuntingStand.Desktop.Tests;
@@ -29,16 +30,20 @@ public sealed class PlayThroughWindowTests(ITestOutputHelper output)
         620 aim Animal fire
         700 screenshot {1}
         2400 screenshot {2}
-        2401 quit
+        2410 click NextButton
+        2500 screenshot {3}
+        2501 quit
         """;
 
+    private const int NextFrame = 2410;
+
     [WindowFact]
-    public void A_new_player_hunts_every_animal_of_the_first_level_and_is_paid_and_the_next_level_opens()
+    public void A_new_player_hunts_every_animal_of_the_first_level_is_paid_and_next_level_leads_to_the_second_level()
     {
         var data = GameProcess.NewDataFolder();
-        var shots = new[] { "stand.png", "scope.png", "complete.png" }.Select(n => Path.Combine(data, n)).ToArray();
+        var shots = new[] { "stand.png", "scope.png", "complete.png", "next.png" }.Select(n => Path.Combine(data, n)).ToArray();
         var script = Path.Combine(data, "script.txt");
-        File.WriteAllText(script, string.Format(CultureInfo.InvariantCulture, HuntFirstLevel, shots[0], shots[1], shots[2]));
+        File.WriteAllText(script, string.Format(CultureInfo.InvariantCulture, HuntFirstLevel, shots[0], shots[1], shots[2], shots[3]));
         var (startCoins, pay, animals) = FirstLevelFigures();
 
         var (code, log) = GameProcess.Run("--script", script, "--data-dir", data, "--fixed-dt", Step, "--seed", "4");
@@ -56,6 +61,14 @@ public sealed class PlayThroughWindowTests(ITestOutputHelper output)
         Assert.True(Max(scope[BesideScopeX, BesideScopeY]) < 20, $"the scope blacks out all but its circle, not {scope[BesideScopeX, BesideScopeY]}");
         Assert.True(Png.Read(shots[2]).DistinctColours() > 50, "the complete panel's frame is (nearly) flat");
 
+        // Next level: one load of the menus, straight onto the level carousel on level 2, as fast as a fresh
+        // start's menu move (one real second) plus the load.
+        var afterHunt = gameLog[gameLog.IndexOf("Scene 'ForestEnv01' loaded.", StringComparison.Ordinal)..];
+        Assert.Equal(1, Occurrences(afterHunt, "Scene 'MainMenu' loaded."));
+        var opened = FrameOf(afterHunt, "Level carousel of environment 1 opens on level 2.");
+        Assert.InRange(opened, NextFrame, NextFrame + (int)(MainMenuScene.SwitchMenuDelay / 0.0166667f) + 15);
+        Assert.True(Png.Read(shots[3]).DistinctColours() > 200, "the level carousel's frame is (nearly) flat");
+
         var save = Path.Combine(data, "a.bin");
         Assert.Equal(1130, startCoins + pay);
         Assert.Equal(startCoins + pay, Int(save, nameof(DataCentre.Coins)));
@@ -70,6 +83,15 @@ public sealed class PlayThroughWindowTests(ITestOutputHelper output)
     {
         using var fresh = new HeadlessRunner();
         return (DataCentre.Coins, DataCentre.LevelCompleteCash[0] + DataCentre.LevelCompleteBonus[0], LevelTuning.Animals[0]);
+    }
+
+    private static int Occurrences(string text, string line) => text.Split(line).Length - 1;
+
+    /// <summary>The frame number of the log line holding <paramref name="text"/> (lines read "[frame] LEVEL message").</summary>
+    private static int FrameOf(string log, string text)
+    {
+        var line = log.Split('\n').First(l => l.Contains(text, StringComparison.Ordinal));
+        return int.Parse(line[(line.IndexOf('[') + 1)..line.IndexOf(']')], CultureInfo.InvariantCulture);
     }
 
     private static int Int(string save, string key) => int.Parse(SavedGame.Value(save, key, "System.Int32"), CultureInfo.InvariantCulture);

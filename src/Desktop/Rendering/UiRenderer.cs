@@ -126,7 +126,8 @@ public sealed class UiRenderer : IDisposable
         var plain = image.R > 0.99f && image.G > 0.99f && image.B > 0.99f;
         if (!button.Interactable)
         {
-            return plain ? button.Disabled : new EngineColor(0.45f, 0.45f, 0.45f, image.A * 0.6f);
+            // Greyed but as opaque as before: a locked card must not let the backdrop through its words.
+            return plain ? button.Disabled : EngineColor.Lerp(image, new EngineColor(0.4f, 0.4f, 0.42f, image.A), 0.8f);
         }
         if (button.IsPressed)
         {

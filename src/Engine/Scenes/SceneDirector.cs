@@ -9,6 +9,8 @@ namespace HuntingStand.Engine.Scenes;
 /// Loads scenes from the build list. Every load, synchronous or not, completes at the scene-load step of a
 /// later frame, never in the middle of a hook: the old scenes are removed (all but the kept objects), the new
 /// one is built, and its behaviours get their created and enabled hooks. Pending saves reach the disk first.
+/// Of loads asked before one completes, the last one asked wins; the operations it replaced are done when it is,
+/// so nothing waits on them forever.
 /// </summary>
 internal sealed class SceneDirector
 {
@@ -43,7 +45,14 @@ internal sealed class SceneDirector
             operation.Finish();
             return operation;
         }
+        var replaced = pending;
         pending = new PendingLoad(buildIndex, operation, asynchronous ? AsyncLoadFrames : 0);
+        if (replaced is not null)
+        {
+            Log.Info($"Scene load of '{BuildList[replaced.BuildIndex].Name}' replaced by '{BuildList[buildIndex].Name}'.");
+            pending.Replaced.Add(replaced.Operation);
+            pending.Replaced.AddRange(replaced.Replaced);
+        }
         return operation;
     }
 
@@ -76,6 +85,10 @@ internal sealed class SceneDirector
         }
         pending = null;
         LoadNow(load.BuildIndex);
+        foreach (var replaced in load.Replaced)
+        {
+            replaced.Finish();
+        }
         load.Operation.Finish();
     }
 
@@ -124,5 +137,8 @@ internal sealed class SceneDirector
         public int BuildIndex { get; } = buildIndex;
         public AsyncOperation Operation { get; } = operation;
         public int FramesLeft { get; set; } = framesLeft;
+
+        /// <summary>Operations of loads this one replaced; they finish with it.</summary>
+        public List<AsyncOperation> Replaced { get; } = new();
     }
 }

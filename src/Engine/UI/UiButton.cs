@@ -13,6 +13,12 @@ public sealed class UiButton : Component
     public bool Interactable { get; set; } = true;
 
     /// <summary>
+    /// The button the back key (Escape) presses while its screen is in front: a dialog's close button, a panel's
+    /// back button (see <see cref="UiCancel"/>).
+    /// </summary>
+    public bool Cancel { get; set; }
+
+    /// <summary>
     /// Takes presses of the pointer even while the cursor is captured (the hunt's on-screen controls): the captured
     /// pointer sits where the host reports it, and a click there still works this button's handlers.
     /// </summary>

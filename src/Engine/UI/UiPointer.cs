@@ -67,6 +67,7 @@ public sealed class UiPointer
     {
         ProcessPointer(runtime);
         runtime.Ui.Focus.Process(runtime);
+        runtime.Ui.Cancel.Process(runtime);
     }
 
     private void ProcessPointer(GameRuntime runtime)
@@ -222,7 +223,7 @@ public sealed class UiPointer
         }
     }
 
-    private static bool BlocksPointer(GameObject obj) =>
+    internal static bool BlocksPointer(GameObject obj) =>
         obj.GetComponent<UiButton>() is not null
         || obj.GetComponent<UiSlider>() is not null
         || obj.GetComponent<IUiDragHandler>() is not null

@@ -13,6 +13,8 @@ public sealed class UiRegistry
 
     public UiFocus Focus { get; } = new();
 
+    public UiCancel Cancel { get; } = new();
+
     /// <summary>The active button on an object of this name (automation clicks buttons by name), or null.</summary>
     public UiButton? FindButton(string objectName) => FindElement(objectName)?.GetComponent<UiButton>();
 

@@ -63,6 +63,8 @@ public sealed partial class AdManager : Singleton<AdManager>
     /// <summary>How many times the start-up routine has been started in this run.</summary>
     public int StartupRoutinesStarted { get; private set; }
 
+    private bool menuSceneAsked;
+
     // The facade does its own creation step: it keeps itself across loads but leaves duplicates alone.
     protected override void OnCreate()
     {
@@ -163,7 +165,13 @@ public sealed partial class AdManager : Singleton<AdManager>
         yield return StartupStep;
         admobHandler?.RequestNewAppOpenAd();
         yield return StartupStep;
-        SceneLoader.Load(MenuSceneName);
+        // With consent stored the routine runs twice (first frame, then the consent update): the menus are
+        // loaded once, or the player sees the main menu built a second time a moment after the first.
+        if (!menuSceneAsked)
+        {
+            menuSceneAsked = true;
+            SceneLoader.Load(MenuSceneName);
+        }
         yield return StartupStep;
         admobHandler?.ShowAppOpenAd();
     }

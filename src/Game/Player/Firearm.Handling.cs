@@ -82,10 +82,11 @@ public abstract partial class Firearm
         // The sight picture belongs to the hunt: it goes when a panel replaces the HUD.
         var hudShown = inventory?.hudMenuController is not { } hud || hud.GameObject.ActiveInHierarchy;
         scope.Visible = hudShown && IsAimedView && main is not null && main.FieldOfView < (aimFOV + normalFOV) / 2f;
-        // Looking through the scope, the gun itself is out of sight.
+        // Looking through the scope, the gun itself is out of sight; under a panel (pause, time up, level end) it
+        // would only be a dark shape behind the card.
         if (weaponcamera is not null)
         {
-            weaponcamera.Enabled = !scope.Visible;
+            weaponcamera.Enabled = hudShown && !scope.Visible;
         }
     }
 

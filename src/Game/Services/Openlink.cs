@@ -1,6 +1,8 @@
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Platform;
 
+using HuntingStand.Game.UI.Menu;
+
 namespace HuntingStand.Game.Services;
 
 /// <summary>
@@ -13,9 +15,9 @@ public sealed class Openlink : Behaviour
     public string link2 = string.Empty;
     public string link3 = string.Empty;
 
-    public void Click1() => Application.OpenUrl(link1);
+    public void Click1() => Links.Open(link1);
 
-    public void Click2() => Application.OpenUrl(link2);
+    public void Click2() => Links.Open(link2);
 
-    public void Click3() => Application.OpenUrl(link3);
+    public void Click3() => Links.Open(link3);
 }

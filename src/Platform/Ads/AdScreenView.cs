@@ -10,6 +10,10 @@ namespace HuntingStand.Platform.Ads;
 /// <summary>Runs one ad screen: its countdown on the game's unscaled clock (so it runs while the game is frozen) and its buttons.</summary>
 internal sealed class AdScreenView(AdScreen.Kind kind, AdScreenLayout.Parts parts, AdScreen.Callbacks callbacks, float seconds) : Behaviour
 {
+    // The countdown's texts, made once per number, so a playing ad allocates nothing as it counts.
+    private static readonly string?[] VideoTexts = new string?[601];
+    private static readonly string?[] CloseTexts = new string?[601];
+
     private float elapsed;
     private int shownSecond = -1;
     private bool rewarded;
@@ -83,14 +87,23 @@ internal sealed class AdScreenView(AdScreen.Kind kind, AdScreenLayout.Parts part
         }
         parts.Countdown.Text = kind switch
         {
-            AdScreen.Kind.Video when second > 0 => $"Reward in {second} s",
+            AdScreen.Kind.Video when second > 0 => Countdown(VideoTexts, second, "Reward in {0} s"),
             AdScreen.Kind.Video => "Reward earned",
-            _ when second > 0 => $"Close in {second}",
+            _ when second > 0 => Countdown(CloseTexts, second, "Close in {0}"),
             _ => string.Empty,
         };
         if (parts.Caption is not null && kind == AdScreen.Kind.Video)
         {
             parts.Caption.Text = second > 0 ? "Watch to the end for your reward. Closing now gives no reward." : "Thanks for watching! Close the video to collect your reward.";
         }
+    }
+
+    private static string Countdown(string?[] cache, int second, string format)
+    {
+        if (second >= cache.Length)
+        {
+            return string.Format(System.Globalization.CultureInfo.InvariantCulture, format, second);
+        }
+        return cache[second] ??= string.Format(System.Globalization.CultureInfo.InvariantCulture, format, second);
     }
 }

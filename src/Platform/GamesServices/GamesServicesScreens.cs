@@ -87,6 +87,7 @@ public static class GamesServicesScreens
         OverlayKit.Label(card, "Title", title, OverlayKit.TitleSize, top, new Vector2(size.X - 160, 50), new Vector2(0, 22));
         OverlayKit.Label(card, "Subtitle", subtitle, OverlayKit.BodySize, top, new Vector2(size.X - 160, 26), new Vector2(0, 72), color: OverlayKit.MutedText);
         var close = OverlayKit.Button(card, CloseButton, "", new Vector2(1f, 0f), new Vector2(56, 56), new Vector2(-20, 20), primary: true, icon: "cross");
+        close.Cancel = true;
         close.Clicked += Close;
         return card;
     }

@@ -34,12 +34,13 @@ public static class RatingPrompt
         var card = OverlayKit.Card(screen.Transform, "Card", new Vector2(600, 330)).Transform;
         var top = new Vector2(0.5f, 0f);
         OverlayKit.Label(card, "Title", "Enjoying Hunting Stand?", OverlayKit.TitleSize, top, new Vector2(560, 50), new Vector2(0, 30));
-        OverlayKit.Label(card, "Body", "Tap a star to rate it on the store.", OverlayKit.BodySize, top, new Vector2(560, 26), new Vector2(0, 88), color: OverlayKit.MutedText);
+        OverlayKit.Label(card, "Body", "Click a star to rate it on the store.", OverlayKit.BodySize, top, new Vector2(560, 26), new Vector2(0, 88), color: OverlayKit.MutedText);
         var stars = new UiImage[5];
         var chosen = 0;
         var bottom = new Vector2(0.5f, 1f);
         var submit = OverlayKit.Button(card, SubmitButton, "Submit", bottom, new Vector2(240, 56), new Vector2(130, -32), primary: true);
         var later = OverlayKit.Button(card, LaterButton, "Not now", bottom, new Vector2(240, 56), new Vector2(-130, -32), primary: false);
+        later.Cancel = true;
         submit.Interactable = false;
         for (var i = 0; i < stars.Length; i++)
         {

@@ -98,17 +98,18 @@ public static class GalleryUi
 
     private static void Icons(Transform root)
     {
-        var card = Ui.Card("IconsCard", root, Ui.TopRight, new Vector2(300, 390), new Vector2(-24, 92));
+        var card = Ui.Card("IconsCard", root, Ui.TopRight, new Vector2(354, 450), new Vector2(-24, 92));
         var t = card.Transform;
         Ui.Label("IconsTitle", t, "Icons", TextSize.Title, Ui.TopLeft, new Vector2(260, 50), new Vector2(20, 10));
         string[] names =
         [
-            "padlock", "coin", "star", "pause", "play", "deer", "boar", "bird", "heart", "bullet", "clock", "check", "cross",
-            "arrow-left", "arrow-right", "gear", "trophy", "speaker", "music", "crosshair", "reload", "zoom",
+            "padlock", "coin", "star", "pause", "play", "deer", "boar", "bird", "rabbit", "fox", "wolf", "coyote", "leopard", "bear", "monkey", "antelope",
+            "camel", "heart", "bullet", "clock", "check", "cross", "info", "arrow-left", "arrow-right", "gear", "trophy", "speaker", "music",
+            "crosshair", "reload", "zoom",
         ];
         for (var i = 0; i < names.Length; i++)
         {
-            var cell = new Vector2(20 + i % 5 * 54, 70 + i / 5 * 60);
+            var cell = new Vector2(20 + i % 6 * 54, 70 + i / 6 * 60);
             var tile = Ui.Card($"IconTile{i}", t, Ui.TopLeft, new Vector2(46, 46), cell, new Color(1f, 1f, 1f, 0.08f));
             Ui.Icon($"Icon_{names[i]}", tile.Transform, names[i], Ui.Centre, 34);
         }

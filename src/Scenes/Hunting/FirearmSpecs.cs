@@ -28,7 +28,7 @@ public sealed record FirearmSpec(
     /// <summary>Where the gun sits in the view when not aimed, and aimed down its sights.</summary>
     public Vector3 NormalPose { get; init; } = new(0.18f, -0.2f, 0.5f);
 
-    public Vector3 AimPose { get; init; } = new(0f, -0.17f, 0.4f);
+    public Vector3 AimPose { get; init; } = new(0f, -0.115f, 0.42f);
 }
 
 /// <summary>The shop's guns, by category and index (the same indexes as the game state's arrays).</summary>
@@ -39,7 +39,7 @@ public static class FirearmSpecs
     {
         // Its stock reaches back: held further out, or it fills the view.
         NormalPose = new(0.17f, -0.17f, 0.55f),
-        AimPose = new(0f, -0.1f, 0.5f),
+        AimPose = new(0f, -0.085f, 0.45f),
     };
 
     /// <summary>Hard-hitting at middle range, less steady than the M4.</summary>
@@ -59,12 +59,16 @@ public static class FirearmSpecs
     /// <summary>Quick and light, but weak and wide beyond a few tens of metres.</summary>
     public static readonly FirearmSpec Pistol = new("Pistol", GunKind.Pistol, 25f, 45f, 0.06f, 0.03f, 1, 1.4f, 12, 96, SoundCatalogue.PistolShot, SoundCatalogue.Bolt)
     {
-        NormalPose = new(0.09f, -0.075f, 0.32f),
-        AimPose = new(0f, -0.045f, 0.28f),
+        // Small, so held well out: close up it would fill the view.
+        NormalPose = new(0.12f, -0.12f, 0.75f),
+        AimPose = new(0f, -0.065f, 0.85f),
     };
 
     /// <summary>Six pellets in a wide cone: deadly close, useless far.</summary>
-    public static readonly FirearmSpec Shotgun = new("Shotgun", GunKind.Shotgun, 22f, 40f, 0.1f, 0.07f, 6, 0.35f, 6, 42, SoundCatalogue.ShotgunShot, SoundCatalogue.Pump);
+    public static readonly FirearmSpec Shotgun = new("Shotgun", GunKind.Shotgun, 22f, 40f, 0.1f, 0.07f, 6, 0.35f, 6, 42, SoundCatalogue.ShotgunShot, SoundCatalogue.Pump)
+    {
+        AimPose = new(0f, -0.07f, 0.35f),
+    };
 
     public static readonly FirearmSpec[] Primary = [Smg, Ak47, M4, Sniper];
     public static readonly FirearmSpec[] Secondary = [Pistol, Shotgun];

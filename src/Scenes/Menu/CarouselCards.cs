@@ -25,8 +25,8 @@ public static class CarouselCards
     public static LockableCarouselItem Card(HorizontalCarousel carousel, string name, Vector2 size, string title, string? picture, string? icon,
         string lockCondition, Func<bool> isUnlocked, Action? chosen)
     {
-        var card = Ui.Card(name, carousel.Transform, Ui.Centre, size, default, Palette.CardSolid);
-        var button = card.AddComponent(new UiButton { Normal = Palette.CardSolid, Hovered = Palette.CardRaised, Pressed = Palette.CardRaised });
+        var card = Ui.Card(name, carousel.Transform, Ui.Centre, size, default, Palette.CardOpaque);
+        var button = card.AddComponent(new UiButton { Normal = Palette.CardOpaque, Hovered = Palette.CardOpaqueRaised, Pressed = Palette.CardOpaqueRaised });
         if (picture is not null)
         {
             Ui.Picture("Picture", card.Transform, picture, inset: 8f);

@@ -36,8 +36,9 @@ public static class LevelSelectionPanel
         (controller.levelEnv01, controller.levelEnv02, controller.levelEnv03) = (carousels[0], carousels[1], carousels[2]);
 
         (controller.backButtonEnabled, controller.backButtonDisbaled) = BackButtons.Make("LevelsBackButton", panel.Transform, controller.SwitchPreviousMenu);
-        Buttons.Make("HuntLevelButton", panel.Transform, "Hunt", Ui.Bottom, new Vector2(300f, 60f), new Vector2(0f, -28f),
+        var hunt = Buttons.Make("HuntLevelButton", panel.Transform, "Hunt", Ui.Bottom, new Vector2(300f, 60f), new Vector2(0f, -28f),
             () => PlayCentre(controller), ButtonStyle.Primary, "play");
+        panel.AddComponent(new PlayButtonGate { button = hunt, carousel = () => Shown(controller) });
 
         panel.AddComponent(controller);
         panel.SetActive(false);
@@ -54,17 +55,17 @@ public static class LevelSelectionPanel
         var carousel = CarouselCards.Carousel("Levels", content.Transform, new Vector2(1180f, 360f), new Vector2(0f, 10f), spacing: 270f);
         for (var level = 0; level < LevelTuning.Animals.Length; level++)
         {
-            LevelCard(carousel, environment, level, info.Picture, controller);
+            LevelCard(carousel, environment, level, info, controller);
         }
         content.SetActive(false);
         return (content, carousel);
     }
 
-    private static void LevelCard(HorizontalCarousel carousel, int environment, int level, string picture, LevelSelectionController controller)
+    private static void LevelCard(HorizontalCarousel carousel, int environment, int level, Environments.Environment looks, LevelSelectionController controller)
     {
         // The picture itself is the card: the carousel greys it away from the centre and while locked.
         var card = Ui.Box("Level" + (level + 1), carousel.Transform, Ui.Centre, CardSize);
-        card.AddComponent(new UiRawImage { Texture = picture });
+        card.AddComponent(new UiRawImage { Texture = looks.Picture });
         // A clear face: the button must not paint over its picture.
         card.AddComponent(new UiImage { Color = Color.Clear, CornerRadius = Ui.CardRadius });
         var button = card.AddComponent(new UiButton());
@@ -90,8 +91,14 @@ public static class LevelSelectionPanel
             TextAlign.Center, Palette.Accent);
 
         var shade = Ui.Fill("Shade", card.Transform).AddComponent(new UiImage { Color = Color.Clear, CornerRadius = Ui.CardRadius, BlocksPointer = false });
+        Quarry(card.Transform, looks);
+        // Above the info box: the padlock and what opens the level.
         var lockMark = Ui.Fill("Lock", card.Transform);
-        Ui.Icon("Padlock", lockMark.Transform, "padlock", Ui.Centre, 64f, new Vector2(0f, -50f));
+        Ui.Icon("Padlock", lockMark.Transform, "padlock", Ui.Centre, 44f, new Vector2(0f, -86f));
+        var reason = Ui.Box("Reason", lockMark.Transform, Ui.Centre, new Vector2(CardSize.X - 28f, 28f), new Vector2(0f, -46f));
+        reason.AddComponent(new UiImage { Color = new Color(0f, 0f, 0f, 0.72f), CornerRadius = 14f, BlocksPointer = false });
+        Ui.Label("Condition", reason.Transform, $"Finish level {level} to open", TextSize.Small + 1f, Ui.Centre, new Vector2(CardSize.X - 28f, 28f), default,
+            TextAlign.Center);
         var item = card.AddComponent(new LockableCarouselItem { buttonId = level, lockMark = lockMark, shade = shade });
         caption.GameObject.AddComponent(new TaptoPlayORLocked { _mybutton = item });
         var index = level;
@@ -104,15 +111,29 @@ public static class LevelSelectionPanel
         };
     }
 
+    /// <summary>The animals the environment's levels send out, in a row along the top of the card.</summary>
+    private static void Quarry(Transform card, Environments.Environment looks)
+    {
+        const float size = 34f;
+        var hunted = looks.Hunted;
+        for (var i = 0; i < hunted.Length; i++)
+        {
+            var x = (i - (hunted.Length - 1) / 2f) * (size + 10f);
+            Ui.Icon("Quarry" + i, card, hunted[i].Icon, Ui.Top, size, new Vector2(x, 8f));
+        }
+    }
+
+    private static HorizontalCarousel? Shown(LevelSelectionController controller) => DataCentre.EnvID switch
+    {
+        1 => controller.levelEnv01,
+        2 => controller.levelEnv02,
+        3 => controller.levelEnv03,
+        _ => null,
+    };
+
     private static void PlayCentre(LevelSelectionController controller)
     {
-        var carousel = DataCentre.EnvID switch
-        {
-            1 => controller.levelEnv01,
-            2 => controller.levelEnv02,
-            3 => controller.levelEnv03,
-            _ => null,
-        };
+        var carousel = Shown(controller);
         var centre = carousel?.Item(carousel.CentreIndex)?.GetComponent<LockableCarouselItem>();
         if (centre is not null && centre.Unlocked)
         {

@@ -62,7 +62,8 @@ public static class MainMenuPanel
             y += style == ButtonStyle.Primary ? 80f : 64f;
             return button;
         }
-        Row("HuntButton", "Hunt", "play", () => ChooseCentre(menu, targets.AnimalOverview), ButtonStyle.Primary);
+        var hunt = Row("HuntButton", "Hunt", "play", () => ChooseCentre(menu, targets.AnimalOverview), ButtonStyle.Primary);
+        panel.GameObject.AddComponent(new PlayButtonGate { button = hunt, carousel = () => menu.Environments });
         Row("SettingsButton", "Settings", "gear", () => menu.SwitchNextMenu(targets.Settings));
         Row("LeaderboardButton", "Leaderboard", "trophy", menu.ShowLeaderboard);
         Row("AchievementsButton", "Achievements", "star", menu.ShowAhievements);
@@ -101,7 +102,7 @@ public static class MainMenuPanel
         Ui.Label("Question", card.Transform, "Leave the hunt?", TextSize.Title, Ui.Top, new Vector2(480f, 56f), new Vector2(0f, 30f), TextAlign.Center);
         Ui.Label("Detail", card.Transform, "Your cash and unlocks are saved.", TextSize.Body, Ui.Top, new Vector2(480f, 28f), new Vector2(0f, 92f),
             TextAlign.Center, Palette.TextMuted);
-        Buttons.Make("NoButton", card.Transform, "Stay", Ui.Bottom, new Vector2(200f, 56f), new Vector2(-110f, -28f), menu.NoButton, ButtonStyle.Primary);
+        Buttons.Make("NoButton", card.Transform, "Stay", Ui.Bottom, new Vector2(200f, 56f), new Vector2(-110f, -28f), menu.NoButton, ButtonStyle.Primary).Cancel = true;
         Buttons.Make("YesButton", card.Transform, "Quit", Ui.Bottom, new Vector2(200f, 56f), new Vector2(110f, -28f), menu.YesButton);
         popUp.SetActive(false);
         return popUp;

@@ -1,3 +1,4 @@
+using HuntingStand.Engine.Timing;
 using HuntingStand.Engine.Audio;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Scenes;
@@ -62,8 +63,7 @@ public static class MainMenuScene
         menu = MainMenuPanel.Build(canvas.Transform, new MainMenuPanel.Targets(settings, overview, shop, gift, freeCash));
         menu.LegalMenus = [settings, overview, shop, gift, freeCash];
         overview.LegalMenus = levels is null ? [] : [levels];
-        manager.TopStack = menu;
-        canvas.AddComponent(new MyUICameraSettings { cam = camera, mainMenu = menu.GameObject });
+        canvas.AddComponent(new MyUICameraSettings { cam = camera, mainMenu = FirstPanel(manager, menu, overview, levels).GameObject });
         canvas.AddComponent<UiClickSound>();
 
         // Earned videos of the free-cash offers are granted here; a dispatcher kept from an earlier scene wins.
@@ -84,6 +84,25 @@ public static class MainMenuScene
         var loadingCanvas = Ui.Canvas("LoadingCanvas", sortOrder: 100, parent: root.Transform);
         var loading = LoadingPanel.Build(loadingCanvas.Transform);
         return root.AddComponent(new MenuManager { LoadingScreen = loading, SwitchMenuDelay = SwitchMenuDelay });
+    }
+
+    /// <summary>
+    /// The main menu, or after "Next level" the level carousel of the chosen environment, reached as if through the
+    /// animal overview so that its way back leads home.
+    /// </summary>
+    private static IMenuController FirstPanel(MenuManager manager, MainMenuController menu, BirdSelectionController overview, IMenuController? levels)
+    {
+        if (!MenuArrival.TakeLevel(out var level) || levels is not LevelSelectionController carousel || DataCentre.EnvID is < 1 or > 3)
+        {
+            manager.TopStack = menu;
+            return menu;
+        }
+        overview.setPreviousMenu(menu);
+        carousel.setPreviousMenu(overview);
+        carousel.OpenOnLevel = level;
+        manager.TopStack = carousel;
+        Time.TimeScale = 1f; // the main menu, which sets it when shown, is skipped
+        return carousel;
     }
 
     private static void ChooseFurthestEnvironment(MainMenuController menu)

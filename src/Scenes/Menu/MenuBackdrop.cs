@@ -29,12 +29,14 @@ public static class MenuBackdrop
         Model("Oak", BackdropModels.SharedOak, new Vector3(-2.6f, 0f, 2.2f));
         var pine = BackdropModels.SharedPine;
         var rock = BackdropModels.SharedRock;
-        foreach (var (x, z, s) in (ReadOnlySpan<(float, float, float)>)[(9f, 14f, 1.2f), (-12f, 10f, 1.4f), (15f, -6f, 1f), (-8f, -16f, 1.3f), (3f, 22f, 1.6f), (-20f, -2f, 1.1f)])
+        // Everything but the oak and the doe stands well outside the camera's circle, so that the turning camera
+        // never runs into a tree or a rock; the small rock lies behind the doe, away from where she grazes.
+        foreach (var (x, z, s) in (ReadOnlySpan<(float, float, float)>)[(12.6f, 19.6f, 1.2f), (-16.8f, 14f, 1.4f), (21f, -8.4f, 1f), (-11.2f, -22.4f, 1.3f), (4.2f, 30.8f, 1.6f), (-28f, -2.8f, 1.1f)])
         {
             Model("Pine", pine, new Vector3(x, 0f, z)).Transform.LocalScale = new Vector3(s);
         }
-        Model("Rock", rock, new Vector3(1.8f, 0.1f, 2.6f)).Transform.LocalScale = new Vector3(0.7f, 0.45f, 0.6f);
-        Model("Rock", rock, new Vector3(-13f, 0f, -6f)).Transform.LocalScale = new Vector3(1.6f, 0.9f, 1.3f);
+        Model("Rock", rock, new Vector3(-1.1f, 0.1f, -1.7f)).Transform.LocalScale = new Vector3(0.7f, 0.45f, 0.6f);
+        Model("Rock", rock, new Vector3(-17f, 0f, -8f)).Transform.LocalScale = new Vector3(1.6f, 0.9f, 1.3f);
 
         Doe(new Vector3(0.6f, 0f, 0.2f), yawDegrees: 62f);
         return CameraRig();
@@ -55,17 +57,17 @@ public static class MenuBackdrop
         doe.AddComponent(new MainMenuFox { animationName = GrazeClip.Name });
     }
 
-    // The rig turns about the doe; the camera sits on it.
+    // The rig turns about the doe; the camera sits on it, far enough out that the oak's crown never fills the view.
     private static Camera CameraRig()
     {
         var rig = new GameObject("CameraRig");
         rig.AddComponent<MenuCameraRotate>();
         var cameraObject = new GameObject("Main Camera", rig.Transform) { Tag = Tag.MainCamera };
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 2.3f, -7.6f);
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 2.8f, -10.5f);
         // Looking a little to her right puts her left of the middle, in the gap between the menu column and the cards.
         cameraObject.Transform.LookAt(new Vector3(1.7f, 1.1f, 0f));
         cameraObject.AddComponent(new AudioListener());
-        return cameraObject.AddComponent(new Camera { FieldOfView = 50f });
+        return cameraObject.AddComponent(new Camera { FieldOfView = 38f });
     }
 
     private static GameObject Model(string name, Mesh mesh, Vector3 position)

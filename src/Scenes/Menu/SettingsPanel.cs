@@ -9,7 +9,7 @@ namespace HuntingStand.Scenes.Menu;
 /// <summary>The settings panel: music and sound volumes (game state), then the desktop controls and display settings.</summary>
 public static class SettingsPanel
 {
-    private const float RowHeight = 54f;
+    private const float RowHeight = 50f;
     private const float CardWidth = 760f;
 
     public static SettingsMenuController Build(Transform canvas)
@@ -20,13 +20,13 @@ public static class SettingsPanel
         settings.TotalCoinsText = badges.Cash;
         settings.TotalScoreText = badges.Score;
 
-        var card = Ui.Card("SettingsCard", panel.Transform, Ui.Top, new Vector2(CardWidth, 596f), new Vector2(0f, 84f), Palette.CardSolid);
+        var card = Ui.Card("SettingsCard", panel.Transform, Ui.Top, new Vector2(CardWidth, 560f), new Vector2(0f, 72f), Palette.CardSolid);
         Ui.Label("Title", card.Transform, "Settings", TextSize.Title, Ui.TopLeft, new Vector2(400f, 56f), new Vector2(32f, 14f));
         var y = 78f;
 
         Heading(card.Transform, "Audio", "Sound", ref y);
-        settings.musicScrollbar = SliderRow(card.Transform, "Music", "Music", "music", ref y, out _);
-        settings.soundScrollbar = SliderRow(card.Transform, "Sound", "Sound", "speaker", ref y, out _);
+        settings.musicScrollbar = SliderRow(card.Transform, "Music", "Music", "music", ref y, out settings.musicValueText);
+        settings.soundScrollbar = SliderRow(card.Transform, "Sound", "Sound", "speaker", ref y, out settings.soundValueText);
         settings.musicScrollbar.ValueChanged += _ => settings.MusicValueChanged();
         settings.soundScrollbar.ValueChanged += _ => settings.SoundValueChanged();
 
@@ -44,7 +44,9 @@ public static class SettingsPanel
         card.AddComponent(desktop);
 
         Buttons.Make("SettingsBackButton", panel.Transform, "Back", Ui.BottomLeft, new Vector2(180f, 56f), new Vector2(32f, -28f),
-            settings.SwitchPreviousMenu, icon: "arrow-left");
+            settings.SwitchPreviousMenu, icon: "arrow-left").Cancel = true;
+        Buttons.Make("PrivacyOptionsButton", panel.Transform, SettingsMenuController.PrivacyTitle, Ui.BottomRight, new Vector2(280f, 56f),
+            new Vector2(-32f, -28f), settings.PrivacyOptions, icon: "info");
         panel.AddComponent(settings);
         panel.SetActive(false);
         return settings;
@@ -57,8 +59,8 @@ public static class SettingsPanel
         y += 32f;
     }
 
-    /// <summary>A labelled slider; with no icon a value text sits at its right end.</summary>
-    private static UiSlider SliderRow(Transform card, string name, string label, string? icon, ref float y, out UiText? value)
+    /// <summary>A labelled slider with its value at its right end.</summary>
+    private static UiSlider SliderRow(Transform card, string name, string label, string? icon, ref float y, out UiText value)
     {
         var row = Ui.Box(name + "Row", card, Ui.TopLeft, new Vector2(CardWidth - 64f, RowHeight), new Vector2(32f, y));
         if (icon is not null)
@@ -67,9 +69,7 @@ public static class SettingsPanel
         }
         Ui.Label(name + "Label", row.Transform, label, TextSize.Button, Ui.Left, new Vector2(280f, RowHeight), new Vector2(icon is null ? 0f : 40f, 0f));
         var slider = Ui.Slider(name + "Slider", row.Transform, Ui.Right, new Vector2(320f, RowHeight), new Vector2(-100f, 0f));
-        value = icon is null
-            ? Ui.Label(name + "Value", row.Transform, string.Empty, TextSize.Button, Ui.Right, new Vector2(90f, RowHeight), default, TextAlign.Right)
-            : null;
+        value = Ui.Label(name + "Value", row.Transform, string.Empty, TextSize.Button, Ui.Right, new Vector2(90f, RowHeight), default, TextAlign.Right);
         y += RowHeight;
         return slider;
     }

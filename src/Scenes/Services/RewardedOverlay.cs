@@ -25,6 +25,7 @@ internal static class RewardedOverlay
             TextAlign.Center, Palette.TextMuted);
         var close = Buttons.Round(CloseButtonName, card.Transform, "cross", Ui.TopRight, new Vector2(-16f, 16f),
             () => canvas.SetActive(false));
+        close.Cancel = true;
         closeButton = close.GameObject;
         return canvas;
     }

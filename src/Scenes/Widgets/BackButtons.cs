@@ -17,6 +17,7 @@ public static class BackButtons
         var size = new Vector2(180f, 56f);
         var offset = new Vector2(32f, -28f);
         var enabled = Buttons.Make(name, panel, "Back", Ui.BottomLeft, size, offset, back, icon: "arrow-left");
+        enabled.Cancel = true;
         var greyed = Buttons.Make(name + "Disabled", panel, "Back", Ui.BottomLeft, size, offset, static () => { }, icon: "arrow-left");
         greyed.Interactable = false;
         greyed.GameObject.GetComponent<UiImage>()!.Color = greyed.Disabled;

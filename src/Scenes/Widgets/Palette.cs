@@ -9,6 +9,9 @@ public static class Palette
     /// <summary>For cards that hold many controls or pictures, so the moving backdrop does not show through them.</summary>
     public static readonly Color CardSolid = new(0.07f, 0.08f, 0.09f, 0.96f);
     public static readonly Color CardRaised = new(0.13f, 0.14f, 0.16f, 0.9f);
+    /// <summary>Carousel cards: opaque, since the backdrop moving behind their words would make them hard to read.</summary>
+    public static readonly Color CardOpaque = new(0.07f, 0.08f, 0.09f, 1f);
+    public static readonly Color CardOpaqueRaised = new(0.13f, 0.14f, 0.16f, 1f);
     public static readonly Color Scrim = new(0f, 0f, 0f, 0.55f);
     public static readonly Color Accent = Color.FromHex("#E8701A");
     public static readonly Color AccentHover = Color.FromHex("#F58A38");

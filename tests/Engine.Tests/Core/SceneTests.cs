@@ -1,3 +1,4 @@
+using HuntingStand.Engine.Routines;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Engine.Core;
@@ -47,6 +48,45 @@ public sealed class SceneTests
         Assert.True(framesUntilDone > 1);
         Assert.NotNull(GameObject.Find("second-content"));
         Assert.Equal(1, SceneLoader.Active.BuildIndex);
+    }
+
+    // The last load asked wins, whether it is asked as a plain or an asynchronous load; every replaced operation
+    // is done when the winner is, so a routine waiting on one goes on (and finds the winner's scene).
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_load_asked_while_one_is_pending_wins_and_the_first_operation_still_finishes(bool secondAsynchronous)
+    {
+        var log = new List<string>();
+        var scenes = TwoScenes(log).Add(new SceneName("Third"), _ => new GameObject("third-content"));
+        using var runner = new HeadlessRunner(scenes);
+        var waiter = new GameObject("waiter");
+        GameObject.KeepAcrossLoads(waiter);
+        var probe = waiter.AddComponent(new Probe { Journal = log });
+        runner.Step();
+
+        var first = SceneLoader.LoadAsync(new SceneName("Second"));
+        probe.StartRoutine(WaitFor(first, log));
+        runner.Step();
+        var second = secondAsynchronous ? SceneLoader.LoadAsync(new SceneName("Third")) : null;
+        if (!secondAsynchronous)
+        {
+            SceneLoader.Load(new SceneName("Third"));
+        }
+        runner.Step(6);
+
+        Assert.True(first.IsDone);
+        Assert.True(second?.IsDone ?? true);
+        Assert.Contains("waited for Third", log);
+        Assert.Null(GameObject.Find("second-content"));
+        Assert.NotNull(GameObject.Find("third-content"));
+        Assert.True(runner.LogSink.Contains("Scene load of 'Second' replaced by 'Third'."));
+    }
+
+    private static System.Collections.IEnumerator WaitFor(AsyncOperation operation, List<string> log)
+    {
+        yield return operation;
+        log.Add("waited for " + SceneLoader.Active.Name);
     }
 
     [Fact]

@@ -11,17 +11,17 @@ namespace HuntingStand.Game.Tests.Ads;
 [Collection("Runtime")]
 public sealed class AdStartupTests
 {
-    // Each start of the start-up routine asks for the menu scene once: on the first frame when consent is already
-    // usable, and after the consent update (twice more when that update fails while consent is usable). The two
-    // routines started by one failed update ask in the same frame, and the engine loads a scene once per frame.
+    // The start-up routine starts on the first frame when consent is already usable, and after the consent update
+    // (twice more when that update fails while consent is usable); each asks for an app-open ad, but the menu scene
+    // is loaded by the first alone, so the player sees the main menu built once.
     [Theory]
     [InlineData("region = not_required", null, 1, 1, false)]
-    [InlineData("region = required", ConsentStatus.Obtained, 2, 2, false)]
-    [InlineData("region = required\nupdate_error = Network down", ConsentStatus.Obtained, 3, 2, true)]
+    [InlineData("region = required", ConsentStatus.Obtained, 2, 1, false)]
+    [InlineData("region = required\nupdate_error = Network down", ConsentStatus.Obtained, 3, 1, true)]
     [InlineData("region = required\nupdate_error = Network down", null, 1, 1, true)]
     [InlineData("region = required\nform_error = Form unavailable", null, 1, 1, true)]
-    [InlineData("region = not_required\nupdate_error = Network down", ConsentStatus.NotRequired, 3, 2, true)]
-    public void The_start_up_routine_loads_the_menu_scene_once_per_start(string settings, ConsentStatus? stored, int starts, int sceneLoads, bool failed)
+    [InlineData("region = not_required\nupdate_error = Network down", ConsentStatus.NotRequired, 3, 1, true)]
+    public void The_start_up_routine_loads_the_menu_scene_once_whatever_the_number_of_starts(string settings, ConsentStatus? stored, int starts, int sceneLoads, bool failed)
     {
         using var fixture = new AdFixture(consentSettings: settings + "\n", storedConsent: stored);
         fixture.Runner.StepSeconds(10f);

@@ -1,3 +1,4 @@
+using HuntingStand.Engine.Input;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.UI;
@@ -31,6 +32,15 @@ internal sealed class GameFixture : IDisposable
         var button = Object(name).GetComponent<UiButton>() ?? throw new InvalidOperationException($"'{name}' is not a button.");
         Assert.True(button.Interactable, $"'{name}' is not interactable");
         button.Click();
+        Runner.Step();
+    }
+
+    /// <summary>Presses and releases a key, a frame each.</summary>
+    public void Press(Key key)
+    {
+        Runner.Runtime.Input.SetKey(key, true);
+        Runner.Step();
+        Runner.Runtime.Input.SetKey(key, false);
         Runner.Step();
     }
 

@@ -111,4 +111,19 @@ public sealed class HuntingSceneTests
         Assert.Equal(80f, Camera.Main!.FieldOfView, 1f);
         Assert.True(rifle.aimFOV < 80f);
     }
+
+    [Fact]
+    public void The_rifle_is_drawn_only_while_the_hud_is_up_so_no_dark_shape_shows_under_the_level_panels()
+    {
+        using var runner = new HeadlessRunner(GameScenes.BuildList());
+        runner.LoadScene(SceneNames.HuntingScenes[0]);
+        runner.StepSeconds(1f);
+        var weaponCamera = GameObject.FindObjectOfType<sniper>()!.weaponcamera!;
+        Assert.True(weaponCamera.Enabled);
+
+        GameObject.FindObjectOfType<GameMaster>()!.currentGameTime = 0f; // time up: the extra-time offer replaces the HUD
+        runner.StepSeconds(3f);
+        Assert.True(GameObject.Find("ExtraTimePanel") is not null);
+        Assert.False(weaponCamera.Enabled);
+    }
 }

@@ -1,3 +1,4 @@
+using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Input;
 using HuntingStand.Engine.Platform;
@@ -68,9 +69,13 @@ public sealed class MainMenuSceneTests
         menu.Environments!.CentreOn(2, instant: true);
         game.Runner.Step();
 
-        game.Click("HuntButton");
-        // A locked card in the centre has its button disabled, so it cannot even be clicked.
+        // A locked card in the centre has its button disabled, and the Hunt button beside it is greyed; pressed anyway, it does nothing.
         Assert.False(GameObject.Find("Environment03")!.GetComponent<UiButton>()!.Interactable);
+        var hunt = game.Object("HuntButton").GetComponent<UiButton>()!;
+        Assert.False(hunt.Interactable);
+        hunt.Interactable = true;
+        hunt.Click();
+        game.Runner.Step();
 
         Assert.Equal(0, DataCentre.EnvID);
         Assert.True(game.IsShown("MainMenu"));
@@ -137,5 +142,31 @@ public sealed class MainMenuSceneTests
         Assert.True(game.Runner.LogSink.Contains("learderboard"));
         Assert.True(game.Runner.LogSink.Contains("Achievements"));
         Assert.Equal([MainMenuPanel.DeveloperPage, MainMenuPanel.PromoGameA, MainMenuPanel.PromoGameB], game.Runner.Runtime.App.OpenedUrls);
+    }
+
+    private sealed class NoOpener : IUrlOpener
+    {
+        public void Open(string url) => throw new System.ComponentModel.Win32Exception(2, "No such file or directory");
+    }
+
+    [Fact]
+    public void A_link_the_machine_cannot_open_is_shown_in_a_notice_that_Escape_closes()
+    {
+        using var game = new GameFixture(SceneNames.MainMenu);
+        Assert.True(game.Runner.StepUntil(() => HuntingStand.Platform.Consent.ConsentForm.IsShowing, maxFrames: 40));
+        game.Click(HuntingStand.Platform.Consent.ConsentForm.AcceptButton);
+        game.Seconds(3f); // the start-up goes on to the menus
+        game.Runner.Runtime.App.UrlOpener = new NoOpener();
+
+        game.Click("PromoGameAButton");
+
+        Assert.True(Notice.IsShowing);
+        var texts = game.Object(Notice.ScreenName).GetComponentsInChildren<UiText>().Select(t => t.Text).ToList();
+        Assert.Contains(Links.CannotOpenTitle, texts);
+        Assert.Contains(MainMenuPanel.PromoGameA, texts);
+        Assert.True(game.Runner.LogSink.Contains("could not be opened", LogLevel.Warning));
+        game.Press(Key.Escape);
+        Assert.False(Notice.IsShowing);
+        Assert.True(game.IsShown("MainMenu"));
     }
 }

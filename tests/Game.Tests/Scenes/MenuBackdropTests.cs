@@ -1,3 +1,4 @@
+using System.Numerics;
 using HuntingStand.Engine.Animation;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Mathematics;
@@ -46,6 +47,57 @@ public sealed class MenuBackdropTests
 
         game.Seconds(GrazeClip.Length);
         Assert.True(clips.IsPlaying(GrazeClip.Name));
+    }
+
+    // The world box of an object's mesh (the backdrop's scenery is scaled and placed, not turned).
+    private static (Vector3 Min, Vector3 Max) Box(GameObject obj)
+    {
+        var mesh = obj.GetComponent<MeshRenderer>()!.Mesh!;
+        var a = obj.Transform.TransformPoint(mesh.BoundsMin);
+        var b = obj.Transform.TransformPoint(mesh.BoundsMax);
+        return (Vector3.Min(a, b), Vector3.Max(a, b));
+    }
+
+    private static float Distance(Vector3 point, (Vector3 Min, Vector3 Max) box) => Vector3.Distance(point, Vector3.Clamp(point, box.Min, box.Max));
+
+    [Fact]
+    public void Over_a_whole_turn_the_camera_stays_well_clear_of_every_tree_and_rock()
+    {
+        using var game = new GameFixture(SceneNames.MainMenu);
+        var rig = game.Object("CameraRig").Transform;
+        var camera = game.Object("Main Camera").Transform;
+        var scenery = GameObject.FindObjectsOfType<MeshRenderer>().Select(r => r.GameObject)
+            .Where(o => o.Name is "Oak" or "Pine" or "Rock").ToList();
+        Assert.NotEmpty(scenery);
+
+        for (var yaw = 0f; yaw < 360f; yaw += 3f)
+        {
+            rig.Rotation = MathEx.FromEulerDegrees(0f, yaw, 0f);
+            foreach (var obj in scenery)
+            {
+                Assert.True(Distance(camera.Position, Box(obj)) > 3.5f, $"at {yaw} degrees the camera is in or next to the {obj.Name}");
+            }
+        }
+    }
+
+    [Fact]
+    public void The_grazing_doe_keeps_her_head_away_from_the_rocks()
+    {
+        using var game = new GameFixture(SceneNames.MainMenu);
+        var neck = game.Object("Neck").Transform;
+        var rocks = GameObject.FindObjectsOfType<MeshRenderer>().Where(r => r.GameObject.Name == "Rock").Select(r => Box(r.GameObject)).ToList();
+        var muzzle = new Vector3(0f, 0.64f, 0.49f); // the nose, in the neck's space
+
+        for (var t = 0f; t < GrazeClip.Length; t += 0.25f)
+        {
+            game.Seconds(0.25f);
+            var nose = neck.TransformPoint(muzzle);
+            foreach (var rock in rocks)
+            {
+                // Further than a head's length, so that from no side of the turn does the head seem to dip into it.
+                Assert.True(Distance(nose, rock) > 2f, $"the nose comes within {Distance(nose, rock):0.00} m of a rock");
+            }
+        }
     }
 
     [Fact]

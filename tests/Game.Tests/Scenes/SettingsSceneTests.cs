@@ -1,9 +1,12 @@
+using HuntingStand.Engine.Input;
 using HuntingStand.Engine.Audio;
 using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
 using HuntingStand.Game.Tests.State;
+using HuntingStand.Game.UI.Menu;
+using HuntingStand.Platform.Consent;
 using HuntingStand.Platform.Controls;
 using HuntingStand.Scenes.Menu;
 
@@ -30,18 +33,57 @@ public sealed class SettingsSceneTests
         var music = game.Object("MusicSlider").GetComponent<UiSlider>()!;
         var sound = game.Object("SoundSlider").GetComponent<UiSlider>()!;
         Assert.Equal((0.5f, 0.75f), (music.Value, sound.Value));
+        Assert.Equal(("50%", "75%"), (game.Text("MusicValue"), game.Text("SoundValue")));
 
         music.Value = 0.25f;
         Assert.Equal(0.25f, DataCentre.MUSIC);
         Assert.Equal(("0.25", "System.Single"), StoreFile.Entries(folder.Path)["MUSIC"]);
         sound.Value = 0f;
         Assert.Equal(("0", "System.Single"), StoreFile.Entries(folder.Path)["SOUND"]);
+        Assert.Equal(("25%", "0%"), (game.Text("MusicValue"), game.Text("SoundValue")));
         Assert.Equal("1000", game.Text("CashText"));
 
         game.Click("SettingsBackButton");
         game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
         Assert.True(game.IsShown("MainMenu"));
         Assert.Equal(0.25f, DataCentre.MUSIC); // the main menu's reload finds the saved value
+    }
+
+    // Where consent applies the player gets the consent service's form back and may choose again; where it does
+    // not, a notice says so instead of nothing happening.
+    [Theory]
+    [InlineData("region = required", "Obtained", true)]
+    [InlineData("region = not_required", "NotRequired", false)]
+    public void Privacy_options_reopen_the_consent_choice_or_say_why_they_cannot(string region, string stored, bool formExpected)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Path);
+        File.WriteAllText(Path.Combine(folder.Path, ConsentSettings.FileName), region + "\n");
+        File.WriteAllText(Path.Combine(folder.Path, ConsentInformation.StateFileName), $"status = {stored}\n");
+        using var game = new GameFixture(SceneNames.MainMenu, folder.Path);
+        game.Seconds(3f); // the start-up finishes its way to the menus
+        game.Click("SettingsButton");
+        game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
+
+        game.Click("PrivacyOptionsButton");
+        game.Seconds(0.5f);
+
+        Assert.True(game.Runner.LogSink.Contains("Showing privacy options form."));
+        Assert.Equal(formExpected, ConsentForm.IsShowing);
+        Assert.Equal(!formExpected, Notice.IsShowing);
+        if (formExpected)
+        {
+            game.Click(ConsentForm.DeclineButton);
+            Assert.False(ConsentForm.IsShowing);
+            Assert.False(ConsentInformation.Personalised);
+        }
+        else
+        {
+            Assert.Equal("Privacy options are not required on this device.", game.Text("Detail"));
+            game.Press(Key.Escape);
+            Assert.False(Notice.IsShowing);
+        }
+        Assert.True(game.IsShown("Settings"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using HuntingStand.Scenes.Menu;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Testing;
@@ -54,7 +55,7 @@ public sealed class StartUpFlowTests
     }
 
     [Fact]
-    public void Back_from_a_hunting_scene_the_menus_work_with_the_one_menu_stack_that_came_along()
+    public void Back_from_a_hunting_scene_the_one_menu_stack_that_came_along_moves_at_the_menus_own_pace()
     {
         using var game = new GameFixture(SceneNames.MainMenu);
         var manager = MenuManager.Instance!;
@@ -62,16 +63,19 @@ public sealed class StartUpFlowTests
         Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == SceneNames.HuntingScenes[1], maxFrames: 20));
         game.Seconds(MenuManager.BuildIndexLoadHold + 0.1f);
 
-        LoadingScript.Loading_Index = 1; // back after a completed level
+        // What a level end leaves behind when it goes home: its loading look and a 5 s move delay.
+        LoadingScript.Loading_Index = 1;
         manager.LoadScene(SceneNames.MainMenu);
+        manager.SwitchMenuDelay = 5f;
         Assert.True(game.Runner.StepUntil(() => game.IsShown("MainMenu"), maxFrames: 20));
 
         Assert.Single(GameObject.FindObjectsOfType<MenuManager>(includeInactive: true));
         Assert.Same(manager, MenuManager.Instance);
+        Assert.Equal(MainMenuScene.SwitchMenuDelay, manager.SwitchMenuDelay);
+        Assert.IsType<MainMenuController>(manager.TopStack);
         game.Click("HuntButton");
-        Assert.True(game.IsShown("LoadingVariant1"));
-        // The kept manager keeps the delay the hunting scene gave it (2 s, or 5 s after a level-end panel).
-        game.Seconds(manager.SwitchMenuDelay + 0.1f);
+        Assert.True(game.IsShown("LoadingVariant0"));
+        game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
         Assert.True(game.IsShown("AnimalOverview"));
         Assert.False(game.IsShown("LoadingScreen"));
     }

@@ -59,6 +59,14 @@ internal static class Icons
         pen.Line(0.38f, 0.76f, 0.84f, 0.26f, 0.13f, Palette.Green);
     }
 
+    /// <summary>An "i" in a ring: a notice.</summary>
+    public static void Info(Pen pen)
+    {
+        pen.Ring(0.5f, 0.5f, 0.36f, 0.46f, 0f, 360f, Palette.White);
+        pen.Circle(0.5f, 0.3f, 0.065f, Palette.White);
+        pen.Box(0.44f, 0.42f, 0.12f, 0.34f, Palette.White, 0.4f);
+    }
+
     public static void Cross(Pen pen)
     {
         pen.Line(0.22f, 0.22f, 0.78f, 0.78f, 0.13f, Palette.White);

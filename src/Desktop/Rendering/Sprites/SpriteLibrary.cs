@@ -13,7 +13,8 @@ public static class SpriteLibrary
 {
     public static readonly string[] IconNames =
     [
-        "padlock", "coin", "star", "pause", "play", "deer", "boar", "bird", "heart", "bullet", "clock", "check", "cross",
+        "padlock", "coin", "star", "pause", "play", "deer", "boar", "bird", "rabbit", "fox", "wolf", "coyote", "leopard", "bear", "monkey", "antelope",
+        "camel", "heart", "bullet", "clock", "check", "cross", "info",
         "arrow-left", "arrow-right", "gear", "trophy", "speaker", "music", "crosshair", "reload", "zoom",
         "gift", "video", "gun", "grenade", "warning", "hit-mark", "kill-mark",
     ];
@@ -31,6 +32,16 @@ public static class SpriteLibrary
             case "deer": Animals.Deer(pen); return true;
             case "boar": Animals.Boar(pen); return true;
             case "bird": Animals.Bird(pen); return true;
+            case "rabbit": SmallAnimals.Rabbit(pen); return true;
+            case "fox": Predators.Fox(pen); return true;
+            case "wolf": Predators.Wolf(pen); return true;
+            case "coyote": Predators.Coyote(pen); return true;
+            case "leopard": Predators.Leopard(pen); return true;
+            case "bear": Predators.Bear(pen); return true;
+            case "monkey": SmallAnimals.Monkey(pen); return true;
+            case "antelope": SmallAnimals.Antelope(pen); return true;
+            case "camel": SmallAnimals.Camel(pen); return true;
+            case "info": Icons.Info(pen); return true;
             case "heart": Icons.Heart(pen); return true;
             case "bullet": Icons.Bullet(pen); return true;
             case "clock": Icons.Clock(pen); return true;

@@ -50,7 +50,8 @@ public sealed class HuntKeyboard : Behaviour
         Follow(reloadButton, ControlNames.Reload, panel.ReloadingPRessed, panel.ReloadingUnpressed);
         Follow(grenadeButton, ControlNames.Grenade, panel.GrenadePressed, panel.GrenadeReleased);
         Aim();
-        if (TouchControls.GetButtonDown(ControlNames.Pause))
+        // Escape that closed something in front of the HUD does not pause as well.
+        if (TouchControls.GetButtonDown(ControlNames.Pause) && !GameRuntime.Current.Ui.Cancel.HandledThisFrame)
         {
             ReleaseHeld();
             pauseButton?.Click();

@@ -102,6 +102,11 @@ public sealed class LevelCompleteController : IMenuController
             {
                 SwitchNextMenu(next);
             }
+            if (level < LastLevel)
+            {
+                // The level carousel lives in the menu scene: it opens there on the level this one unlocked.
+                MenuArrival.OpenLevelsOn(level + 1);
+            }
         }
         MenuManager.Instance?.LoadScene(SceneNames.MainMenu);
         DataCentre.backButtonDisable = true;

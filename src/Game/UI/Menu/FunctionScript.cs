@@ -59,7 +59,7 @@ public sealed class FunctionScript : Behaviour
 
     public void ExitYes() => Application.Quit();
 
-    public void Rate() => Application.OpenUrl(RateUrl);
+    public void Rate() => Links.Open(RateUrl);
 
-    public void MoreGames() => Application.OpenUrl(MoreGamesUrl);
+    public void MoreGames() => Links.Open(MoreGamesUrl);
 }

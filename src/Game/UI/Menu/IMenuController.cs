@@ -35,9 +35,10 @@ public abstract class IMenuController : GameController
     {
     }
 
+    // A press that already closed a dialog or pressed a back button (UiCancel) is not a second back move.
     protected override void OnUpdate()
     {
-        if (Input.IsKeyPressed(Key.Escape) || Input.IsKeyPressed(Key.Back))
+        if ((Input.IsKeyPressed(Key.Escape) || Input.IsKeyPressed(Key.Back)) && !GameRuntime.Current.Ui.Cancel.HandledThisFrame)
         {
             SwitchPreviousMenu();
         }

@@ -1,3 +1,4 @@
+using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.UI;
@@ -26,6 +27,9 @@ public sealed class LevelSelectionController : IMenuController
     public UiText? TotalScoreText;
     public GameObject? backButtonEnabled;
     public GameObject? backButtonDisbaled;
+
+    /// <summary>A level index to open on instead of the highest unlocked one, once (the level-complete panel's "Next level").</summary>
+    public int OpenOnLevel = -1;
 
     private readonly TotalsLabels totals = new();
 
@@ -91,9 +95,12 @@ public sealed class LevelSelectionController : IMenuController
             2 => levelEnv02,
             _ => levelEnv03,
         };
+        var centre = OpenOnLevel >= 0 && OpenOnLevel < levels.Length && levels[OpenOnLevel] ? OpenOnLevel : currentInt - 1;
+        OpenOnLevel = -1;
         if (carousel is not null)
         {
-            carousel.StartCentreIndex = currentInt - 1;
+            carousel.StartCentreIndex = centre;
         }
+        Log.Info($"Level carousel of environment {DataCentre.EnvID} opens on level {centre + 1}.");
     }
 }

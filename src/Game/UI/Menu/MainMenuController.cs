@@ -87,11 +87,11 @@ public sealed class MainMenuController : IMenuController
 
     public void RateUs() => (GetComponent<Review>() ?? Review.Instance)?.ShowInAppReview();
 
-    public void More() => Application.OpenUrl(DeveloperPageUrl);
+    public void More() => Links.Open(DeveloperPageUrl);
 
-    public void OpenPromoGameA() => Application.OpenUrl(PromoGameAUrl);
+    public void OpenPromoGameA() => Links.Open(PromoGameAUrl);
 
-    public void OpenPromoGameB() => Application.OpenUrl(PromoGameBUrl);
+    public void OpenPromoGameB() => Links.Open(PromoGameBUrl);
 
     // Memory only: the choice lasts until the process ends, and coming from the menu clears the greyed back button.
     private static void ChooseEnvironment(int environment)

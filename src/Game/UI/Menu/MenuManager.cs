@@ -30,6 +30,23 @@ public sealed class MenuManager : Singleton<MenuManager>
     /// <summary>True while the loading panel covers the screen.</summary>
     public bool IsLoadingCardUp => LoadingScreen.IsAlive() && LoadingScreen.GameObject.ActiveInHierarchy;
 
+    /// <summary>
+    /// A scene that brings its own menu stack hands its move delay and its first panel to the stack kept from an
+    /// earlier scene, and the loading panel goes back to its ordinary look: what a level end set for the load it
+    /// started ends with that load.
+    /// </summary>
+    protected override void OnCreate()
+    {
+        var all = GameObject.FindObjectsOfType<MenuManager>();
+        if (all.Count > 1 && all[0] != this)
+        {
+            all[0].SwitchMenuDelay = SwitchMenuDelay;
+            all[0].TopStack = TopStack;
+            LoadingScript.Loading_Index = 0;
+        }
+        base.OnCreate();
+    }
+
     public void SwitchNextMenu(IMenuController currentMenu, IMenuController nextMenu)
     {
         if (!HasType(currentMenu.LegalMenus, nextMenu))
