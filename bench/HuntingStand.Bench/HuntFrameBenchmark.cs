@@ -2,9 +2,7 @@ using BenchmarkDotNet.Attributes;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
-using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
-using HuntingStand.Scenes;
 
 namespace HuntingStand.Bench;
 
@@ -17,8 +15,6 @@ namespace HuntingStand.Bench;
 [MedianColumn]
 public class HuntFrameBenchmark
 {
-    private const int LargestLevel = 7;
-
     private HeadlessRunner runner = null!;
     private GameMaster master = null!;
 
@@ -29,13 +25,7 @@ public class HuntFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        runner = new HeadlessRunner(GameScenes.BuildList());
-        DataCentre.Load();
-        Carry(Weapon);
-        DataCentre.EnvID = 1;
-        DataCentre.CurrentLevel = LargestLevel;
-        DataCentre.Save();
-        runner.LoadScene(SceneNames.HuntingScenes[0]);
+        runner = LargestHunt.Open(() => Carry(Weapon));
         master = GameObject.FindObjectOfType<GameMaster>()!;
         GameMaster.isZooming = true;
         // Past the start-up: the gun is ready, the animals walk, every list has grown to its size.

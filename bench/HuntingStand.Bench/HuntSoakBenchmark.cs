@@ -1,9 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using HuntingStand.Engine.Physics;
 using HuntingStand.Engine.Testing;
-using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
-using HuntingStand.Scenes;
 
 namespace HuntingStand.Bench;
 
@@ -29,12 +27,8 @@ public class HuntSoakBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        runner = new HeadlessRunner(GameScenes.BuildList());
-        DataCentre.Load();
-        DataCentre.EnvID = 1;
-        DataCentre.CurrentLevel = 7;
-        DataCentre.Save();
-        Restart();
+        runner = LargestHunt.Open();
+        physics = PhysicsWorld.Of(runner.Runtime);
         var freshBodies = physics.BodyCount;
         for (var i = 0; i < SoakFrames; i++)
         {
@@ -63,7 +57,7 @@ public class HuntSoakBenchmark
 
     private void Restart()
     {
-        runner.LoadScene(SceneNames.HuntingScenes[0]);
+        LargestHunt.Reload(runner);
         physics = PhysicsWorld.Of(runner.Runtime);
     }
 }

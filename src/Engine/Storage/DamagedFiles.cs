@@ -45,13 +45,18 @@ public static class DamagedFiles
     /// </summary>
     public static void KeepAsideBeforeRewrite(string path)
     {
+        // Held through the rename, so whoever sees the mark gone finds the original already aside.
         lock (Marked)
         {
-            if (!Marked.Remove(Path.GetFullPath(path)))
+            if (Marked.Remove(Path.GetFullPath(path)))
             {
-                return;
+                MoveAside(path);
             }
         }
+    }
+
+    private static void MoveAside(string path)
+    {
         var aside = FreeName($"{path}.damaged-{DeviceClock.Now:yyyyMMdd-HHmmss}");
         try
         {

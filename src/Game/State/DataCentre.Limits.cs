@@ -23,6 +23,7 @@ public static partial class DataCentre
         if (clamped != value)
         {
             Log.Warning($"DataCentre: saved {name} {value} is outside {min} to {max}; using {clamped}.");
+            SettingsFileStore.SetInt(name, clamped); // once: the next load reads the usable value
         }
         return clamped;
     }

@@ -22,6 +22,9 @@ public static class GrenadeStock
         }
         KeyValueStore.SetInt(Key, Count + count);
         KeyValueStore.Save();
+        // The saves go out on a background writer, which may write a.bin (the charge) first: wait for the
+        // grenades to be on disk before the purchase goes on to charge for them.
+        SaveWriter.Flush();
     }
 
     /// <summary>Takes one grenade for a throw; false when none is left.</summary>

@@ -41,9 +41,17 @@ public static class CarouselCards
 
         var shade = Ui.Fill("Shade", card.Transform).AddComponent(new UiImage { Color = new Color(0f, 0f, 0f, 0f), CornerRadius = Ui.CardRadius, BlocksPointer = false });
         var lockMark = Ui.Fill("Lock", card.Transform);
-        Ui.Icon("Padlock", lockMark.Transform, "padlock", Ui.Centre, 64f, new Vector2(0f, -30f));
-        Ui.Label("Condition", lockMark.Transform, lockCondition, TextSize.Body, Ui.Centre, new Vector2(size.X - 24f, 48f), new Vector2(0f, 26f),
-            TextAlign.Center);
+        // Over a picture the padlock takes the middle; beside an animal's silhouette it keeps to the corner.
+        if (icon is null)
+        {
+            Ui.Icon("Padlock", lockMark.Transform, "padlock", Ui.Centre, 64f, new Vector2(0f, -30f));
+        }
+        else
+        {
+            Ui.Icon("Padlock", lockMark.Transform, "padlock", Ui.TopRight, 40f, new Vector2(-14f, 14f));
+        }
+        Ui.Label("Condition", lockMark.Transform, lockCondition, TextSize.Body, Ui.Centre, new Vector2(size.X - 24f, 48f),
+            new Vector2(0f, icon is null ? 26f : 58f), TextAlign.Center);
 
         var item = card.AddComponent(new LockableCarouselItem { IsUnlocked = isUnlocked, lockMark = lockMark, shade = shade });
         if (chosen is not null)

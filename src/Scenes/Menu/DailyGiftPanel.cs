@@ -46,7 +46,7 @@ public static class DailyGiftPanel
         gift.RewardPopup = popUp.Root;
         gift.RewardText = popUp.Title;
 
-        panel.AddComponent(new EscapeGoesBack { PopUpExits = [popUp.Main], Back = back });
+        back.Cancel = true;
         panel.AddComponent(gift);
         panel.AddComponent(controller);
         panel.SetActive(false);

@@ -34,7 +34,7 @@ public static class FreeCashPanel
         // The pop-up lies over the offer cards.
         popUp.Root.Transform.SetAsLastSibling();
 
-        panel.AddComponent(new EscapeGoesBack { PopUpExits = [popUp.Main], Back = back });
+        back.Cancel = true;
         panel.AddComponent(script);
         panel.SetActive(false);
         return script;

@@ -41,7 +41,7 @@ public static class ShopPanel
         // Last, so the pop-ups lie over everything else.
         popUps = ShopPopUps.Build(panel.Transform, shop);
 
-        panel.AddComponent(new EscapeGoesBack { PopUpExits = popUps.Exits, Back = back });
+        back.Cancel = true;
         panel.AddComponent(new StageWhileShown { Stage = stage.Root });
         panel.AddComponent(details);
         panel.AddComponent(shop);

@@ -4,7 +4,10 @@ using HuntingStand.Engine.UI;
 
 namespace HuntingStand.Scenes.Widgets;
 
-/// <summary>Pop-ups over a panel: a shade, a raised card with an icon, a title, a line of detail and one or two buttons.</summary>
+/// <summary>
+/// Pop-ups over a panel: a shade, a raised card with an icon, a title, a line of detail and one or two buttons.
+/// Escape presses the way out (the only button of a notice).
+/// </summary>
 public static class PopUps
 {
     public readonly record struct PopUp(GameObject Root, UiText Title, UiText Detail, UiButton Main, UiButton? Other);
@@ -14,6 +17,7 @@ public static class PopUps
     {
         var (root, card, titleLabel, detailLabel) = Card(name, panel, icon, title, detail);
         var other = Buttons.Make(name + "No", card, no, Ui.Bottom, new Vector2(200f, 56f), new Vector2(-110f, -28f), onNo);
+        other.Cancel = true;
         var main = Buttons.Make(name + "Yes", card, yes, Ui.Bottom, new Vector2(200f, 56f), new Vector2(110f, -28f), onYes, ButtonStyle.Primary);
         return new PopUp(root, titleLabel, detailLabel, main, other);
     }
@@ -23,6 +27,7 @@ public static class PopUps
     {
         var (root, card, titleLabel, detailLabel) = Card(name, panel, icon, title, detail);
         var main = Buttons.Make(name + "Ok", card, ok, Ui.Bottom, new Vector2(220f, 56f), new Vector2(0f, -28f), onOk, ButtonStyle.Primary);
+        main.Cancel = true;
         return new PopUp(root, titleLabel, detailLabel, main, null);
     }
 

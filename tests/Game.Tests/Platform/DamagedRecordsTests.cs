@@ -13,7 +13,7 @@ public sealed class DamagedRecordsTests
 {
     public static TheoryData<string, string> DamagedFiles => new()
     {
-        { "settings.kv", "i\tGunPurchased2\t1\nthis line is not an entry\n" },
+        { RewrittenFiles.EngineStore, "i\tGunPurchased2\t1\nthis line is not an entry\n" },
         { DesktopSettings.FileName, "mouse_sensitivity = 0.4\nfield_of_view = wide\n" },
         { ConsentInformation.StateFileName, "status = Maybe\n" },
         { GamesServicesRecords.FileName, "achievement.first = 100\nleaderboard.kills = 12,lots\n" },
@@ -29,8 +29,8 @@ public sealed class DamagedRecordsTests
         File.WriteAllText(path, damaged);
         using var runner = new HeadlessRunner(dataPath: folder.Path);
 
-        LoadAndRewrite(fileName, path);
-        LoadAndRewrite(fileName, path);
+        RewrittenFiles.LoadAndRewrite(fileName, path);
+        RewrittenFiles.LoadAndRewrite(fileName, path);
         SaveWriter.Flush();
 
         var aside = Assert.Single(Directory.GetFiles(folder.Path, fileName + ".damaged-*"));
@@ -38,29 +38,5 @@ public sealed class DamagedRecordsTests
         Assert.True(runner.LogSink.Contains($"Kept the damaged {path} as {aside}", LogLevel.Warning));
         Assert.True(File.Exists(path));
         Assert.NotEqual(damaged, File.ReadAllText(path));
-    }
-
-    private static void LoadAndRewrite(string fileName, string path)
-    {
-        switch (fileName)
-        {
-            case "settings.kv":
-                // Read at the runtime's start; any change is written at the end of the frame.
-                KeyValueStore.SetInt("Level", KeyValueStore.GetInt("Level") + 1);
-                KeyValueStore.Save();
-                break;
-            case DesktopSettings.FileName:
-                DesktopSettingsFile.Save(DesktopSettingsFile.Load(path), path);
-                break;
-            case ConsentInformation.StateFileName:
-                _ = ConsentInformation.ConsentStatus;
-                ConsentInformation.Reset();
-                break;
-            default:
-                var records = GamesServicesRecords.Load();
-                records.AddScore("kills", 3);
-                records.Save();
-                break;
-        }
     }
 }

@@ -66,6 +66,28 @@ public sealed class EscapeKeyTests
         Assert.False(game.IsShown("ExitPopUp")); // the bottom of the stack asks nothing
     }
 
+    // The shop's own pop-ups answer Escape with their way out ("Not now"), then the shop goes back.
+    [Fact]
+    public void In_the_shop_Escape_declines_the_purchase_question_then_leaves_the_shop()
+    {
+        using var game = Menu();
+        var coins = DataCentre.Coins;
+        game.Click("ShopButton");
+        Move(game);
+        game.Click("ShotgunButton");
+        game.Click("BuySecondary1");
+        Assert.True(game.IsShown("BuySecondaryPopUp"));
+
+        game.Press(Key.Escape);
+        Assert.False(game.IsShown("BuySecondaryPopUp"));
+        Assert.True(game.IsShown("ShopBackButton"));
+        Assert.Equal(coins, DataCentre.Coins);
+
+        game.Press(Key.Escape);
+        Move(game);
+        Assert.True(game.IsShown("MainMenu"));
+    }
+
     [Fact]
     public void Escape_leaves_settings_and_does_nothing_where_the_back_button_is_greyed()
     {

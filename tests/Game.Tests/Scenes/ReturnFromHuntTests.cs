@@ -75,7 +75,8 @@ public sealed class ReturnFromHuntTests
 
         game.Click(leaveBy);
         var firstPanel = leaveBy == "NextButton" ? "LevelSelection" : "MainMenu";
-        Assert.True(game.Runner.StepUntil(() => game.IsShown(firstPanel), maxFrames: 40));
+        Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == SceneNames.MainMenu && !game.IsShown("LoadingScreen"), maxFrames: 40));
+        Assert.True(game.IsShown(firstPanel), "the loading card went before the first panel came: the bare backdrop showed");
         // Nothing covers the menu once it shows: no second load, no late move of the level's panels.
         for (var i = 0; i < 120; i++)
         {

@@ -65,28 +65,28 @@ public sealed class WeaponShopTests
     [InlineData(1999, false, 1999)]
     [InlineData(2000, true, 0)]
     [InlineData(2500, true, 500)]
-    public void Buying_the_SMG_charges_only_cash_the_player_has(int coins, bool bought, int left)
+    public void Buying_the_SMG_charges_only_cash_the_player_has_and_is_on_disk_before_its_pop_up_closes(int coins, bool bought, int left)
     {
         using var folder = new TempFolder();
-        using (var game = OpenShop(folder.Path, coins))
-        {
-            game.Click("PrimaryTab");
-            game.Click("BuyPrimary0");
-            Assert.True(game.IsShown("BuyPrimaryPopUp"));
-            game.Click("BuyPrimaryPopUpYes");
+        using var game = OpenShop(folder.Path, coins);
+        game.Click("PrimaryTab");
+        game.Click("BuyPrimary0");
+        Assert.True(game.IsShown("BuyPrimaryPopUp"));
 
-            Assert.Equal(left, DataCentre.Coins);
-            Assert.Equal(bought ? 1 : 0, DataCentre.UnlockPrimaryWeapon[0]);
-            Assert.Equal(!bought, game.IsShown("NotEnoughCashPopUp"));
-            // A shortfall leaves the confirmation open under its notice.
-            Assert.Equal(!bought, game.IsShown("BuyPrimaryPopUp"));
-            Assert.Equal(bought, game.IsShown("ShopPlayButton"));
-            Assert.Equal(!bought, game.IsShown("Lock"));
-        }
+        // No frame runs after the confirmation: what is on disk now is what a kill here would leave.
+        Shop().YesPrimaryWeapon();
+        SaveWriter.Flush();
 
-        // The purchase was on disk the moment it was made: nothing after it had to run. A shortfall writes nothing.
+        Assert.Equal(left, DataCentre.Coins);
+        Assert.Equal(bought ? 1 : 0, DataCentre.UnlockPrimaryWeapon[0]);
+        Assert.Equal(!bought, game.IsShown("NotEnoughCashPopUp"));
+        // A shortfall leaves the confirmation open under its notice.
+        Assert.Equal(!bought, game.IsShown("BuyPrimaryPopUp"));
+        Assert.Equal(bought, game.IsShown("ShopPlayButton"));
+        Assert.Equal(!bought, game.IsShown("Lock"));
         if (!bought)
         {
+            // A shortfall writes nothing.
             Assert.False(File.Exists(StoreFile.PathIn(folder.Path)));
             return;
         }

@@ -1,0 +1,28 @@
+using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Contracts;
+using HuntingStand.Game.State;
+using HuntingStand.Scenes;
+
+namespace HuntingStand.Bench;
+
+/// <summary>The largest level (level 8 of the first forest), chosen in the saved game and built headless.</summary>
+internal static class LargestHunt
+{
+    public const int Level = 7;
+
+    /// <summary>Builds the level; <paramref name="prepare"/> changes the loaded game state before it is saved (a gun bought).</summary>
+    public static HeadlessRunner Open(Action? prepare = null)
+    {
+        var runner = new HeadlessRunner(GameScenes.BuildList());
+        DataCentre.Load();
+        prepare?.Invoke();
+        DataCentre.EnvID = 1;
+        DataCentre.CurrentLevel = Level;
+        DataCentre.Save();
+        Reload(runner);
+        return runner;
+    }
+
+    /// <summary>Loads the hunting scene again (a restart), with the level as chosen.</summary>
+    public static void Reload(HeadlessRunner runner) => runner.LoadScene(SceneNames.HuntingScenes[0]);
+}
