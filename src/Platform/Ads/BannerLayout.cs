@@ -59,14 +59,15 @@ internal static class BannerLayout
 
     private static void Rectangle(Transform parent, AdSize size)
     {
+        var top = new Vector2(0.5f, 0f);
+        var width = size.Width - 20;
         var picture = new GameObject("Picture", parent);
-        picture.AddComponent(new UiRect()).Place(new Vector2(0.5f, 0f), new Vector2(size.Width - 20, size.Height * 0.55f), new Vector2(0, 10));
+        picture.AddComponent(new UiRect()).Place(top, new Vector2(width, 110), new Vector2(0, 10));
         picture.AddComponent(new UiRawImage { Texture = "jungle" });
         Badge(parent, Vector2.Zero, new Vector2(16, 16));
-        var top = new Vector2(0.5f, 0f);
-        OverlayKit.Label(parent, "Headline", "Hunting Stand: the jungle", OverlayKit.ButtonSize, top, new Vector2(size.Width - 20, 32), new Vector2(0, size.Height * 0.55f + 18));
-        OverlayKit.Label(parent, "Body", "Ten levels of steam and vines.", OverlayKit.SmallSize, top, new Vector2(size.Width - 20, 24),
-            new Vector2(0, size.Height * 0.55f + 52), color: OverlayKit.MutedText);
+        OverlayKit.Label(parent, "Headline", "Hunting Stand: the jungle", OverlayKit.BodySize, top, new Vector2(width, 28), new Vector2(0, 128));
+        OverlayKit.Label(parent, "Body", "Ten levels of steam and vines.", OverlayKit.SmallSize, top, new Vector2(width, 22), new Vector2(0, 158),
+            color: OverlayKit.MutedText);
         var action = new GameObject("Install", parent);
         action.AddComponent(new UiRect()).Place(new Vector2(0.5f, 1f), new Vector2(160, 40), new Vector2(0, -12));
         action.AddComponent(new UiImage { Color = OverlayKit.Accent, CornerRadius = 8f, BlocksPointer = false });

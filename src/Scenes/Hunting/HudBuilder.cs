@@ -46,16 +46,17 @@ internal static class HudBuilder
         var aim = Ui.Icon("Crosshair", obj.Transform, "crosshair", Ui.Centre, 44f).GameObject;
         HudMarks.Marks(obj.Transform, muzzleFlash);
 
-        // The big on-screen controls sit together, so the desktop setting that hides them hides them at once.
+        // The big on-screen controls sit together, so the desktop setting that hides them hides them at once. They
+        // stand clear of the bottom-right corner, where the second banner goes.
         var controls = Ui.Fill("OnScreenControls", obj.Transform).Transform;
 
-        var fire = Buttons.Make("FireButton", controls, "FIRE", Ui.BottomRight, new Vector2(150f, 150f), new Vector2(-36f, -36f), static () => { },
+        var fire = Buttons.Make("FireButton", controls, "FIRE", Ui.BottomRight, new Vector2(150f, 150f), new Vector2(-36f, -66f), static () => { },
             ButtonStyle.Primary, "crosshair", TextSize.Button);
-        var zoom = Buttons.Make("ZoomButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -60f), static () => { },
+        var zoom = Buttons.Make("ZoomButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -90f), static () => { },
             icon: "zoom");
-        var reload = Buttons.Make("ReloadButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-60f, -206f), static () => { },
+        var reload = Buttons.Make("ReloadButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-60f, -236f), static () => { },
             icon: "reload");
-        var grenade = Buttons.Make("GrenadeButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -206f), static () => { },
+        var grenade = Buttons.Make("GrenadeButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -236f), static () => { },
             icon: "grenade");
         var grenades = Ui.Label("GrenadeText", grenade.Transform, "0", TextSize.Body, Ui.BottomRight, new Vector2(40f, 26f), new Vector2(-6f, -4f),
             TextAlign.Right, Palette.Accent);
