@@ -19,8 +19,8 @@ public sealed class ShopWindowTests(ITestOutputHelper output)
         600 click ChooseLevelButton
         690 click HuntLevelButton
         810 aim Animal fire
-        1500 screenshot {1}
-        1501 quit
+        2700 screenshot {1}
+        2701 quit
         """;
 
     [WindowFact]

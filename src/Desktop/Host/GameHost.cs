@@ -4,6 +4,7 @@ using HuntingStand.Desktop.Rendering;
 using HuntingStand.Engine.Audio;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Physics;
 using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Timing;
@@ -83,6 +84,7 @@ public sealed class GameHost
         var audioReady = AudioDevice.TryOpen();
         var audio = new RaylibAudioBackend(audioReady);
         HuntingStand.Engine.Audio.Audio.Backend = audio;
+        HuntingStand.Engine.Audio.Audio.HasDevice = audioReady;
         var sceneRenderer = new SceneRenderer();
         var uiRenderer = new UiRenderer();
         try
@@ -169,7 +171,9 @@ public sealed class GameHost
             finally
             {
                 recorder?.Save(frames);
-                var summary = stats.Summary() + $" Meshes drawn / culled in the last frame: {scene.Drawn} / {scene.Culled}.";
+                // The body count shows a leak of physics bodies over a long session.
+                var summary = stats.Summary() + $" Meshes drawn / culled in the last frame: {scene.Drawn} / {scene.Culled}."
+                    + $" Physics bodies: {PhysicsWorld.Of(runtime).BodyCount}.";
                 Log.Info(summary);
                 if (options.ShowStats)
                 {

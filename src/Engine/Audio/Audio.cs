@@ -11,8 +11,12 @@ public static class Audio
     static Audio() => GameRuntime.RegisterProcessReset(() =>
     {
         Backend = new SilentAudioBackend();
+        HasDevice = false;
         masterVolume = 1f;
     });
+
+    /// <summary>True when the host found a sound device: without one nothing is heard (captions stand in).</summary>
+    public static bool HasDevice { get; set; }
 
     /// <summary>Where voices go; silent until the host sets its own (after starting the runtime).</summary>
     public static IAudioBackend Backend { get; set; } = new SilentAudioBackend();

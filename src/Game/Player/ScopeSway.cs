@@ -23,13 +23,16 @@ public sealed class ScopeSway : Behaviour
 
     public ScopeBreath Breath { get; } = new();
 
+    /// <summary>True while the scope is up on the rifle this frame.</summary>
+    public bool Scoped { get; private set; }
+
     /// <summary>Degrees of yaw (X) and pitch (Y, up positive) to add to the view this frame.</summary>
     public Vector2 Offset { get; private set; }
 
     protected override void OnUpdate()
     {
         var dt = Time.DeltaTime;
-        var scoped = rifle is not null && rifle.Enabled && rifle.GameObject.ActiveInHierarchy && GameMaster.isZooming;
+        var scoped = Scoped = rifle is not null && rifle.Enabled && rifle.GameObject.ActiveInHierarchy && GameMaster.isZooming;
         var target = Breath.Step(dt, scoped, TouchControls.GetButton(ControlNames.HoldBreath));
         // Ease between sway levels so taking or losing a breath does not jerk the picture.
         sway += (target - sway) * MathF.Min(1f, 6f * dt);

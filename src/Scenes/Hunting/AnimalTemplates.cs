@@ -1,6 +1,8 @@
+using HuntingStand.Engine.Audio;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Navigation;
 using HuntingStand.Game.Actors;
+using HuntingStand.Platform.Audio;
 using HuntingStand.Scenes.Environments;
 using HuntingStand.Scenes.Environments.Animals;
 
@@ -50,7 +52,22 @@ public static class AnimalTemplates
             RunSpeed = small ? 8f : 6.5f,
         });
         animal.AddComponent<GrazeStops>();
+        animal.AddComponent(new AudioSource { Volume = 0.8f, Spatial = true, MaxDistance = 160f });
+        var (call, caption) = Voice(kind);
+        animal.AddComponent(new AnimalCalls { call = call, callCaption = caption, cry = SoundCatalogue.AnimalHurt, cryCaption = kind + " cries out" });
         animal.AddComponent<FleeWhenHit>();
         return animal;
     }
+
+    /// <summary>Each kind's call and its caption; small game (rabbits, hares) keeps quiet.</summary>
+    private static (AudioClip? Call, string Caption) Voice(AnimalKind kind) => kind switch
+    {
+        AnimalKind.Deer or AnimalKind.Antelope or AnimalKind.Gazelle => (SoundCatalogue.DeerCall, kind + " call"),
+        AnimalKind.Boar => (SoundCatalogue.BoarGrunt, "Boar grunt"),
+        AnimalKind.Fox => (SoundCatalogue.Howl, "Fox bark"),
+        AnimalKind.Coyote or AnimalKind.Wolf => (SoundCatalogue.Howl, kind + " howl"),
+        AnimalKind.Leopard => (SoundCatalogue.PredatorGrowl, "Leopard growl"),
+        AnimalKind.Monkey => (SoundCatalogue.BirdCall, "Monkey chatter"),
+        _ => (null, string.Empty),
+    };
 }

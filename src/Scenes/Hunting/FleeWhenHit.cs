@@ -37,6 +37,7 @@ public sealed class FleeWhenHit : Behaviour, IHitReaction
             return;
         }
         Wounded = true;
+        GetComponent<AnimalCalls>()?.Cry();
         if (stops is not null)
         {
             stops.Enabled = false;

@@ -81,6 +81,7 @@ internal static class HudBuilder
         });
         HudHints.Captions(obj.Transform, [(fire, ControlNames.Fire), (zoom, ControlNames.Aim), (reload, ControlNames.Reload), (grenade, ControlNames.Grenade)], pause);
         HudHints.Strip(obj.Transform);
+        HudHints.SoundCaptions(obj.Transform);
         fire.PressedDown += hud.FirePressed;
         fire.Released += hud.FireReleased;
         zoom.PressedDown += hud.ZoomPressed;

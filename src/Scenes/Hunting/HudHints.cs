@@ -35,6 +35,15 @@ internal static class HudHints
         return hud.GameObject.AddComponent(new HuntHints { strip = strip, text = first, secondLine = second });
     }
 
+    /// <summary>Two lines of sound captions above the hint strip, the newest at the bottom.</summary>
+    public static CaptionStrip SoundCaptions(Transform hud)
+    {
+        var newest = Ui.Label("SoundCaption1", hud, "", TextSize.Body, Ui.Bottom, new Vector2(620f, 26f), new Vector2(-20f, -104f), TextAlign.Center);
+        var older = Ui.Label("SoundCaption2", hud, "", TextSize.Body, Ui.Bottom, new Vector2(620f, 26f), new Vector2(-20f, -130f), TextAlign.Center,
+            Palette.TextMuted);
+        return hud.GameObject.AddComponent(new CaptionStrip { lines = [newest, older] });
+    }
+
     private static UiText Caption(string name, Transform button, Vector2 offset) =>
         Ui.Label(name, button, "", TextSize.Small, Ui.Bottom, new Vector2(140f, 18f), offset, TextAlign.Center, Palette.TextMuted);
 }

@@ -7,7 +7,7 @@ using HuntingStand.Scenes.Widgets;
 
 namespace HuntingStand.Scenes.Hunting;
 
-/// <summary>The shot's marks on the HUD: the muzzle flash at the view's edges, the hit and kill marks at the crosshair.</summary>
+/// <summary>The shot's marks on the HUD: the muzzle flash at the view's edges, the hit and kill marks at the crosshair, the breath below it.</summary>
 internal static class HudMarks
 {
     private static readonly Color FlashColour = Color.FromHex("#FFD68A");
@@ -24,6 +24,8 @@ internal static class HudMarks
         var hit = Ui.Icon("HitMark", hud, "hit-mark", Ui.Centre, 56f).GameObject;
         var kill = Ui.Icon("KillMark", hud, "kill-mark", Ui.Centre, 96f).GameObject;
         var word = Ui.Label("ShotWord", hud, "", TextSize.Button, Ui.Centre, new Vector2(200f, 32f), new Vector2(0f, 70f), TextAlign.Center);
+        var breath = Ui.Label("BreathText", hud, "", TextSize.Body, Ui.Centre, new Vector2(260f, 26f), new Vector2(0f, 104f), TextAlign.Center);
+        hud.GameObject.AddComponent(new BreathLabel { text = breath });
         hit.SetActive(false);
         kill.SetActive(false);
         return hud.GameObject.AddComponent(new ShotMarks { hitMark = hit, killMark = kill, word = word, muzzleFlash = flash });

@@ -37,7 +37,8 @@ public sealed class ImpactTemplates
     {
         var puff = new GameObject(name);
         puff.Transform.LocalScale = new Vector3(0.9f);
-        puff.AddComponent(new MeshRenderer { Mesh = EffectMeshes.Puff, Color = colour.WithAlpha(0.85f) });
+        // Unlit: the dust keeps its own light colour in shade and fog, so it reads against grass and rock.
+        puff.AddComponent(new MeshRenderer { Mesh = EffectMeshes.Puff, Color = colour.WithAlpha(0.85f), Unlit = true });
         puff.AddComponent(new EffectLife { Lifetime = 1.1f, Growth = growth, Rise = 0.5f });
         var spray = new GameObject("Spray", puff.Transform);
         spray.Transform.LocalRotation = MathEx.FromEulerDegrees(-90f, 0f, 0f);

@@ -47,6 +47,9 @@ public static class SettingsPanel
             settings.SwitchPreviousMenu, icon: "arrow-left").Cancel = true;
         Buttons.Make("PrivacyOptionsButton", panel.Transform, SettingsMenuController.PrivacyTitle, Ui.BottomRight, new Vector2(280f, 56f),
             new Vector2(-32f, -28f), settings.PrivacyOptions, icon: "info");
+        // The bindings and the hunt's own options have a page of their own, over everything else of the settings.
+        var controls = ControlsPanelView.Build(panel.Transform);
+        Buttons.Make("ControlsButton", card.Transform, "Controls", Ui.TopRight, new Vector2(200f, 48f), new Vector2(-32f, 18f), controls.Open, icon: "gear");
         panel.AddComponent(settings);
         panel.SetActive(false);
         return settings;

@@ -18,7 +18,11 @@ public sealed class InventoryTests
         public int Retracts;
         public int Readies;
 
+        public readonly List<int> ToldReserves = new();
+
         public void SetMagazine(int cartridges) => Magazine = cartridges;
+
+        private void pickAmmo(int reserve) => ToldReserves.Add(reserve);
 
         private void doRetract() => Retracts++;
 
@@ -214,6 +218,10 @@ public sealed class InventoryTests
         inventory.InitCurrentWeaponAmmo(30);
         inventory.InitCurrentWeaponAmmo(10);
         inventory.PickAmmo(2, 5);
+        Assert.Empty(Weapon(inventory, 0).ToldReserves);
+        inventory.PickAmmo(0, 7);
+        Assert.Equal([47], Weapon(inventory, 0).ToldReserves);
+        Assert.Empty(Weapon(inventory, 2).ToldReserves);
         inventory.UpdateCurrentWeaponAmmo(12);
 
         Assert.Equal([12, 0, 5, 0], inventory.WeaponsAmmo!);

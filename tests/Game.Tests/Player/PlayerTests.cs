@@ -188,6 +188,7 @@ public sealed class PlayerTests
     [InlineData(0f, 0f, 0f, 0f, 4f, 0f, 2f, 0f, 2f, 0f)]
     [InlineData(0f, 0f, 0f, 1f, 4f, 0f, 2f, 0.5f, 2f, 0f)]
     [InlineData(0f, 1f, 0f, 0f, 5f, 2f, 3f, 0f, 3f, 1f)]
+    [InlineData(1f, 2f, 0f, 3f, 2f, 4f, 5f, 1f, 5f, 0f)]
     public void The_ladder_holds_the_player_at_the_point_of_its_line_at_his_height(
         float bx, float by, float bz, float tx, float ty, float tz, float y, float ex, float ey, float ez)
     {
@@ -216,6 +217,18 @@ public sealed class PlayerTests
         Assert.True(rig.Controller.climbladder);
         Assert.Equal(Vector3.UnitY, rig.Controller.climbdirection);
         Assert.Equal(1.6f, rig.Controller.ladderposition.Z, 3);
+
+        // Off the ground (a hop onto the rungs), forward climbs: the player rises with his weapon put away.
+        var inventory = rig.Controller.GetComponent<weaponselector>()!;
+        runner.Runtime.Input.SetKey(Key.Space, true);
+        runner.Step();
+        runner.Runtime.Input.SetKey(Key.Space, false);
+        runner.Runtime.Input.SetKey(Key.W, true);
+        runner.StepSeconds(1f);
+        Assert.True(rig.Controller.Transform.Position.Y > 1f, $"climbed to {rig.Controller.Transform.Position.Y:0.00} m");
+        Assert.True(inventory.hideweapons);
+        Assert.True(rig.Controller.Transform.Position.Z > 1f, "held to the ladder's line");
+        runner.Runtime.Input.SetKey(Key.W, false);
 
         rig.Controller.Transform.Position = new Vector3(0f, 0f, -20f);
         runner.Step(3);

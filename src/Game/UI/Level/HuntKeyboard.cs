@@ -42,13 +42,14 @@ public sealed class HuntKeyboard : Behaviour
             return;
         }
         var panel = hud!;
+        var handlers = Handlers(panel);
         // A click that went to an on-screen button is that button's, not a shot.
         if (GameRuntime.Current.Ui.Pointer.PressedButton is null || TouchControls.GetButtonUp(ControlNames.Fire))
         {
-            Follow(fireButton, ControlNames.Fire, panel.FirePressed, panel.FireReleased);
+            Follow(fireButton, ControlNames.Fire, handlers.FirePressed, handlers.FireReleased);
         }
-        Follow(reloadButton, ControlNames.Reload, panel.ReloadingPRessed, panel.ReloadingUnpressed);
-        Follow(grenadeButton, ControlNames.Grenade, panel.GrenadePressed, panel.GrenadeReleased);
+        Follow(reloadButton, ControlNames.Reload, handlers.ReloadPressed, handlers.ReloadReleased);
+        Follow(grenadeButton, ControlNames.Grenade, handlers.GrenadePressed, handlers.GrenadeReleased);
         Aim();
         // Escape that closed something in front of the HUD does not pause as well.
         if (TouchControls.GetButtonDown(ControlNames.Pause) && !GameRuntime.Current.Ui.Cancel.HandledThisFrame)
@@ -64,6 +65,17 @@ public sealed class HuntKeyboard : Behaviour
         ReleaseHeld();
         TouchControls.MouseLook = false;
     }
+
+    /// <summary>The HUD's handlers for hidden buttons, made once per HUD: a delegate made every frame would be garbage.</summary>
+    private sealed record HudHandlers(HUDMenuController Hud, Action FirePressed, Action FireReleased, Action ReloadPressed, Action ReloadReleased,
+        Action GrenadePressed, Action GrenadeReleased);
+
+    private HudHandlers? handlers;
+
+    private HudHandlers Handlers(HUDMenuController panel) => handlers is { } known && known.Hud == panel
+        ? known
+        : handlers = new HudHandlers(panel, panel.FirePressed, panel.FireReleased, panel.ReloadingPRessed, panel.ReloadingUnpressed,
+            panel.GrenadePressed, panel.GrenadeReleased);
 
     private void Aim()
     {

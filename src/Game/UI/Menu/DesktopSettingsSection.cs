@@ -59,6 +59,13 @@ public sealed class DesktopSettingsSection : Behaviour
     private void Change(Action<DesktopSettings> change)
     {
         change(Settings);
+        Persist();
+        ShowValues();
+    }
+
+    /// <summary>Writes the player's desktop settings to their file and hands them to the host.</summary>
+    internal static void Persist()
+    {
         try
         {
             DesktopSettingsFile.Save(Settings);
@@ -68,7 +75,6 @@ public sealed class DesktopSettingsSection : Behaviour
             Log.Warning($"Desktop settings could not be saved: {e.Message}");
         }
         Settings.NotifyChanged();
-        ShowValues();
     }
 
     private void ShowValues()

@@ -1,0 +1,91 @@
+using System.Numerics;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Engine.Timing;
+using HuntingStand.Engine.UI;
+using HuntingStand.Game.Actors;
+using HuntingStand.Platform.Controls;
+
+namespace HuntingStand.Game.UI.Level;
+
+/// <summary>
+/// Captions of what the hunter hears, with the way it came from ("[Deer call, ahead left]"), for players who
+/// cannot hear the game. On by the player's setting; unset, on while the game has no sound device.
+/// </summary>
+public sealed class CaptionStrip : Behaviour
+{
+    public const float ShowSeconds = 4f;
+
+    /// <summary>The newest caption first.</summary>
+    public UiText[] lines = [];
+
+    private float[] left = [];
+    private readonly Action<string, Vector3> onHeard;
+
+    public CaptionStrip() => onHeard = OnHeard;
+
+    /// <summary>Whether captions show now.</summary>
+    public static bool On => TouchControls.Settings.Captions ?? !Engine.Audio.Audio.HasDevice;
+
+    protected override void OnEnable()
+    {
+        left = new float[lines.Length];
+        foreach (var line in lines)
+        {
+            line.Text = string.Empty;
+        }
+        SoundCaptions.Heard += onHeard;
+    }
+
+    protected override void OnDisable() => SoundCaptions.Heard -= onHeard;
+
+    protected override void OnUpdate()
+    {
+        for (var i = 0; i < lines.Length; i++)
+        {
+            if (left[i] > 0f && (left[i] -= Time.UnscaledDeltaTime) <= 0f)
+            {
+                lines[i].Text = string.Empty;
+            }
+        }
+    }
+
+    private void OnHeard(string caption, Vector3 position)
+    {
+        var view = Camera.Main?.Transform;
+        if (!On || view is null || lines.Length == 0)
+        {
+            return;
+        }
+        for (var i = lines.Length - 1; i > 0; i--)
+        {
+            lines[i].Text = lines[i - 1].Text;
+            left[i] = left[i - 1];
+        }
+        lines[0].Text = Text(caption, Direction(view.Forward, position - view.Position));
+        left[0] = ShowSeconds;
+    }
+
+    // PERF: each caption and direction is put together once; a hunt's calls then make no garbage.
+    private readonly Dictionary<(string, string), string> texts = new();
+
+    private string Text(string caption, string direction)
+    {
+        if (!texts.TryGetValue((caption, direction), out var text))
+        {
+            texts[(caption, direction)] = text = $"[{caption}, {direction}]";
+        }
+        return text;
+    }
+
+    /// <summary>Where a sound is, seen from a listener facing <paramref name="forward"/>: "ahead", "left", "behind right", ...</summary>
+    public static string Direction(Vector3 forward, Vector3 towards)
+    {
+        var facing = MathF.Atan2(forward.X, forward.Z);
+        var angle = (MathF.Atan2(towards.X, towards.Z) - facing) * 180f / MathF.PI;
+        angle = (angle % 360f + 540f) % 360f - 180f;
+        var side = angle < 0f ? "left" : "right";
+        var a = MathF.Abs(angle);
+        return a <= 25f ? "ahead" : a <= 70f ? "ahead " + side : a <= 115f ? side : a <= 160f ? "behind " + side : "behind";
+    }
+}

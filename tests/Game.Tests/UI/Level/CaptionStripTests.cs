@@ -1,0 +1,45 @@
+using System.Numerics;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Game.Actors;
+using HuntingStand.Game.UI.Level;
+using HuntingStand.Platform.Controls;
+
+namespace HuntingStand.Game.Tests.UI.Level;
+
+[Collection("Runtime")]
+public sealed class CaptionStripTests
+{
+    [Theory]
+    [InlineData(0f, 10f, "ahead")]
+    [InlineData(-6f, 8f, "ahead left")]
+    [InlineData(10f, 0f, "right")]
+    [InlineData(-6f, -8f, "behind left")]
+    [InlineData(1f, -10f, "behind")]
+    public void A_sound_is_placed_around_a_listener_facing_forward(float x, float z, string direction)
+    {
+        Assert.Equal(direction, CaptionStrip.Direction(Vector3.UnitZ, new Vector3(x, 0f, z)));
+        // Facing right (+X), a sound the same way round the listener reads the same.
+        Assert.Equal(direction, CaptionStrip.Direction(Vector3.UnitX, new Vector3(z, 0f, -x)));
+    }
+
+    [Theory]
+    [InlineData(null, "[Deer call, left]")]
+    [InlineData(true, "[Deer call, left]")]
+    [InlineData(false, "")]
+    public void Without_a_sound_device_an_animal_call_is_captioned_with_its_direction_unless_the_player_turned_captions_off(bool? setting, string shown)
+    {
+        using var fixture = new LevelFixture();
+        TouchControls.Settings.Captions = setting;
+        fixture.Runner.Step();
+        var strip = fixture.Ui.Hud.GetComponent<CaptionStrip>()!;
+        var view = Camera.Main!.Transform;
+
+        SoundCaptions.Report("Deer call", view.Position - view.Right * 30f);
+        fixture.Runner.Step();
+
+        Assert.Equal(shown, strip.lines[0].Text);
+        fixture.Runner.StepSeconds(CaptionStrip.ShowSeconds + 0.2f);
+        Assert.Equal("", strip.lines[0].Text);
+    }
+}
