@@ -1,31 +1,38 @@
+using HuntingStand.Engine.Audio;
+using HuntingStand.Platform.Audio;
+
 namespace HuntingStand.Desktop.Audio;
 
 /// <summary>The loops: wind and birds per environment, and the calm menu music. Every loop repeats without a seam.</summary>
 internal static class Ambience
 {
-    public static bool Make(string name, SynthBuffer b)
+    public static bool Make(AudioClip clip, SynthBuffer b)
     {
-        switch (name)
+        if (clip == SoundCatalogue.AmbientForest)
         {
-            case "ambient-forest":
-                Wind(b, 500f, 0.5f);
-                Birds(b, 6, 2800f, 0.25f);
-                return true;
-            case "ambient-jungle":
-                Wind(b, 700f, 0.35f);
-                Insects(b);
-                Birds(b, 9, 1800f, 0.3f);
-                return true;
-            case "ambient-desert":
-                Wind(b, 350f, 0.8f);
-                Birds(b, 1, 1200f, 0.15f);
-                return true;
-            case "menu-music":
-                Music(b);
-                return true;
-            default:
-                return false;
+            Wind(b, 500f, 0.5f);
+            Birds(b, 6, 2800f, 0.25f);
         }
+        else if (clip == SoundCatalogue.AmbientJungle)
+        {
+            Wind(b, 700f, 0.35f);
+            Insects(b);
+            Birds(b, 9, 1800f, 0.3f);
+        }
+        else if (clip == SoundCatalogue.AmbientDesert)
+        {
+            Wind(b, 350f, 0.8f);
+            Birds(b, 1, 1200f, 0.15f);
+        }
+        else if (clip == SoundCatalogue.MenuMusic)
+        {
+            Music(b);
+        }
+        else
+        {
+            return false;
+        }
+        return true;
     }
 
     private static void Wind(SynthBuffer b, float cutoff, float gain)

@@ -1,3 +1,4 @@
+using HuntingStand.Game.UI.Menu;
 using HuntingStand.Desktop.Audio;
 using HuntingStand.Desktop.Automation;
 using HuntingStand.Desktop.Rendering;
@@ -160,6 +161,7 @@ public sealed class GameHost
                     });
                     TakeScreenshots(lastFrame);
                     Raylib.EndDrawing();
+                    ShowLinksThatFailed();
                     frames++;
                     stats.Add(real);
                     if (lastFrame || script?.QuitRequested == true)
@@ -197,6 +199,20 @@ public sealed class GameHost
             }
             recorder?.Record(frame, input, window);
             input.ApplyTo(runtime.Input, window);
+        }
+
+        // The opener reports a link it gave up on from its own thread; the notice is shown here, on the frame's.
+        private void ShowLinksThatFailed()
+        {
+            if (runtime.App.UrlOpener is not SystemUrlOpener opener)
+            {
+                return;
+            }
+            while (opener.TryTakeFailed(out var url))
+            {
+                Log.Warning($"Link {url} could not be opened: the desktop's opener gave up on it.");
+                Links.ShowCannotOpen(url);
+            }
         }
 
         private void TakeScreenshots(bool lastFrame)

@@ -52,7 +52,7 @@ public sealed class UiRenderer : IDisposable
         if (obj.GetComponent<UiRawImage>() is { Enabled: true } raw)
         {
             var colour = raw.Color.WithAlpha(raw.Color.A * MathEx.Clamp01(raw.Alpha));
-            if (colour.A > 0.003f && (raw.Texture is null || !DrawPicture(raw.Texture, area, colour)))
+            if (colour.A > 0.003f && (raw.Texture is not { } picture || !DrawPicture(picture, area, colour)))
             {
                 Raylib.DrawRectangleRec(area, ToRaylib(colour));
             }
@@ -83,11 +83,11 @@ public sealed class UiRenderer : IDisposable
     }
 
     /// <summary>Pictures are drawn from shapes that may reach past their rectangle: clip them to it.</summary>
-    private static bool DrawPicture(string name, Rectangle area, EngineColor colour)
+    private static bool DrawPicture(Picture picture, Rectangle area, EngineColor colour)
     {
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
-        var known = SpriteLibrary.DrawPicture(name, area, colour);
+        var known = SpriteLibrary.DrawPicture(picture, area, colour);
         Raylib.EndScissorMode();
         return known;
     }
@@ -95,9 +95,9 @@ public sealed class UiRenderer : IDisposable
     private static void DrawImage(UiImage image, UiButton? button, Rectangle area, float scale)
     {
         var colour = button is null ? image.Color : ButtonTint(button, image.Color);
-        if (image.Sprite is not null)
+        if (image.Sprite is { } icon)
         {
-            SpriteLibrary.Draw(image.Sprite, area, colour);
+            SpriteLibrary.Draw(icon, area, colour);
             return;
         }
         var filled = area;
@@ -127,7 +127,7 @@ public sealed class UiRenderer : IDisposable
         if (!button.Interactable)
         {
             // Greyed but as opaque as before: a locked card must not let the backdrop through its words.
-            return plain ? button.Disabled : EngineColor.Lerp(image, new EngineColor(0.4f, 0.4f, 0.42f, image.A), 0.8f);
+            return plain ? button.Disabled : EngineColor.Lerp(image, new EngineColor(0.4f, 0.4f, 0.42f, image.A), 0.9f);
         }
         if (button.IsPressed)
         {

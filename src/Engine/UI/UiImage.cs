@@ -23,8 +23,8 @@ public sealed class UiImage : Component
 
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Name of a procedural picture the host draws (an icon, a padlock); null draws a plain rectangle.</summary>
-    public string? Sprite { get; set; }
+    /// <summary>The icon the host draws (a padlock, a coin); null draws a plain rectangle.</summary>
+    public Icon? Sprite { get; set; }
 
     public FillMethod Fill { get; set; } = FillMethod.None;
 

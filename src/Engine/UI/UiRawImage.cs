@@ -20,8 +20,8 @@ public sealed class UiRawImage : Behaviour
 
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Name of a texture the host knows (a level picture, an ad image); null draws <see cref="Color"/>.</summary>
-    public string? Texture { get; set; }
+    /// <summary>The picture the host draws (a level picture, an ad image); null draws <see cref="Color"/>.</summary>
+    public Picture? Texture { get; set; }
 
     /// <summary>Alpha multiplied into <see cref="Color"/>; driven by fades.</summary>
     public float Alpha { get; set; } = 1f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.Timing;
 using HuntingStand.Game.State;
 using HuntingStand.Platform.Controls;
@@ -15,15 +16,15 @@ public sealed class ScopeSway : Behaviour
     /// <summary>Free sway in degrees, each way: at the scope's field a deer at 50 m stays well inside the picture.</summary>
     public float amplitude = 0.22f;
 
-    /// <summary>The rifle whose aimed view sways; without it nothing sways.</summary>
-    public sniper? rifle;
+    /// <summary>The view's scope picture: the aim sways while it shows, whichever scoped gun put it up.</summary>
+    public ScopeOverlay? scope;
 
     private float clock;
     private float sway = 1f;
 
     public ScopeBreath Breath { get; } = new();
 
-    /// <summary>True while the scope is up on the rifle this frame.</summary>
+    /// <summary>True while a scope is up this frame.</summary>
     public bool Scoped { get; private set; }
 
     /// <summary>Degrees of yaw (X) and pitch (Y, up positive) to add to the view this frame.</summary>
@@ -32,7 +33,7 @@ public sealed class ScopeSway : Behaviour
     protected override void OnUpdate()
     {
         var dt = Time.DeltaTime;
-        var scoped = Scoped = rifle is not null && rifle.Enabled && rifle.GameObject.ActiveInHierarchy && GameMaster.isZooming;
+        var scoped = Scoped = scope is { Visible: true } && GameMaster.isZooming;
         var target = Breath.Step(dt, scoped, TouchControls.GetButton(ControlNames.HoldBreath));
         // Ease between sway levels so taking or losing a breath does not jerk the picture.
         sway += (target - sway) * MathF.Min(1f, 6f * dt);

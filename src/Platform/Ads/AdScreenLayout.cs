@@ -3,6 +3,7 @@ using HuntingStand.Engine;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.UI;
+using HuntingStand.Platform.Art;
 using HuntingStand.Platform.Sdk;
 
 namespace HuntingStand.Platform.Ads;
@@ -12,11 +13,11 @@ internal static class AdScreenLayout
 {
     public sealed record Parts(UiButton Close, UiButton? CallToAction, UiText? Countdown, UiText? Caption, UiImage? Progress);
 
-    private static readonly (string Picture, string Headline, string Body)[] HouseAds =
+    private static readonly (Picture Picture, string Headline, string Body)[] HouseAds =
     [
-        ("desert", "Hunting Stand: the desert canyon", "Track boar and birds through red rock. Ten new levels."),
-        ("jungle", "Hunting Stand: the jungle", "Steam, vines and the loudest birds you ever heard."),
-        ("forest", "Hunting Stand: the forest", "Deer at dawn from a stand above the pines."),
+        (PictureNames.Desert, "Hunting Stand: the desert canyon", "Track boar and birds through red rock. Ten new levels."),
+        (PictureNames.Jungle, "Hunting Stand: the jungle", "Steam, vines and the loudest birds you ever heard."),
+        (PictureNames.Forest, "Hunting Stand: the forest", "Deer at dawn from a stand above the pines."),
     ];
 
     private static int served;
@@ -34,7 +35,7 @@ internal static class AdScreenLayout
         return root;
     }
 
-    private static Parts Interstitial(Transform root, (string Picture, string Headline, string Body) ad)
+    private static Parts Interstitial(Transform root, (Picture Picture, string Headline, string Body) ad)
     {
         var action = HouseCard(root, ad, new Vector2(900, 600), 380, 32f, AdScreen.CallToActionButton, "Play now");
         var countdown = OverlayKit.Label(root, "AdCountdown", string.Empty, OverlayKit.BodySize, new Vector2(1f, 0f), new Vector2(160, 40), new Vector2(-24, 24),
@@ -42,14 +43,14 @@ internal static class AdScreenLayout
         return new Parts(CloseButton(root), action, countdown, null, null);
     }
 
-    private static Parts Video(Transform root, (string Picture, string Headline, string Body) ad)
+    private static Parts Video(Transform root, (Picture Picture, string Headline, string Body) ad)
     {
         var frame = new GameObject("Video", root);
         frame.AddComponent(new UiRect()).Place(new Vector2(0.5f, 0.5f), new Vector2(1000, 562), new Vector2(0, -14));
         frame.AddComponent(new UiImage { Color = Color.Black, CornerRadius = 12f });
-        Picture(frame.Transform, ad.Picture, new Vector2(1000, 562), 0);
+        PictureBox(frame.Transform, ad.Picture, new Vector2(1000, 562), 0);
         Badge(frame.Transform);
-        OverlayKit.Icon(frame.Transform, "Playing", "play", new Vector2(0.5f, 0.5f), new Vector2(96, 96), Vector2.Zero, new Color(1f, 1f, 1f, 0.55f));
+        OverlayKit.Icon(frame.Transform, "Playing", IconNames.Play, new Vector2(0.5f, 0.5f), new Vector2(96, 96), Vector2.Zero, new Color(1f, 1f, 1f, 0.55f));
         var bottom = new Vector2(0.5f, 1f);
         var track = new GameObject("ProgressTrack", frame.Transform);
         track.AddComponent(new UiRect()).Place(bottom, new Vector2(1000, 8), Vector2.Zero);
@@ -65,16 +66,16 @@ internal static class AdScreenLayout
         return new Parts(CloseButton(root), null, countdown, caption, progress);
     }
 
-    private static Parts AppOpen(Transform root, (string Picture, string Headline, string Body) ad) =>
+    private static Parts AppOpen(Transform root, (Picture Picture, string Headline, string Body) ad) =>
         new(HouseCard(root, ad, new Vector2(640, 470), 250, 28f, AdScreen.CloseButton, "Continue to game"), null, null, null, null);
 
     /// <summary>A card with the house ad's picture, headline and line of text over one main button.</summary>
-    private static UiButton HouseCard(Transform root, (string Picture, string Headline, string Body) ad, Vector2 size, float pictureHeight,
+    private static UiButton HouseCard(Transform root, (Picture Picture, string Headline, string Body) ad, Vector2 size, float pictureHeight,
         float headlineSize, string buttonName, string caption)
     {
         var card = OverlayKit.Card(root, "Card", size);
         var width = size.X - 40;
-        Picture(card.Transform, ad.Picture, new Vector2(width, pictureHeight), 20);
+        PictureBox(card.Transform, ad.Picture, new Vector2(width, pictureHeight), 20);
         Badge(card.Transform);
         var top = new Vector2(0.5f, 0f);
         OverlayKit.Label(card.Transform, "Headline", ad.Headline, headlineSize, top, new Vector2(width, 44), new Vector2(0, pictureHeight + 32));
@@ -84,7 +85,7 @@ internal static class AdScreenLayout
             new Vector2(0, -22), primary: true);
     }
 
-    private static void Picture(Transform parent, string sprite, Vector2 size, float top)
+    private static void PictureBox(Transform parent, Picture sprite, Vector2 size, float top)
     {
         var picture = new GameObject("Picture", parent);
         picture.AddComponent(new UiRect()).Place(new Vector2(0.5f, 0f), size, new Vector2(0, top));
@@ -101,5 +102,5 @@ internal static class AdScreenLayout
     }
 
     private static UiButton CloseButton(Transform root) =>
-        OverlayKit.Button(root, AdScreen.CloseButton, string.Empty, new Vector2(1f, 0f), new Vector2(52, 52), new Vector2(-20, 16), primary: false, icon: "cross");
+        OverlayKit.Button(root, AdScreen.CloseButton, string.Empty, new Vector2(1f, 0f), new Vector2(52, 52), new Vector2(-20, 16), primary: false, icon: IconNames.Cross);
 }

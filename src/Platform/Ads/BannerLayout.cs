@@ -3,6 +3,7 @@ using HuntingStand.Engine;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.UI;
+using HuntingStand.Platform.Art;
 using HuntingStand.Platform.Sdk;
 
 namespace HuntingStand.Platform.Ads;
@@ -43,7 +44,7 @@ internal static class BannerLayout
         Badge(parent, left, new Vector2(10, 0));
         var picture = new GameObject("Picture", parent);
         picture.AddComponent(new UiRect()).Place(left, new Vector2(h * 1.6f - 12, h - 12), new Vector2(84, 0));
-        picture.AddComponent(new UiRawImage { Texture = "forest" });
+        picture.AddComponent(new UiRawImage { Texture = PictureNames.Forest });
         var textLeft = 84 + h * 1.6f;
         var wide = size.Width > AdSize.Banner.Width;
         OverlayKit.Label(parent, "Headline", wide ? "Thirty levels, play free" : "Hunting Stand",
@@ -63,7 +64,7 @@ internal static class BannerLayout
         var width = size.Width - 20;
         var picture = new GameObject("Picture", parent);
         picture.AddComponent(new UiRect()).Place(top, new Vector2(width, 110), new Vector2(0, 10));
-        picture.AddComponent(new UiRawImage { Texture = "jungle" });
+        picture.AddComponent(new UiRawImage { Texture = PictureNames.Jungle });
         Badge(parent, Vector2.Zero, new Vector2(16, 16));
         OverlayKit.Label(parent, "Headline", "Hunting Stand: the jungle", OverlayKit.BodySize, top, new Vector2(width, 28), new Vector2(0, 128));
         OverlayKit.Label(parent, "Body", "Ten levels of steam and vines.", OverlayKit.SmallSize, top, new Vector2(width, 22), new Vector2(0, 158),

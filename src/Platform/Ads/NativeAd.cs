@@ -1,4 +1,6 @@
 using HuntingStand.Engine.Core;
+using HuntingStand.Engine.UI;
+using HuntingStand.Platform.Art;
 using HuntingStand.Platform.Sdk;
 
 namespace HuntingStand.Platform.Ads;
@@ -13,9 +15,9 @@ public sealed class NativeAd
     public required string Headline { get; init; }
     public required string CallToAction { get; init; }
     public required string Advertiser { get; init; }
-    public required string IconTexture { get; init; }
-    public required string AdChoicesTexture { get; init; }
-    public IReadOnlyList<string> ImageTextures { get; init; } = [];
+    public required Picture IconTexture { get; init; }
+    public required Picture AdChoicesTexture { get; init; }
+    public IReadOnlyList<Picture> ImageTextures { get; init; } = [];
 
     public IReadOnlyList<GameObject> RegisteredViews => registered;
 
@@ -83,9 +85,9 @@ public sealed class NativeAdLoader
                 Headline = "Hunting Stand: the desert canyon",
                 CallToAction = "Play now",
                 Advertiser = "Hunting Stand",
-                IconTexture = "env3",
-                AdChoicesTexture = "env1",
-                ImageTextures = ["desert"],
+                IconTexture = PictureNames.Desert,
+                AdChoicesTexture = PictureNames.Forest,
+                ImageTextures = [PictureNames.Desert],
             });
         });
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HuntingStand.Engine.Core;
+using HuntingStand.Platform.Art;
 using HuntingStand.Platform.Sdk;
 
 namespace HuntingStand.Platform.Consent;
@@ -82,7 +83,7 @@ public static class ConsentForm
         GameObject.KeepAcrossLoads(screen);
         var card = OverlayKit.Card(screen.Transform, "Card", new Vector2(720, 390));
         var top = new Vector2(0.5f, 0f);
-        OverlayKit.Icon(card.Transform, "Padlock", "padlock", top, new Vector2(44, 44), new Vector2(0, 28));
+        OverlayKit.Icon(card.Transform, "Padlock", IconNames.Padlock, top, new Vector2(44, 44), new Vector2(0, 28));
         OverlayKit.Label(card.Transform, "Title", title, OverlayKit.TitleSize, top, new Vector2(640, 50), new Vector2(0, 80));
         OverlayKit.Label(card.Transform, "Body",
             "Hunting Stand is free because it shows ads.\n" +

@@ -3,6 +3,7 @@ using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.UI;
+using HuntingStand.Platform.Art;
 using HuntingStand.Platform.Sdk;
 
 namespace HuntingStand.Platform.GamesServices;
@@ -63,7 +64,7 @@ public static class GamesServicesScreens
             var offset = new Vector2(30 + column * 570, 112 + (i % RowsPerColumn) * 47);
             var row = OverlayKit.Row(card, $"Achievement {i + 1}", Vector2.Zero, new Vector2(550, 43), offset).Transform;
             var left = new Vector2(0f, 0.5f);
-            OverlayKit.Icon(row, "State", done ? "trophy" : "padlock", left, new Vector2(28, 28), new Vector2(10, 0), done ? Color.White : new Color(1f, 1f, 1f, 0.45f));
+            OverlayKit.Icon(row, "State", done ? IconNames.Trophy : IconNames.Padlock, left, new Vector2(28, 28), new Vector2(10, 0), done ? Color.White : new Color(1f, 1f, 1f, 0.45f));
             OverlayKit.Label(row, "Title", entry.Title, OverlayKit.BodySize, Vector2.Zero, new Vector2(490, 22), new Vector2(50, 1), TextAlign.Left,
                 done ? Color.White : OverlayKit.MutedText);
             OverlayKit.Label(row, "Description", entry.Description, OverlayKit.SmallSize, Vector2.Zero, new Vector2(490, 18), new Vector2(50, 23), TextAlign.Left,
@@ -86,7 +87,7 @@ public static class GamesServicesScreens
         var top = new Vector2(0.5f, 0f);
         OverlayKit.Label(card, "Title", title, OverlayKit.TitleSize, top, new Vector2(size.X - 160, 50), new Vector2(0, 22));
         OverlayKit.Label(card, "Subtitle", subtitle, OverlayKit.BodySize, top, new Vector2(size.X - 160, 26), new Vector2(0, 72), color: OverlayKit.MutedText);
-        var close = OverlayKit.Button(card, CloseButton, "", new Vector2(1f, 0f), new Vector2(56, 56), new Vector2(-20, 20), primary: true, icon: "cross");
+        var close = OverlayKit.Button(card, CloseButton, "", new Vector2(1f, 0f), new Vector2(56, 56), new Vector2(-20, 20), primary: true, icon: IconNames.Cross);
         close.Cancel = true;
         close.Clicked += Close;
         return card;

@@ -2,6 +2,7 @@ using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.UI;
+using HuntingStand.Platform.Art;
 using HuntingStand.Platform.Sdk;
 
 namespace HuntingStand.Platform.Review;
@@ -49,7 +50,7 @@ public static class RatingPrompt
             star.AddComponent(new UiRect()).Place(top, new Vector2(72, 72), new Vector2((i - 2) * 84, 124));
             // The button tints its own clear backing; the star is a child so the tint never hides it.
             star.AddComponent(new UiImage { Color = Color.Clear, CornerRadius = 12f });
-            stars[i] = OverlayKit.Icon(star.Transform, "Star", "star", new Vector2(0.5f, 0.5f), new Vector2(64, 64), Vector2.Zero, StarOff);
+            stars[i] = OverlayKit.Icon(star.Transform, "Star", IconNames.Star, new Vector2(0.5f, 0.5f), new Vector2(64, 64), Vector2.Zero, StarOff);
             var button = star.AddComponent(new UiButton { Normal = Color.Clear, Hovered = new Color(1f, 1f, 1f, 0.08f), Pressed = new Color(1f, 1f, 1f, 0.15f) });
             button.Clicked += () =>
             {

@@ -2,7 +2,6 @@ using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.UI;
-
 namespace HuntingStand.Platform.Sdk;
 
 /// <summary>
@@ -60,7 +59,7 @@ public static class OverlayKit
 
     /// <summary>A large button; the main action of a card is <paramref name="primary"/> (hunter orange).</summary>
     public static UiButton Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 size, Vector2 offset, bool primary,
-        string? icon = null)
+        Icon? icon = null)
     {
         var obj = new GameObject(name, parent);
         obj.AddComponent(new UiRect()).Place(anchor, size, offset);
@@ -89,7 +88,7 @@ public static class OverlayKit
     }
 
     /// <summary>A small picture (an icon by name) placed like <see cref="Label"/>.</summary>
-    public static UiImage Icon(Transform parent, string name, string sprite, Vector2 anchor, Vector2 size, Vector2 offset, Color? tint = null)
+    public static UiImage Icon(Transform parent, string name, Icon sprite, Vector2 anchor, Vector2 size, Vector2 offset, Color? tint = null)
     {
         var obj = new GameObject(name, parent);
         obj.AddComponent(new UiRect()).Place(anchor, size, offset);

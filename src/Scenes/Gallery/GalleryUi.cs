@@ -4,6 +4,7 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.Timing;
 using HuntingStand.Engine.UI;
+using HuntingStand.Platform.Art;
 using HuntingStand.Platform.Carousel;
 using HuntingStand.Scenes.Widgets;
 
@@ -15,7 +16,7 @@ public static class GalleryUi
     public static void Build(ScopeOverlay scope)
     {
         var canvas = Ui.Canvas("Gallery Canvas");
-        var flash = Ui.Fill("PainFlash", canvas.Transform).AddComponent(new UiRawImage { Texture = "vignette", Color = Color.FromHex("#C0161B"), Alpha = 0f });
+        var flash = Ui.Fill("PainFlash", canvas.Transform).AddComponent(new UiRawImage { Texture = PictureNames.Vignette, Color = Color.FromHex("#C0161B"), Alpha = 0f });
 
         Hud(canvas.Transform);
         Controls(canvas.Transform, scope, flash);
@@ -26,17 +27,17 @@ public static class GalleryUi
     private static void Hud(Transform root)
     {
         Buttons.Make("PauseButton", root, string.Empty, Ui.TopLeft, new Vector2(56, 56), new Vector2(24, 16),
-            () => Time.TimeScale = Time.TimeScale == 0f ? 1f : 0f, icon: "pause");
-        Ui.Icon("HealthIcon", root, "heart", Ui.TopLeft, 26, new Vector2(92, 22));
+            () => Time.TimeScale = Time.TimeScale == 0f ? 1f : 0f, icon: IconNames.Pause);
+        Ui.Icon("HealthIcon", root, IconNames.Heart, Ui.TopLeft, 26, new Vector2(92, 22));
         Bar("Health", root, new Vector2(220, 18), new Vector2(124, 26), Color.FromHex("#D23B32"), 0.72f);
-        Counter("Timer", root, "clock", "01:15", Ui.Top, new Vector2(0, 16), 28, 14, 90, 16);
-        Counter("Cash", root, "coin", "1000", Ui.TopRight, new Vector2(-190, 16), 30, 12, 90, 16);
-        Counter("Animals", root, "deer", "3 / 7", Ui.TopRight, new Vector2(-24, 16), 38, 8, 90, 18);
-        Counter("Ammo", root, "bullet", "7 / 180", Ui.BottomLeft, new Vector2(24, -16), 32, 10, 100, 14);
+        Counter("Timer", root, IconNames.Clock, "01:15", Ui.Top, new Vector2(0, 16), 28, 14, 90, 16);
+        Counter("Cash", root, IconNames.Coin, "1000", Ui.TopRight, new Vector2(-190, 16), 30, 12, 90, 16);
+        Counter("Animals", root, IconNames.Deer, "3 / 7", Ui.TopRight, new Vector2(-24, 16), 38, 8, 90, 18);
+        Counter("Ammo", root, IconNames.Bullet, "7 / 180", Ui.BottomLeft, new Vector2(24, -16), 32, 10, 100, 14);
     }
 
     /// <summary>A HUD card with an icon at its left end and a figure beside it.</summary>
-    private static void Counter(string name, Transform root, string icon, string text, Vector2 anchor, Vector2 offset,
+    private static void Counter(string name, Transform root, Icon icon, string text, Vector2 anchor, Vector2 offset,
         float iconSize, float iconLeft, float textWidth, float textShift)
     {
         var card = Ui.Card(name, root, anchor, new Vector2(150, 52), offset);
@@ -59,18 +60,18 @@ public static class GalleryUi
             clicks++;
             clickFace!.Color = Color.FromHex("#3FAE4F");
             clickLabel!.Text = clicks == 1 ? "Clicked!" : $"Clicked x{clicks}";
-        }, icon: "play");
+        }, icon: IconNames.Play);
         clickFace = click.GetComponent<UiImage>()!;
         clickLabel = click.GameObject.Transform.Find("GalleryButtonText")!.GameObject.GetComponent<UiText>()!;
         Buttons.Make("ScopeButton", t, "Scope view", Ui.TopLeft, new Vector2(260, 50), new Vector2(20, 152),
-            () => scope.Visible = !scope.Visible, ButtonStyle.Primary, "zoom");
+            () => scope.Visible = !scope.Visible, ButtonStyle.Primary, IconNames.Zoom);
         Buttons.Make("HurtButton", t, "Hurt", Ui.TopLeft, new Vector2(125, 48), new Vector2(20, 212), () =>
         {
             flash.Alpha = 1f;
             flash.CrossFadeAlpha(0f, 1.2f, ignoreTimeScale: true);
-        }, icon: "heart", fontSize: TextSize.Body);
+        }, icon: IconNames.Heart, fontSize: TextSize.Body);
         var locked = Buttons.Make("LockedButton", t, "Locked", Ui.TopLeft, new Vector2(125, 48), new Vector2(155, 212), () => { },
-            icon: "padlock", fontSize: TextSize.Body);
+            icon: IconNames.Padlock, fontSize: TextSize.Body);
         locked.Interactable = false;
 
         Ui.Label("VolumeTitle", t, "Music volume", TextSize.Body, Ui.TopLeft, new Vector2(180, 24), new Vector2(20, 276));
@@ -101,17 +102,12 @@ public static class GalleryUi
         var card = Ui.Card("IconsCard", root, Ui.TopRight, new Vector2(354, 450), new Vector2(-24, 92));
         var t = card.Transform;
         Ui.Label("IconsTitle", t, "Icons", TextSize.Title, Ui.TopLeft, new Vector2(260, 50), new Vector2(20, 10));
-        string[] names =
-        [
-            "padlock", "coin", "star", "pause", "play", "deer", "boar", "bird", "rabbit", "fox", "wolf", "coyote", "leopard", "bear", "monkey", "antelope",
-            "camel", "heart", "bullet", "clock", "check", "cross", "info", "arrow-left", "arrow-right", "gear", "trophy", "speaker", "music",
-            "crosshair", "reload", "zoom",
-        ];
+        var names = IconNames.All;
         for (var i = 0; i < names.Length; i++)
         {
             var cell = new Vector2(20 + i % 6 * 54, 70 + i / 6 * 60);
             var tile = Ui.Card($"IconTile{i}", t, Ui.TopLeft, new Vector2(46, 46), cell, new Color(1f, 1f, 1f, 0.08f));
-            Ui.Icon($"Icon_{names[i]}", tile.Transform, names[i], Ui.Centre, 34);
+            Ui.Icon($"Icon_{names[i].Name}", tile.Transform, names[i], Ui.Centre, 34);
         }
     }
 
@@ -122,10 +118,10 @@ public static class GalleryUi
         var pill = Ui.Card("CarouselCaption", root, Ui.Bottom, new Vector2(270, 44), new Vector2(0, -232));
         var swatch = Ui.Box("CentreSwatch", pill.Transform, Ui.Left, new Vector2(22, 22), new Vector2(16, 0)).AddComponent(new UiImage { CornerRadius = 11f, BlocksPointer = false });
         var label = Ui.Label("CarouselCentre", pill.Transform, "Centre: Forest", TextSize.Button, Ui.Centre, new Vector2(220, 36), new Vector2(14, 0), TextAlign.Center);
-        (string Title, string Picture, string Swatch, bool Locked)[] entries =
+        (string Title, Picture Picture, string Swatch, bool Locked)[] entries =
         [
-            ("Forest", "forest", "#E04B3C", false), ("Jungle", "jungle", "#3FAE4F", false), ("Desert", "desert", "#3C6FE0", false),
-            ("Canyon", "desert", "#E0C23C", true), ("Lakes", "forest", "#C03CE0", true),
+            ("Forest", PictureNames.Forest, "#E04B3C", false), ("Jungle", PictureNames.Jungle, "#3FAE4F", false), ("Desert", PictureNames.Desert, "#3C6FE0", false),
+            ("Canyon", PictureNames.Desert, "#E0C23C", true), ("Lakes", PictureNames.Forest, "#C03CE0", true),
         ];
         for (var i = 0; i < entries.Length; i++)
         {
@@ -139,7 +135,7 @@ public static class GalleryUi
             Ui.Label($"Env{i}Title", caption.Transform, title, TextSize.Body, Ui.Centre, new Vector2(170, 30), align: TextAlign.Center);
             if (isLocked)
             {
-                Ui.Icon($"Env{i}Lock", item.Transform, "padlock", Ui.Centre, 54, new Vector2(0, -14));
+                Ui.Icon($"Env{i}Lock", item.Transform, IconNames.Padlock, Ui.Centre, 54, new Vector2(0, -14));
             }
             item.AddComponent(new GalleryItem { Title = title, Swatch = Color.FromHex(colour), Picture = image, Card = card, CentreLabel = label, CentreSwatch = swatch });
         }

@@ -3,6 +3,7 @@ using HuntingStand.Engine.Audio;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.UI;
+using HuntingStand.Platform.Art;
 using HuntingStand.Platform.Audio;
 using HuntingStand.Platform.Controls;
 using HuntingStand.Game.UI.Level;
@@ -21,18 +22,18 @@ internal static class HudBuilder
     {
         var obj = Ui.Fill("HUD", canvas);
         var pain = Ui.Fill("PainFlash", obj.Transform);
-        var flash = pain.AddComponent(new UiRawImage { Texture = "vignette", Color = new Color(0.85f, 0.05f, 0.05f), Alpha = 0f });
+        var flash = pain.AddComponent(new UiRawImage { Texture = PictureNames.Vignette, Color = new Color(0.85f, 0.05f, 0.05f), Alpha = 0f });
         var muzzleFlash = HudMarks.Flash(obj.Transform);
         var warning = Warning(obj.Transform);
 
         var health = Ui.Card("HealthCard", obj.Transform, Ui.TopLeft, new Vector2(330f, 56f), new Vector2(20f, 18f), Shade);
-        Ui.Icon("HealthIcon", health.Transform, "heart", Ui.Left, 30f, new Vector2(12f, 0f));
+        Ui.Icon("HealthIcon", health.Transform, IconNames.Heart, Ui.Left, 30f, new Vector2(12f, 0f));
         var bar = Ui.Bar("HealthBar", health.Transform, Ui.Left, new Vector2(260f, 16f), new Vector2(54f, 0f));
         bar.Color = Color.FromHex("#5CC16A");
         bar.FillAmount = 1f;
 
         var timer = Ui.Card("TimerCard", obj.Transform, Ui.Top, new Vector2(230f, 96f), new Vector2(0f, 64f), Shade);
-        Ui.Icon("TimerIcon", timer.Transform, "clock", Ui.TopLeft, 28f, new Vector2(16f, 14f));
+        Ui.Icon("TimerIcon", timer.Transform, IconNames.Clock, Ui.TopLeft, 28f, new Vector2(16f, 14f));
         var time = Ui.Label("TimeLabel", timer.Transform, "00:00", TextSize.Title, Ui.Top, new Vector2(170f, 52f), new Vector2(16f, 6f), TextAlign.Center);
         var beasts = Ui.Label("BeastsLabel", timer.Transform, "0 / 0", TextSize.Button, Ui.Bottom, new Vector2(200f, 30f), new Vector2(0f, -8f),
             TextAlign.Center, Palette.Accent);
@@ -40,10 +41,10 @@ internal static class HudBuilder
             Palette.TextMuted);
 
         var ammoCard = Ui.Card("AmmoCard", obj.Transform, Ui.BottomLeft, new Vector2(230f, 64f), new Vector2(20f, -20f), Shade);
-        Ui.Icon("AmmoIcon", ammoCard.Transform, "bullet", Ui.Left, 36f, new Vector2(12f, 0f));
+        Ui.Icon("AmmoIcon", ammoCard.Transform, IconNames.Bullet, Ui.Left, 36f, new Vector2(12f, 0f));
         var ammo = Ui.Label("AmmoText", ammoCard.Transform, "", TextSize.Title, Ui.Right, new Vector2(170f, 64f), new Vector2(-14f, 0f), TextAlign.Right);
 
-        var aim = Ui.Icon("Crosshair", obj.Transform, "crosshair", Ui.Centre, 44f).GameObject;
+        var aim = Ui.Icon("Crosshair", obj.Transform, IconNames.Crosshair, Ui.Centre, 44f).GameObject;
         HudMarks.Marks(obj.Transform, muzzleFlash);
 
         // The big on-screen controls sit together, so the desktop setting that hides them hides them at once. They
@@ -51,16 +52,16 @@ internal static class HudBuilder
         var controls = Ui.Fill("OnScreenControls", obj.Transform).Transform;
 
         var fire = Buttons.Make("FireButton", controls, "FIRE", Ui.BottomRight, new Vector2(150f, 150f), new Vector2(-36f, -66f), static () => { },
-            ButtonStyle.Primary, "crosshair", TextSize.Button);
+            ButtonStyle.Primary, IconNames.Crosshair, TextSize.Button);
         var zoom = Buttons.Make("ZoomButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -90f), static () => { },
-            icon: "zoom");
+            icon: IconNames.Zoom);
         var reload = Buttons.Make("ReloadButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-60f, -236f), static () => { },
-            icon: "reload");
+            icon: IconNames.Reload);
         var grenade = Buttons.Make("GrenadeButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -236f), static () => { },
-            icon: "grenade");
+            icon: IconNames.Grenade);
         var grenades = Ui.Label("GrenadeText", grenade.Transform, "0", TextSize.Body, Ui.BottomRight, new Vector2(40f, 26f), new Vector2(-6f, -4f),
             TextAlign.Right, Palette.Accent);
-        var pause = Buttons.Round("PauseButton", obj.Transform, "pause", Ui.TopRight, new Vector2(-24f, 22f), static () => { }, 64f);
+        var pause = Buttons.Round("PauseButton", obj.Transform, IconNames.Pause, Ui.TopRight, new Vector2(-24f, 22f), static () => { }, 64f);
 
         // The on-screen controls answer a click even while the mouse looks around (a script's click, a freed cursor).
         foreach (var button in (ReadOnlySpan<UiButton>)[fire, zoom, reload, grenade, pause])
@@ -96,11 +97,11 @@ internal static class HudBuilder
     private static CreeperWarning Warning(Transform hud)
     {
         var left = Ui.Box("CreeperEdgeLeft", hud, Ui.Left, new Vector2(130f, 720f)).AddComponent(
-            new UiRawImage { Texture = "edge-left", Color = new Color(0.85f, 0.05f, 0.04f, 0.8f), Alpha = 0f });
+            new UiRawImage { Texture = PictureNames.EdgeLeft, Color = new Color(0.85f, 0.05f, 0.04f, 0.8f), Alpha = 0f });
         var right = Ui.Box("CreeperEdgeRight", hud, Ui.Right, new Vector2(130f, 720f)).AddComponent(
-            new UiRawImage { Texture = "edge-right", Color = new Color(0.85f, 0.05f, 0.04f, 0.8f), Alpha = 0f });
+            new UiRawImage { Texture = PictureNames.EdgeRight, Color = new Color(0.85f, 0.05f, 0.04f, 0.8f), Alpha = 0f });
         var banner = Ui.Card("CreeperBanner", hud, Ui.Top, new Vector2(360f, 50f), new Vector2(0f, 142f), new Color(0.45f, 0.03f, 0.02f, 0.85f));
-        Ui.Icon("CreeperBannerIcon", banner.Transform, "warning", Ui.Left, 32f, new Vector2(14f, 0f));
+        Ui.Icon("CreeperBannerIcon", banner.Transform, IconNames.Warning, Ui.Left, 32f, new Vector2(14f, 0f));
         Ui.Label("CreeperBannerText", banner.Transform, "CREEPER CHARGING!", TextSize.Button, Ui.Right, new Vector2(300f, 50f), new Vector2(-10f, 0f),
             TextAlign.Center);
         banner.SetActive(false);

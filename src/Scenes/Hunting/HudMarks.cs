@@ -3,6 +3,7 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.UI.Level;
+using HuntingStand.Platform.Art;
 using HuntingStand.Scenes.Widgets;
 
 namespace HuntingStand.Scenes.Hunting;
@@ -15,14 +16,14 @@ internal static class HudMarks
     /// <summary>The flash goes first (under everything); call the marks after the crosshair so they draw over it.</summary>
     public static UiRawImage Flash(Transform hud)
     {
-        var flash = Ui.Fill("MuzzleFlash", hud).AddComponent(new UiRawImage { Texture = "vignette", Color = FlashColour, Alpha = 0f });
+        var flash = Ui.Fill("MuzzleFlash", hud).AddComponent(new UiRawImage { Texture = PictureNames.Vignette, Color = FlashColour, Alpha = 0f });
         return flash;
     }
 
     public static ShotMarks Marks(Transform hud, UiRawImage flash)
     {
-        var hit = Ui.Icon("HitMark", hud, "hit-mark", Ui.Centre, 56f).GameObject;
-        var kill = Ui.Icon("KillMark", hud, "kill-mark", Ui.Centre, 96f).GameObject;
+        var hit = Ui.Icon("HitMark", hud, IconNames.HitMark, Ui.Centre, 56f).GameObject;
+        var kill = Ui.Icon("KillMark", hud, IconNames.KillMark, Ui.Centre, 96f).GameObject;
         var word = Ui.Label("ShotWord", hud, "", TextSize.Button, Ui.Centre, new Vector2(200f, 32f), new Vector2(0f, 70f), TextAlign.Center);
         var breath = Ui.Label("BreathText", hud, "", TextSize.Body, Ui.Centre, new Vector2(260f, 26f), new Vector2(0f, 104f), TextAlign.Center);
         hud.GameObject.AddComponent(new BreathLabel { text = breath });

@@ -4,6 +4,7 @@ using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.UI.Level;
 using HuntingStand.Game.UI.Menu;
+using HuntingStand.Platform.Art;
 using HuntingStand.Scenes.Widgets;
 
 namespace HuntingStand.Scenes.Hunting;
@@ -48,12 +49,12 @@ internal static class LevelPanelsBuilder
             panel.Resume();
             hud.Resume();
             panel.SwitchPreviousMenu();
-        }, ButtonStyle.Primary, "play");
-        Buttons.Make("RestartButton", card, "Restart", Ui.Top, WideButton, new Vector2(0f, 286f), panel.Restart, icon: "reload");
-        Buttons.Make("HomeButton", card, "Main menu", Ui.Top, WideButton, new Vector2(0f, 362f), panel.Home, icon: "arrow-left");
+        }, ButtonStyle.Primary, IconNames.Play);
+        Buttons.Make("RestartButton", card, "Restart", Ui.Top, WideButton, new Vector2(0f, 286f), panel.Restart, icon: IconNames.Reload);
+        Buttons.Make("HomeButton", card, "Main menu", Ui.Top, WideButton, new Vector2(0f, 362f), panel.Home, icon: IconNames.ArrowLeft);
         // Shows the hint strip again for the rest of the hunt, until the next shot through the scope.
         var hints = hud.GetComponent<HuntHints>();
-        Buttons.Make("ShowControlsButton", card, "Show controls", Ui.Top, WideButton, new Vector2(0f, 438f), () => hints?.Recall(), icon: "gear");
+        Buttons.Make("ShowControlsButton", card, "Show controls", Ui.Top, WideButton, new Vector2(0f, 438f), () => hints?.Recall(), icon: IconNames.Gear);
         return panel;
     }
 
@@ -76,9 +77,9 @@ internal static class LevelPanelsBuilder
             TotalScoreText = score,
             LastLEvelText = lastLevel,
         });
-        Buttons.Make("NextButton", card, "Next level", Ui.Top, new Vector2(360f, 60f), new Vector2(0f, 388f), panel.NextButton, ButtonStyle.Primary, "arrow-right");
-        Buttons.Make("RestartButton", card, "Replay", Ui.Top, new Vector2(200f, 56f), new Vector2(-110f, 466f), panel.Restart, icon: "reload");
-        Buttons.Make("HomeButton", card, "Menu", Ui.Top, new Vector2(200f, 56f), new Vector2(110f, 466f), panel.Home, icon: "arrow-left");
+        Buttons.Make("NextButton", card, "Next level", Ui.Top, new Vector2(360f, 60f), new Vector2(0f, 388f), panel.NextButton, ButtonStyle.Primary, IconNames.ArrowRight);
+        Buttons.Make("RestartButton", card, "Replay", Ui.Top, new Vector2(200f, 56f), new Vector2(-110f, 466f), panel.Restart, icon: IconNames.Reload);
+        Buttons.Make("HomeButton", card, "Menu", Ui.Top, new Vector2(200f, 56f), new Vector2(110f, 466f), panel.Home, icon: IconNames.ArrowLeft);
         return panel;
     }
 
@@ -89,22 +90,22 @@ internal static class LevelPanelsBuilder
             TextAlign.Center, Palette.TextMuted);
         var (coins, score) = Totals(card, 146f);
         var panel = obj.AddComponent(new LevelFailController { TotalCoinsText = coins, TotalScoreText = score, ReasonText = hint });
-        Buttons.Make("RestartButton", card, "Try again", Ui.Top, WideButton, new Vector2(0f, 262f), panel.Restart, ButtonStyle.Primary, "reload");
-        Buttons.Make("HomeButton", card, "Main menu", Ui.Top, WideButton, new Vector2(0f, 340f), panel.Home, icon: "arrow-left");
+        Buttons.Make("RestartButton", card, "Try again", Ui.Top, WideButton, new Vector2(0f, 262f), panel.Restart, ButtonStyle.Primary, IconNames.Reload);
+        Buttons.Make("HomeButton", card, "Main menu", Ui.Top, WideButton, new Vector2(0f, 340f), panel.Home, icon: IconNames.ArrowLeft);
         return panel;
     }
 
     private static FreeTimeController ExtraTimePanel(Transform canvas, LevelFailController failed)
     {
         var (obj, card) = Sheet("ExtraTimePanel", canvas, "Time's up!", new Vector2(580f, 476f), Palette.Accent);
-        Ui.Icon("ClockIcon", card, "clock", Ui.Top, 56f, new Vector2(0f, 90f));
+        Ui.Icon("ClockIcon", card, IconNames.Clock, Ui.Top, 56f, new Vector2(0f, 90f));
         Ui.Label("Offer", card, "Watch a video for 20 more seconds", TextSize.Button, Ui.Top, new Vector2(540f, 36f), new Vector2(0f, 156f), TextAlign.Center);
         var noVideo = Ui.Label("NoVideo", card, "", TextSize.Body, Ui.Top, new Vector2(540f, 28f), new Vector2(0f, 198f), TextAlign.Center, Bad);
         noVideo.Enabled = false;
-        var coins = Badge(card, "Coins", "coin", new Vector2(0f, 232f));
+        var coins = Badge(card, "Coins", IconNames.Coin, new Vector2(0f, 232f));
         var panel = obj.AddComponent(new FreeTimeController { totalcoinsText = coins, levelfailController = failed, noVideoText = noVideo });
-        Buttons.Make("WatchVideoButton", card, "Watch video", Ui.Top, new Vector2(340f, 60f), new Vector2(0f, 296f), panel.WatchVideo, ButtonStyle.Primary, "play");
-        Buttons.Make("SkipButton", card, "Skip", Ui.Top, new Vector2(340f, 56f), new Vector2(0f, 372f), panel.SkipButton, icon: "cross");
+        Buttons.Make("WatchVideoButton", card, "Watch video", Ui.Top, new Vector2(340f, 60f), new Vector2(0f, 296f), panel.WatchVideo, ButtonStyle.Primary, IconNames.Play);
+        Buttons.Make("SkipButton", card, "Skip", Ui.Top, new Vector2(340f, 56f), new Vector2(0f, 372f), panel.SkipButton, icon: IconNames.Cross);
         return panel;
     }
 
@@ -126,12 +127,12 @@ internal static class LevelPanelsBuilder
 
     private static (UiText Coins, UiText Score) Totals(Transform card, float y)
     {
-        var coins = Badge(card, "TotalCoins", "coin", new Vector2(-110f, y));
-        var score = Badge(card, "TotalScore", "trophy", new Vector2(110f, y));
+        var coins = Badge(card, "TotalCoins", IconNames.Coin, new Vector2(-110f, y));
+        var score = Badge(card, "TotalScore", IconNames.Trophy, new Vector2(110f, y));
         return (coins, score);
     }
 
-    private static UiText Badge(Transform card, string name, string icon, Vector2 offset)
+    private static UiText Badge(Transform card, string name, Icon icon, Vector2 offset)
     {
         var badge = Ui.Card(name + "Badge", card, Ui.Top, new Vector2(190f, 52f), offset, Palette.CardRaised);
         Ui.Icon(name + "Icon", badge.Transform, icon, Ui.Left, 32f, new Vector2(12f, 0f));

@@ -55,7 +55,7 @@ public static class PlayerRig
         var firer = firerObject.AddComponent(impacts.Configure(new raycastfire { mask = Physics.DefaultRaycastLayers & ~(1 << WeaponLayer) }));
 
         var rifle = Rifle(weaponView.Transform, firerObject.Transform, root.Transform, view.Transform, weaponCamera, main, scope);
-        pitch.sway = view.AddComponent(new ScopeSway { rifle = rifle });
+        pitch.sway = view.AddComponent(new ScopeSway { scope = scope });
         var guns = new FirearmRig.View(weaponView.Transform, firerObject.Transform, root.Transform, view.Transform, weaponCamera, main, scope, Shell,
             TouchControls.Settings.FieldOfView);
         // The shop's equipped guns take the primary and secondary places; grenade hunts carry the scoped rifle.

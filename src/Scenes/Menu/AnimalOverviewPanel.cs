@@ -3,6 +3,7 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
+using HuntingStand.Platform.Art;
 using HuntingStand.Platform.Carousel;
 using HuntingStand.Scenes.Widgets;
 
@@ -31,7 +32,7 @@ public static class AnimalOverviewPanel
 
         (overview.backButtonEnabled, overview.backButtonDisbaled) = BackButtons.Make("AnimalsBackButton", panel.Transform, overview.SwitchPreviousMenu);
         Buttons.Make("ChooseLevelButton", panel.Transform, "Choose level", Ui.Bottom, new Vector2(300f, 60f), new Vector2(0f, -28f), play,
-            ButtonStyle.Primary, "play");
+            ButtonStyle.Primary, IconNames.Play);
 
         panel.AddComponent(new SettingCurrentBird { BirdsEnv01 = carousels[0], BirdsEnv02 = carousels[1], BirdsEnv03 = carousels[2] });
         panel.AddComponent(overview);

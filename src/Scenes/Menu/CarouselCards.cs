@@ -3,6 +3,7 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.UI.Menu;
+using HuntingStand.Platform.Art;
 using HuntingStand.Platform.Carousel;
 using HuntingStand.Scenes.Widgets;
 
@@ -22,18 +23,18 @@ public static class CarouselCards
     /// A card with a picture (a texture name) or an icon (a sprite name), its title, and a lock mark. Clicking the
     /// centre card calls <paramref name="chosen"/> when it is unlocked; clicking another brings it to the centre.
     /// </summary>
-    public static LockableCarouselItem Card(HorizontalCarousel carousel, string name, Vector2 size, string title, string? picture, string? icon,
+    public static LockableCarouselItem Card(HorizontalCarousel carousel, string name, Vector2 size, string title, Picture? picture, Icon? icon,
         string lockCondition, Func<bool> isUnlocked, Action? chosen)
     {
         var card = Ui.Card(name, carousel.Transform, Ui.Centre, size, default, Palette.CardOpaque);
         var button = card.AddComponent(new UiButton { Normal = Palette.CardOpaque, Hovered = Palette.CardOpaqueRaised, Pressed = Palette.CardOpaqueRaised });
-        if (picture is not null)
+        if (picture is { } shown)
         {
-            Ui.Picture("Picture", card.Transform, picture, inset: 8f);
+            Ui.Picture("Picture", card.Transform, shown, inset: 8f);
         }
-        if (icon is not null)
+        if (icon is { } glyph)
         {
-            Ui.Icon("Icon", card.Transform, icon, Ui.Centre, size.X * 0.55f, new Vector2(0f, -24f));
+            Ui.Icon("Icon", card.Transform, glyph, Ui.Centre, size.X * 0.55f, new Vector2(0f, -24f));
         }
         var caption = Ui.Box("Caption", card.Transform, Ui.Bottom, new Vector2(size.X - 16f, 52f), new Vector2(0f, -8f));
         caption.AddComponent(new UiImage { Color = new Color(0f, 0f, 0f, 0.55f), CornerRadius = 10f, BlocksPointer = false });
@@ -44,11 +45,11 @@ public static class CarouselCards
         // Over a picture the padlock takes the middle; beside an animal's silhouette it keeps to the corner.
         if (icon is null)
         {
-            Ui.Icon("Padlock", lockMark.Transform, "padlock", Ui.Centre, 64f, new Vector2(0f, -30f));
+            Ui.Icon("Padlock", lockMark.Transform, IconNames.Padlock, Ui.Centre, 64f, new Vector2(0f, -30f));
         }
         else
         {
-            Ui.Icon("Padlock", lockMark.Transform, "padlock", Ui.TopRight, 40f, new Vector2(-14f, 14f));
+            Ui.Icon("Padlock", lockMark.Transform, IconNames.Padlock, Ui.TopRight, 40f, new Vector2(-14f, 14f));
         }
         Ui.Label("Condition", lockMark.Transform, lockCondition, TextSize.Body, Ui.Centre, new Vector2(size.X - 24f, 48f),
             new Vector2(0f, icon is null ? 26f : 58f), TextAlign.Center);

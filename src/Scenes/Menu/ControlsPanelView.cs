@@ -2,6 +2,7 @@ using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.UI.Menu;
+using HuntingStand.Platform.Art;
 using HuntingStand.Platform.Controls;
 using HuntingStand.Scenes.Widgets;
 
@@ -85,9 +86,9 @@ public static class ControlsPanelView
         panel.onScreenControlsText = Choice(card, "OnScreenControls", "On-screen buttons", x, 270f, panel.ToggleOnScreenControls);
         panel.captionsText = Choice(card, "Captions", "Captions", x, 326f, panel.ToggleCaptions);
         Buttons.Make("ControlsResetButton", card, "Reset to defaults", Ui.TopLeft, new Vector2(400f, 52f), new Vector2(x, 420f), panel.ResetToDefaults,
-            icon: "reload");
+            icon: IconNames.Reload);
         panel.backButton = Buttons.Make("ControlsBackButton", card, "Back", Ui.TopLeft, new Vector2(400f, 52f), new Vector2(x, 486f), panel.Close,
-            ButtonStyle.Primary, "arrow-left");
+            ButtonStyle.Primary, IconNames.ArrowLeft);
         panel.backButton.Cancel = true;
     }
 

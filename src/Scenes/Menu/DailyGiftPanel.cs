@@ -2,6 +2,7 @@ using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.Rewards;
+using HuntingStand.Platform.Art;
 using HuntingStand.Scenes.Widgets;
 
 namespace HuntingStand.Scenes.Menu;
@@ -20,7 +21,7 @@ public static class DailyGiftPanel
         (gift.TotalCoinsText, gift.TotalScoreText) = (badges.Cash, badges.Score);
 
         var card = Ui.Card("GiftCard", panel.Transform, Ui.Centre, new Vector2(620f, 460f), new Vector2(0f, 20f)).Transform;
-        Ui.Icon("GiftIcon", card, "gift", Ui.Top, 96f, new Vector2(0f, 24f));
+        Ui.Icon("GiftIcon", card, IconNames.Gift, Ui.Top, 96f, new Vector2(0f, 24f));
         gift.RewardEnabled = Ui.Label("GiftReady", card, "Your gift is ready!", TextSize.Title, Ui.Top, new Vector2(580f, 52f), new Vector2(0f, 130f),
             TextAlign.Center).GameObject;
         gift.RewardDisabled = Ui.Label("GiftWaiting", card, "Next gift in", TextSize.Title, Ui.Top, new Vector2(580f, 52f), new Vector2(0f, 130f),
@@ -31,8 +32,8 @@ public static class DailyGiftPanel
 
         var size = new Vector2(300f, 60f);
         var at = new Vector2(0f, -28f);
-        gift.EnabledGetReward = Buttons.Make("ClaimGiftButton", card, "Claim gift", Ui.Bottom, size, at, gift.GetDailyReward, ButtonStyle.Primary, "gift").GameObject;
-        var disabled = Buttons.Make("ClaimGiftButtonDisabled", card, "Come back later", Ui.Bottom, size, at, static () => { }, icon: "clock");
+        gift.EnabledGetReward = Buttons.Make("ClaimGiftButton", card, "Claim gift", Ui.Bottom, size, at, gift.GetDailyReward, ButtonStyle.Primary, IconNames.Gift).GameObject;
+        var disabled = Buttons.Make("ClaimGiftButtonDisabled", card, "Come back later", Ui.Bottom, size, at, static () => { }, icon: IconNames.Clock);
         disabled.Interactable = false;
         gift.DisabledGetReward = disabled.GameObject;
         gift.Getreward = Ui.Label("ClaimHint", card, "Between 200 and 2000 cash, once a day", TextSize.Body, Ui.Top, new Vector2(580f, 28f),
@@ -41,8 +42,8 @@ public static class DailyGiftPanel
         gift.RewardDisabled.SetActive(false);
 
         var back = Buttons.Make("GiftBackButton", panel.Transform, "Back", Ui.BottomLeft, new Vector2(180f, 56f), new Vector2(32f, -28f),
-            controller.SwitchPreviousMenu, icon: "arrow-left");
-        var popUp = PopUps.Notice("GiftPopUp", panel.Transform, "gift", "$0", "added to your cash. See you tomorrow!", "Great", gift.RewardPopUpClose);
+            controller.SwitchPreviousMenu, icon: IconNames.ArrowLeft);
+        var popUp = PopUps.Notice("GiftPopUp", panel.Transform, IconNames.Gift, "$0", "added to your cash. See you tomorrow!", "Great", gift.RewardPopUpClose);
         gift.RewardPopup = popUp.Root;
         gift.RewardText = popUp.Title;
 

@@ -1,11 +1,13 @@
+using HuntingStand.Engine.UI;
+using HuntingStand.Platform.Art;
 namespace HuntingStand.Scenes.Menu;
 
 /// <summary>What the menus show of the three hunting environments: names, pictures and the seven animals of each.</summary>
 public static class Environments
 {
-    public readonly record struct Animal(string Name, string Icon);
+    public readonly record struct Animal(string Name, Icon Icon);
 
-    public readonly record struct Environment(string Name, string Picture, string UnlockCondition, Animal[] Animals)
+    public readonly record struct Environment(string Name, Picture Picture, string UnlockCondition, Animal[] Animals)
     {
         /// <summary>The first four animals are the ones its levels send out; the rest are met on the way.</summary>
         public ReadOnlySpan<Animal> Hunted => Animals.AsSpan(0, 4);
@@ -13,20 +15,20 @@ public static class Environments
 
     public static readonly Environment[] All =
     [
-        new("Forest", "forest", string.Empty,
+        new("Forest", PictureNames.Forest, string.Empty,
         [
-            new("Deer", "deer"), new("Boar", "boar"), new("Rabbit", "rabbit"), new("Fox", "fox"),
-            new("Duck", "bird"), new("Stag", "deer"), new("Bear", "bear"),
+            new("Deer", IconNames.Deer), new("Boar", IconNames.Boar), new("Rabbit", IconNames.Rabbit), new("Fox", IconNames.Fox),
+            new("Duck", IconNames.Bird), new("Stag", IconNames.Deer), new("Bear", IconNames.Bear),
         ]),
-        new("Jungle", "jungle", "Finish level 10 of the Forest",
+        new("Jungle", PictureNames.Jungle, "Finish level 10 of the Forest",
         [
-            new("Antelope", "antelope"), new("Boar", "boar"), new("Monkey", "monkey"), new("Leopard", "leopard"),
-            new("Parrot", "bird"), new("Tapir", "boar"), new("Jaguar", "leopard"),
+            new("Antelope", IconNames.Antelope), new("Boar", IconNames.Boar), new("Monkey", IconNames.Monkey), new("Leopard", IconNames.Leopard),
+            new("Parrot", IconNames.Bird), new("Tapir", IconNames.Boar), new("Jaguar", IconNames.Leopard),
         ]),
-        new("Desert canyon", "desert", "Finish level 10 of the Jungle",
+        new("Desert canyon", PictureNames.Desert, "Finish level 10 of the Jungle",
         [
-            new("Gazelle", "antelope"), new("Hare", "rabbit"), new("Coyote", "coyote"), new("Wolf", "wolf"),
-            new("Vulture", "bird"), new("Camel", "camel"), new("Lynx", "leopard"),
+            new("Gazelle", IconNames.Antelope), new("Hare", IconNames.Rabbit), new("Coyote", IconNames.Coyote), new("Wolf", IconNames.Wolf),
+            new("Vulture", IconNames.Bird), new("Camel", IconNames.Camel), new("Lynx", IconNames.Leopard),
         ]),
     ];
 }

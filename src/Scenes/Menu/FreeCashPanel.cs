@@ -2,6 +2,7 @@ using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.Rewards;
+using HuntingStand.Platform.Art;
 using HuntingStand.Scenes.Widgets;
 
 namespace HuntingStand.Scenes.Menu;
@@ -20,8 +21,8 @@ public static class FreeCashPanel
         (script.TotalCoinsText, script.TotalScoreText) = (badges.Cash, badges.Score);
 
         var back = Buttons.Make("FreeCashBackButton", panel.Transform, "Back", Ui.BottomLeft, new Vector2(180f, 56f), new Vector2(32f, -28f),
-            script.SwitchPreviousMenu, icon: "arrow-left");
-        var popUp = PopUps.Notice("FreeCashPopUp", panel.Transform, "coin", "0", "free cash is yours.", "Great", script.CloseFreeCashPopup);
+            script.SwitchPreviousMenu, icon: IconNames.ArrowLeft);
+        var popUp = PopUps.Notice("FreeCashPopUp", panel.Transform, IconNames.Coin, "0", "free cash is yours.", "Great", script.CloseFreeCashPopup);
         script.FreeCashPopup = popUp.Root;
 
         FreeCashOffer[] offers = [new FreeCash1(), new FreeCash2(), new FreeCash3(), new FreeCash4()];
@@ -44,7 +45,7 @@ public static class FreeCashPanel
     {
         var number = index + 1;
         var card = Ui.Card("Offer" + number, panel, Ui.Centre, new Vector2(270f, 330f), new Vector2(-435f + 290f * index, 10f));
-        Ui.Icon("Offer" + number + "Coin", card.Transform, "coin", Ui.Top, 64f, new Vector2(0f, 24f));
+        Ui.Icon("Offer" + number + "Coin", card.Transform, IconNames.Coin, Ui.Top, 64f, new Vector2(0f, 24f));
         Ui.Label("Offer" + number + "Cash", card.Transform, "$" + offer.Cash, TextSize.Title, Ui.Top, new Vector2(250f, 52f), new Vector2(0f, 100f),
             TextAlign.Center, Palette.Gold);
         Ui.Label("Offer" + number + "Rule", card.Transform, $"for {offer.Threshold} videos", TextSize.Body, Ui.Top, new Vector2(250f, 28f),
@@ -54,7 +55,7 @@ public static class FreeCashPanel
         Ui.Label("Offer" + number + "Of", card.Transform, "/ " + offer.Threshold, TextSize.Title, Ui.Top, new Vector2(110f, 52f), new Vector2(76f, 190f),
             TextAlign.Left, Palette.TextMuted);
         Buttons.Make("WatchVideo" + number, card.Transform, "Watch video", Ui.Bottom, new Vector2(230f, 56f), new Vector2(0f, -20f), watch,
-            ButtonStyle.Primary, "video");
+            ButtonStyle.Primary, IconNames.Video);
         offer.FreeCashPopup = popUp.Root;
         offer.FreeCashText = popUp.Title;
         card.AddComponent(offer);

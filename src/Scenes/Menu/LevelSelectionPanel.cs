@@ -4,6 +4,7 @@ using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
+using HuntingStand.Platform.Art;
 using HuntingStand.Platform.Carousel;
 using HuntingStand.Scenes.Environments;
 using HuntingStand.Scenes.Hunting;
@@ -37,7 +38,7 @@ public static class LevelSelectionPanel
 
         (controller.backButtonEnabled, controller.backButtonDisbaled) = BackButtons.Make("LevelsBackButton", panel.Transform, controller.SwitchPreviousMenu);
         var hunt = Buttons.Make("HuntLevelButton", panel.Transform, "Hunt", Ui.Bottom, new Vector2(300f, 60f), new Vector2(0f, -28f),
-            () => PlayCentre(controller), ButtonStyle.Primary, "play");
+            () => PlayCentre(controller), ButtonStyle.Primary, IconNames.Play);
         panel.AddComponent(new PlayButtonGate { button = hunt, carousel = () => Shown(controller) });
 
         panel.AddComponent(controller);
@@ -84,7 +85,7 @@ public static class LevelSelectionPanel
             new Vector2(CardSize.X - 16f, 20f), new Vector2(0f, 64f), TextAlign.Center);
         Ui.Label("Spare", info.Transform, cast.SpareText(), TextSize.Small, Ui.Top, new Vector2(CardSize.X - 16f, 20f), new Vector2(0f, 84f),
             TextAlign.Center, Color.FromHex("#FF8A7A"));
-        Ui.Icon("Coin", info.Transform, "coin", Ui.Top, 22f, new Vector2(-34f, 110f));
+        Ui.Icon("Coin", info.Transform, IconNames.Coin, Ui.Top, 22f, new Vector2(-34f, 110f));
         Ui.Label("Pay", info.Transform, (DataCentre.LevelCompleteCash[level] + DataCentre.LevelCompleteBonus[level]).ToString(), TextSize.Body, Ui.Top,
             new Vector2(80f, 26f), new Vector2(16f, 108f), TextAlign.Left, Palette.Gold);
         var caption = Ui.Label("Caption", info.Transform, "", TextSize.Small, Ui.Bottom, new Vector2(CardSize.X - 16f, 20f), new Vector2(0f, -4f),
@@ -94,7 +95,7 @@ public static class LevelSelectionPanel
         Quarry(card.Transform, looks);
         // Above the info box: the padlock and what opens the level.
         var lockMark = Ui.Fill("Lock", card.Transform);
-        Ui.Icon("Padlock", lockMark.Transform, "padlock", Ui.Centre, 44f, new Vector2(0f, -86f));
+        Ui.Icon("Padlock", lockMark.Transform, IconNames.Padlock, Ui.Centre, 44f, new Vector2(0f, -86f));
         var reason = Ui.Box("Reason", lockMark.Transform, Ui.Centre, new Vector2(CardSize.X - 28f, 28f), new Vector2(0f, -46f));
         reason.AddComponent(new UiImage { Color = new Color(0f, 0f, 0f, 0.72f), CornerRadius = 14f, BlocksPointer = false });
         Ui.Label("Condition", reason.Transform, $"Finish level {level} to open", TextSize.Small + 1f, Ui.Centre, new Vector2(CardSize.X - 28f, 28f), default,

@@ -4,6 +4,7 @@ using HuntingStand.Engine.UI;
 using HuntingStand.Game.Services;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
+using HuntingStand.Platform.Art;
 using HuntingStand.Scenes.Widgets;
 
 namespace HuntingStand.Scenes.Menu;
@@ -56,31 +57,31 @@ public static class MainMenuPanel
         var column = Ui.Card("MenuColumn", panel, Ui.TopLeft, new Vector2(300f, 500f), new Vector2(32f, 104f));
         var size = new Vector2(260f, 52f);
         var y = 20f;
-        UiButton Row(string name, string text, string icon, Action click, ButtonStyle style = ButtonStyle.Secondary)
+        UiButton Row(string name, string text, Icon icon, Action click, ButtonStyle style = ButtonStyle.Secondary)
         {
             var button = Buttons.Make(name, column.Transform, text, Ui.Top, size, new Vector2(0f, y), click, style, icon);
             y += style == ButtonStyle.Primary ? 80f : 64f;
             return button;
         }
-        var hunt = Row("HuntButton", "Hunt", "play", () => ChooseCentre(menu, targets.AnimalOverview), ButtonStyle.Primary);
+        var hunt = Row("HuntButton", "Hunt", IconNames.Play, () => ChooseCentre(menu, targets.AnimalOverview), ButtonStyle.Primary);
         panel.GameObject.AddComponent(new PlayButtonGate { button = hunt, carousel = () => menu.Environments });
-        Row("SettingsButton", "Settings", "gear", () => menu.SwitchNextMenu(targets.Settings));
-        Row("LeaderboardButton", "Leaderboard", "trophy", menu.ShowLeaderboard);
-        Row("AchievementsButton", "Achievements", "star", menu.ShowAhievements);
-        Row("RateButton", "Rate us", "heart", menu.RateUs);
-        Row("MoreGamesButton", "More games", "arrow-right", menu.More);
-        Row("QuitButton", "Quit", "cross", menu.QuitGameButton);
+        Row("SettingsButton", "Settings", IconNames.Gear, () => menu.SwitchNextMenu(targets.Settings));
+        Row("LeaderboardButton", "Leaderboard", IconNames.Trophy, menu.ShowLeaderboard);
+        Row("AchievementsButton", "Achievements", IconNames.Star, menu.ShowAhievements);
+        Row("RateButton", "Rate us", IconNames.Heart, menu.RateUs);
+        Row("MoreGamesButton", "More games", IconNames.ArrowRight, menu.More);
+        Row("QuitButton", "Quit", IconNames.Cross, menu.QuitGameButton);
     }
 
     // The shop and the rewards sit under the cash they spend and fill.
     private static void Extras(Transform panel, MainMenuController menu, Targets targets)
     {
         var size = new Vector2(184f, 52f);
-        Buttons.Make("ShopButton", panel, "Shop", Ui.TopRight, size, new Vector2(-424f, 84f), () => menu.SwitchNextMenu(targets.Shop), icon: "gun");
+        Buttons.Make("ShopButton", panel, "Shop", Ui.TopRight, size, new Vector2(-424f, 84f), () => menu.SwitchNextMenu(targets.Shop), icon: IconNames.Gun);
         Buttons.Make("DailyGiftButton", panel, "Daily gift", Ui.TopRight, size, new Vector2(-224f, 84f), () => menu.SwitchNextMenu(targets.DailyGift),
-            icon: "gift");
+            icon: IconNames.Gift);
         Buttons.Make("FreeCashButton", panel, "Free cash", Ui.TopRight, size, new Vector2(-24f, 84f), () => menu.SwitchNextMenu(targets.FreeCash),
-            icon: "video");
+            icon: IconNames.Video);
     }
 
     private static void Promotions(Transform panel, MainMenuController menu)
@@ -88,8 +89,8 @@ public static class MainMenuPanel
         // Shown from the ads' release date on, with the rest of the promotion.
         var promotions = Ui.Box("Promotions", panel, Ui.BottomRight, new Vector2(660f, 130f), new Vector2(-28f, -28f));
         var size = new Vector2(300f, 64f);
-        Buttons.Make("PromoGameAButton", promotions.Transform, "Lake Angler", Ui.BottomRight, size, new Vector2(-316f, 0f), menu.OpenPromoGameA, icon: "star");
-        Buttons.Make("PromoGameBButton", promotions.Transform, "Duck Marsh", Ui.BottomRight, size, default, menu.OpenPromoGameB, icon: "bird");
+        Buttons.Make("PromoGameAButton", promotions.Transform, "Lake Angler", Ui.BottomRight, size, new Vector2(-316f, 0f), menu.OpenPromoGameA, icon: IconNames.Star);
+        Buttons.Make("PromoGameBButton", promotions.Transform, "Duck Marsh", Ui.BottomRight, size, default, menu.OpenPromoGameB, icon: IconNames.Bird);
         Ui.Label("PromoCaption", promotions.Transform, "More from our studio", TextSize.Body, Ui.BottomRight, new Vector2(616f, 28f), new Vector2(0f, -72f),
             TextAlign.Right, Palette.TextMuted);
         promotions.AddComponent(new MarketingIconScript { marketingICONS = [promotions] });

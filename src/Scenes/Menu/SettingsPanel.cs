@@ -2,6 +2,7 @@ using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.UI.Menu;
+using HuntingStand.Platform.Art;
 using HuntingStand.Scenes.Widgets;
 
 namespace HuntingStand.Scenes.Menu;
@@ -25,8 +26,8 @@ public static class SettingsPanel
         var y = 78f;
 
         Heading(card.Transform, "Audio", "Sound", ref y);
-        settings.musicScrollbar = SliderRow(card.Transform, "Music", "Music", "music", ref y, out settings.musicValueText);
-        settings.soundScrollbar = SliderRow(card.Transform, "Sound", "Sound", "speaker", ref y, out settings.soundValueText);
+        settings.musicScrollbar = SliderRow(card.Transform, "Music", "Music", IconNames.Music, ref y, out settings.musicValueText);
+        settings.soundScrollbar = SliderRow(card.Transform, "Sound", "Sound", IconNames.Speaker, ref y, out settings.soundValueText);
         settings.musicScrollbar.ValueChanged += _ => settings.MusicValueChanged();
         settings.soundScrollbar.ValueChanged += _ => settings.SoundValueChanged();
 
@@ -44,12 +45,12 @@ public static class SettingsPanel
         card.AddComponent(desktop);
 
         Buttons.Make("SettingsBackButton", panel.Transform, "Back", Ui.BottomLeft, new Vector2(180f, 56f), new Vector2(32f, -28f),
-            settings.SwitchPreviousMenu, icon: "arrow-left").Cancel = true;
+            settings.SwitchPreviousMenu, icon: IconNames.ArrowLeft).Cancel = true;
         Buttons.Make("PrivacyOptionsButton", panel.Transform, SettingsMenuController.PrivacyTitle, Ui.BottomRight, new Vector2(280f, 56f),
-            new Vector2(-32f, -28f), settings.PrivacyOptions, icon: "info");
+            new Vector2(-32f, -28f), settings.PrivacyOptions, icon: IconNames.Info);
         // The bindings and the hunt's own options have a page of their own, over everything else of the settings.
         var controls = ControlsPanelView.Build(panel.Transform);
-        Buttons.Make("ControlsButton", card.Transform, "Controls", Ui.TopRight, new Vector2(200f, 48f), new Vector2(-32f, 18f), controls.Open, icon: "gear");
+        Buttons.Make("ControlsButton", card.Transform, "Controls", Ui.TopRight, new Vector2(200f, 48f), new Vector2(-32f, 18f), controls.Open, icon: IconNames.Gear);
         panel.AddComponent(settings);
         panel.SetActive(false);
         return settings;
@@ -63,12 +64,12 @@ public static class SettingsPanel
     }
 
     /// <summary>A labelled slider with its value at its right end.</summary>
-    private static UiSlider SliderRow(Transform card, string name, string label, string? icon, ref float y, out UiText value)
+    private static UiSlider SliderRow(Transform card, string name, string label, Icon? icon, ref float y, out UiText value)
     {
         var row = Ui.Box(name + "Row", card, Ui.TopLeft, new Vector2(CardWidth - 64f, RowHeight), new Vector2(32f, y));
-        if (icon is not null)
+        if (icon is { } glyph)
         {
-            Ui.Icon(name + "Icon", row.Transform, icon, Ui.Left, 28f);
+            Ui.Icon(name + "Icon", row.Transform, glyph, Ui.Left, 28f);
         }
         Ui.Label(name + "Label", row.Transform, label, TextSize.Button, Ui.Left, new Vector2(280f, RowHeight), new Vector2(icon is null ? 0f : 40f, 0f));
         var slider = Ui.Slider(name + "Slider", row.Transform, Ui.Right, new Vector2(320f, RowHeight), new Vector2(-100f, 0f));

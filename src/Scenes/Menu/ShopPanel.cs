@@ -3,6 +3,7 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
+using HuntingStand.Platform.Art;
 using HuntingStand.Scenes.Widgets;
 
 namespace HuntingStand.Scenes.Menu;
@@ -37,7 +38,7 @@ public static class ShopPanel
         ShopPopUps.Objects? popUps = null;
         ItemCard(panel.Transform, shop, details, () => popUps!, play);
         var back = Buttons.Make("ShopBackButton", panel.Transform, "Back", Ui.BottomLeft, new Vector2(180f, 56f), new Vector2(32f, -28f), shop.SwitchPreviousMenu,
-            icon: "arrow-left");
+            icon: IconNames.ArrowLeft);
         // Last, so the pop-ups lie over everything else.
         popUps = ShopPopUps.Build(panel.Transform, shop);
 
@@ -51,7 +52,7 @@ public static class ShopPanel
 
     private static void Tabs(Transform panel, WeaponSelectionController shop)
     {
-        (GameObject Pressed, GameObject Unpressed) Tab(string name, string text, string icon, float x, Action select)
+        (GameObject Pressed, GameObject Unpressed) Tab(string name, string text, Icon icon, float x, Action select)
         {
             var size = new Vector2(196f, 52f);
             var offset = new Vector2(x, 92f);
@@ -60,9 +61,9 @@ public static class ShopPanel
             var other = Buttons.Make(name + "Tab", panel, text, Ui.TopLeft, size, offset, select, ButtonStyle.Secondary, icon);
             return (other.GameObject, chosen.GameObject);
         }
-        (shop.primaryPressed, shop.primaryUnpressed) = Tab("Primary", "Primary", "gun", 36f, shop.PrimarySelection);
-        (shop.secondaryPressed, shop.secondaryUnpressed) = Tab("Secondary", "Secondary", "bullet", 244f, shop.SecondarySelection);
-        (shop.grenadePressed, shop.grenadeUnpressed) = Tab("Grenades", "Grenades", "grenade", 452f, shop.GrenadeSelection);
+        (shop.primaryPressed, shop.primaryUnpressed) = Tab("Primary", "Primary", IconNames.Gun, 36f, shop.PrimarySelection);
+        (shop.secondaryPressed, shop.secondaryUnpressed) = Tab("Secondary", "Secondary", IconNames.Bullet, 244f, shop.SecondarySelection);
+        (shop.grenadePressed, shop.grenadeUnpressed) = Tab("Grenades", "Grenades", IconNames.Grenade, 452f, shop.GrenadeSelection);
     }
 
     private static GameObject List(string name, Transform panel, (string Name, string Text, Action Pick)[] items)
@@ -81,22 +82,22 @@ public static class ShopPanel
         var card = Ui.Card("ItemCard", panel, Ui.BottomRight, new Vector2(640f, 196f), new Vector2(-32f, -28f)).Transform;
         details.NameText = Ui.Label("ItemName", card, "", TextSize.Title, Ui.TopLeft, new Vector2(520f, 52f), new Vector2(24f, 14f));
         details.BlurbText = Ui.Label("ItemUse", card, "", TextSize.Body, Ui.TopLeft, new Vector2(600f, 28f), new Vector2(24f, 66f), TextAlign.Left, Palette.TextMuted);
-        shop._lock = Ui.Icon("Lock", card, "padlock", Ui.TopRight, 44f, new Vector2(-20f, 16f)).GameObject;
+        shop._lock = Ui.Icon("Lock", card, IconNames.Padlock, Ui.TopRight, 44f, new Vector2(-20f, 16f)).GameObject;
 
         var price = Ui.Box("WeaponPrice", card, Ui.BottomLeft, new Vector2(200f, 56f), new Vector2(24f, -22f));
-        Ui.Icon("PriceCoin", price.Transform, "coin", Ui.Left, 32f);
+        Ui.Icon("PriceCoin", price.Transform, IconNames.Coin, Ui.Left, 32f);
         shop.priceLabel = Ui.Label("PriceText", price.Transform, "", TextSize.Button, Ui.Left, new Vector2(160f, 56f), new Vector2(42f, 0f));
         shop.WeaponPriceObject = price;
 
         var grenades = Ui.Box("TotalGrenades", card, Ui.BottomLeft, new Vector2(220f, 56f), new Vector2(24f, -22f));
-        Ui.Icon("GrenadeIcon", grenades.Transform, "grenade", Ui.Left, 32f);
+        Ui.Icon("GrenadeIcon", grenades.Transform, IconNames.Grenade, Ui.Left, 32f);
         shop.totalGrenadeText = Ui.Label("GrenadeCount", grenades.Transform, "0", TextSize.Button, Ui.Left, new Vector2(60f, 56f), new Vector2(42f, 0f));
         Ui.Label("GrenadeCaption", grenades.Transform, "owned", TextSize.Body, Ui.Left, new Vector2(100f, 56f), new Vector2(96f, 0f), TextAlign.Left, Palette.TextMuted);
         shop.TotalGrenadesObject = grenades;
 
         var size = new Vector2(200f, 56f);
         var middle = new Vector2(-232f, -22f);
-        UiButton Buy(string name, string text, Action click) => Buttons.Make(name, card, text, Ui.BottomRight, size, middle, click, ButtonStyle.Primary, "coin");
+        UiButton Buy(string name, string text, Action click) => Buttons.Make(name, card, text, Ui.BottomRight, size, middle, click, ButtonStyle.Primary, IconNames.Coin);
         for (var i = 0; i < 4; i++)
         {
             var index = i;
@@ -108,8 +109,8 @@ public static class ShopPanel
             shop.buySecondaryButtons[i] = Buy("BuySecondary" + i, "Buy", () => popUps().AskSecondary(index)).GameObject;
             shop.buyGrenadeButtons[i] = Buy("BuyGrenades" + i, "$" + DataCentre.GrenadeWeaponPrice[i], () => popUps().AskGrenades(index)).GameObject;
         }
-        details.EquipButton = Buttons.Make("EquipButton", card, "Equip", Ui.BottomRight, size, middle, details.EquipShown, icon: "check").GameObject;
-        var equipped = Buttons.Make("EquippedTag", card, "Equipped", Ui.BottomRight, size, middle, static () => { }, ButtonStyle.Plain, "check");
+        details.EquipButton = Buttons.Make("EquipButton", card, "Equip", Ui.BottomRight, size, middle, details.EquipShown, icon: IconNames.Check).GameObject;
+        var equipped = Buttons.Make("EquippedTag", card, "Equipped", Ui.BottomRight, size, middle, static () => { }, ButtonStyle.Plain, IconNames.Check);
         equipped.Interactable = false;
         details.EquippedTag = equipped.GameObject;
         shop.playButton = Buttons.Make("ShopPlayButton", card, "Play", Ui.BottomRight, new Vector2(180f, 56f), new Vector2(-24f, -22f), () =>
@@ -117,7 +118,7 @@ public static class ShopPanel
             details.EquipShown();
             shop.PlayButtonFunction();
             play();
-        }, ButtonStyle.Primary, "play").GameObject;
+        }, ButtonStyle.Primary, IconNames.Play).GameObject;
     }
 }
 

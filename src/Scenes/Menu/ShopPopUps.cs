@@ -2,6 +2,7 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
+using HuntingStand.Platform.Art;
 using HuntingStand.Scenes.Widgets;
 
 namespace HuntingStand.Scenes.Menu;
@@ -37,11 +38,11 @@ internal static class ShopPopUps
 
     public static Objects Build(Transform panel, WeaponSelectionController shop)
     {
-        var primary = PopUps.Confirm("BuyPrimaryPopUp", panel, "gun", "Buy this weapon?", "", "Buy", shop.YesPrimaryWeapon, "Not now", shop.NoPrimaryWeapon);
-        var secondary = PopUps.Confirm("BuySecondaryPopUp", panel, "gun", "Buy this weapon?", "", "Buy", shop.YesSecondaryWeapon, "Not now", shop.NoSecondaryWeapon);
-        var grenades = PopUps.Confirm("BuyGrenadesPopUp", panel, "grenade", "Buy these grenades?", "", "Buy", shop.YesGrenadeWeapon, "Not now", shop.NoGrenadeWeapon);
+        var primary = PopUps.Confirm("BuyPrimaryPopUp", panel, IconNames.Gun, "Buy this weapon?", "", "Buy", shop.YesPrimaryWeapon, "Not now", shop.NoPrimaryWeapon);
+        var secondary = PopUps.Confirm("BuySecondaryPopUp", panel, IconNames.Gun, "Buy this weapon?", "", "Buy", shop.YesSecondaryWeapon, "Not now", shop.NoSecondaryWeapon);
+        var grenades = PopUps.Confirm("BuyGrenadesPopUp", panel, IconNames.Grenade, "Buy these grenades?", "", "Buy", shop.YesGrenadeWeapon, "Not now", shop.NoGrenadeWeapon);
         // Built last, so it lies over a confirmation it answers.
-        var shortfall = PopUps.Notice("NotEnoughCashPopUp", panel, "coin", "Not enough cash",
+        var shortfall = PopUps.Notice("NotEnoughCashPopUp", panel, IconNames.Coin, "Not enough cash",
             "Hunt, claim the daily gift or watch videos for free cash.", "OK", shop.OkayDontHaveEnoughCoins);
         shop.BuyPopUp_PrimaryWeapons = primary.Root;
         shop.BuyPopUp_SecondaryWeapons = secondary.Root;

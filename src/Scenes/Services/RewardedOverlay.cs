@@ -1,6 +1,7 @@
 using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.UI;
+using HuntingStand.Platform.Art;
 using HuntingStand.Scenes.Widgets;
 
 namespace HuntingStand.Scenes.Services;
@@ -19,11 +20,11 @@ internal static class RewardedOverlay
         var canvas = Ui.Canvas(CanvasName, SortOrder, parent);
         Ui.Scrim("Shade", canvas.Transform);
         var card = Ui.Card("Card", canvas.Transform, Ui.Centre, new Vector2(520f, 224f));
-        Ui.Icon("Clock", card.Transform, "clock", Ui.Top, 56f, new Vector2(0f, 34f), Palette.Accent);
+        Ui.Icon("Clock", card.Transform, IconNames.Clock, Ui.Top, 56f, new Vector2(0f, 34f), Palette.Accent);
         Ui.Label("Title", card.Transform, "Loading your video", TextSize.Title, Ui.Top, new Vector2(480f, 50f), new Vector2(0f, 100f), TextAlign.Center);
         Ui.Label("Body", card.Transform, "Your reward comes right after it.", TextSize.Body, Ui.Top, new Vector2(480f, 28f), new Vector2(0f, 156f),
             TextAlign.Center, Palette.TextMuted);
-        var close = Buttons.Round(CloseButtonName, card.Transform, "cross", Ui.TopRight, new Vector2(-16f, 16f),
+        var close = Buttons.Round(CloseButtonName, card.Transform, IconNames.Cross, Ui.TopRight, new Vector2(-16f, 16f),
             () => canvas.SetActive(false));
         close.Cancel = true;
         closeButton = close.GameObject;

@@ -3,6 +3,7 @@ using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.UI.Menu;
+using HuntingStand.Platform.Art;
 using HuntingStand.Scenes.Widgets;
 
 namespace HuntingStand.Scenes.Startup;
@@ -21,7 +22,7 @@ public static class StartupScene
         scene.Look.SkyHorizon = Color.FromHex("#11161A");
 
         var canvas = Ui.Canvas("SplashCanvas");
-        Ui.Picture("Picture", canvas.Transform, "forest");
+        Ui.Picture("Picture", canvas.Transform, PictureNames.Forest);
         var shade = Ui.BottomBand("Shade", canvas.Transform, 260f);
         shade.AddComponent(new UiImage { Color = new Color(0f, 0f, 0f, 0.6f), BlocksPointer = false });
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.UI;
-
+using HuntingStand.Platform.Art;
 namespace HuntingStand.Scenes.Widgets;
 
 /// <summary>
@@ -16,9 +16,9 @@ public static class BackButtons
     {
         var size = new Vector2(180f, 56f);
         var offset = new Vector2(32f, -28f);
-        var enabled = Buttons.Make(name, panel, "Back", Ui.BottomLeft, size, offset, back, icon: "arrow-left");
+        var enabled = Buttons.Make(name, panel, "Back", Ui.BottomLeft, size, offset, back, icon: IconNames.ArrowLeft);
         enabled.Cancel = true;
-        var greyed = Buttons.Make(name + "Disabled", panel, "Back", Ui.BottomLeft, size, offset, static () => { }, icon: "arrow-left");
+        var greyed = Buttons.Make(name + "Disabled", panel, "Back", Ui.BottomLeft, size, offset, static () => { }, icon: IconNames.ArrowLeft);
         greyed.Interactable = false;
         greyed.GameObject.GetComponent<UiImage>()!.Color = greyed.Disabled;
         return new Pair(enabled.GameObject, greyed.GameObject);

@@ -2,7 +2,6 @@ using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.UI;
-
 namespace HuntingStand.Scenes.Widgets;
 
 public enum ButtonStyle
@@ -25,7 +24,7 @@ public static class Buttons
     /// <see cref="Ui.MinButtonHeight"/>; <paramref name="onClick"/> is bound to its click.
     /// </summary>
     public static UiButton Make(string name, Transform parent, string text, Vector2 anchor, Vector2 size, Vector2 offset, Action onClick,
-        ButtonStyle style = ButtonStyle.Secondary, string? icon = null, float fontSize = TextSize.Button)
+        ButtonStyle style = ButtonStyle.Secondary, Icon? icon = null, float fontSize = TextSize.Button)
     {
         size.Y = MathF.Max(size.Y, Ui.MinButtonHeight);
         var obj = Ui.Box(name, parent, anchor, size, offset);
@@ -34,11 +33,11 @@ public static class Buttons
         background.Color = button.Normal;
         button.Clicked += onClick;
         var iconSize = MathF.Min(size.Y - 16f, 32f);
-        if (icon is not null)
+        if (icon is { } glyph)
         {
             // Alone, the icon sits in the middle; with words, at the left end, the words centred in the rest.
             var iconAnchor = text.Length == 0 ? Ui.Centre : Ui.Left;
-            Ui.Icon(name + "Icon", obj.Transform, icon, iconAnchor, iconSize, text.Length == 0 ? Vector2.Zero : new Vector2(16f, 0f));
+            Ui.Icon(name + "Icon", obj.Transform, glyph, iconAnchor, iconSize, text.Length == 0 ? Vector2.Zero : new Vector2(16f, 0f));
         }
         if (text.Length > 0)
         {
@@ -49,7 +48,7 @@ public static class Buttons
     }
 
     /// <summary>A round icon-only button (back, close).</summary>
-    public static UiButton Round(string name, Transform parent, string icon, Vector2 anchor, Vector2 offset, Action onClick, float size = 56f) =>
+    public static UiButton Round(string name, Transform parent, Icon icon, Vector2 anchor, Vector2 offset, Action onClick, float size = 56f) =>
         Make(name, parent, string.Empty, anchor, new Vector2(size), offset, onClick, ButtonStyle.Secondary, icon);
 
     private static UiButton Styled(ButtonStyle style) => style switch

@@ -1,7 +1,7 @@
 using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.UI;
-
+using HuntingStand.Platform.Art;
 namespace HuntingStand.Scenes.Widgets;
 
 /// <summary>The cash and score badges every menu panel shows in its top-right corner.</summary>
@@ -11,12 +11,12 @@ public static class CashAndScore
 
     public static Labels Make(Transform panel)
     {
-        var cash = Badge("Cash", panel, "coin", new Vector2(-24f, 20f));
-        var score = Badge("Score", panel, "trophy", new Vector2(-224f, 20f));
+        var cash = Badge("Cash", panel, IconNames.Coin, new Vector2(-24f, 20f));
+        var score = Badge("Score", panel, IconNames.Trophy, new Vector2(-224f, 20f));
         return new Labels(cash, score);
     }
 
-    private static UiText Badge(string name, Transform panel, string icon, Vector2 offset)
+    private static UiText Badge(string name, Transform panel, Icon icon, Vector2 offset)
     {
         var card = Ui.Card(name + "Badge", panel, Ui.TopRight, new Vector2(184f, 48f), offset);
         card.GetComponent<UiImage>()!.CornerRadius = 24f;

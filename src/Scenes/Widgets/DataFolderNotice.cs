@@ -3,7 +3,7 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.Timing;
 using HuntingStand.Engine.UI;
-
+using HuntingStand.Platform.Art;
 namespace HuntingStand.Scenes.Widgets;
 
 /// <summary>
@@ -32,7 +32,7 @@ public static class DataFolderNotice
         var instead = folder.Path is null ? "Nothing can be saved in this run." : $"This run saves to the temporary folder {folder.Path} instead.";
         Ui.Label("Consequence", card.Transform, instead, TextSize.Body, Ui.TopLeft, new Vector2(880f, 26f), new Vector2(38f, 84f),
             color: Palette.TextMuted);
-        Buttons.Round(CloseButtonName, card.Transform, "cross", Ui.TopRight, new Vector2(-14f, 14f), () => canvas.SetActive(false), 48f);
+        Buttons.Round(CloseButtonName, card.Transform, IconNames.Cross, Ui.TopRight, new Vector2(-14f, 14f), () => canvas.SetActive(false), 48f);
         canvas.AddComponent<HideAfterRealTime>().Seconds = ShownSeconds;
         GameObject.KeepAcrossLoads(canvas);
         return canvas;

@@ -3,7 +3,7 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.UI.Menu;
-
+using HuntingStand.Platform.Art;
 namespace HuntingStand.Scenes.Widgets;
 
 /// <summary>
@@ -12,12 +12,12 @@ namespace HuntingStand.Scenes.Widgets;
 /// </summary>
 public static class LoadingPanel
 {
-    private static readonly (string Picture, string Heading, string Tip)[] Variants =
+    private static readonly (Picture Picture, string Heading, string Tip)[] Variants =
     [
-        ("forest", "Loading", "Aim for the shoulder"),
-        ("forest", "Level complete", "Every level you finish opens the next stand"),
-        ("jungle", "Paused", "Hold still before you shoot"),
-        ("desert", "Level failed", "Hold still before you shoot"),
+        (PictureNames.Forest, "Loading", "Aim for the shoulder"),
+        (PictureNames.Forest, "Level complete", "Every level you finish opens the next stand"),
+        (PictureNames.Jungle, "Paused", "Hold still before you shoot"),
+        (PictureNames.Desert, "Level failed", "Hold still before you shoot"),
     ];
 
     /// <summary>Builds the panel under <paramref name="canvas"/>, hidden until a move or a load shows it.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.UI;
-
 namespace HuntingStand.Scenes.Widgets;
 
 /// <summary>
@@ -13,7 +12,7 @@ public static class PopUps
     public readonly record struct PopUp(GameObject Root, UiText Title, UiText Detail, UiButton Main, UiButton? Other);
 
     /// <summary>A question with a main answer (the accent button, on the right) and a way out.</summary>
-    public static PopUp Confirm(string name, Transform panel, string icon, string title, string detail, string yes, Action onYes, string no, Action onNo)
+    public static PopUp Confirm(string name, Transform panel, Icon icon, string title, string detail, string yes, Action onYes, string no, Action onNo)
     {
         var (root, card, titleLabel, detailLabel) = Card(name, panel, icon, title, detail);
         var other = Buttons.Make(name + "No", card, no, Ui.Bottom, new Vector2(200f, 56f), new Vector2(-110f, -28f), onNo);
@@ -23,7 +22,7 @@ public static class PopUps
     }
 
     /// <summary>A message with one button that closes it.</summary>
-    public static PopUp Notice(string name, Transform panel, string icon, string title, string detail, string ok, Action onOk)
+    public static PopUp Notice(string name, Transform panel, Icon icon, string title, string detail, string ok, Action onOk)
     {
         var (root, card, titleLabel, detailLabel) = Card(name, panel, icon, title, detail);
         var main = Buttons.Make(name + "Ok", card, ok, Ui.Bottom, new Vector2(220f, 56f), new Vector2(0f, -28f), onOk, ButtonStyle.Primary);
@@ -31,7 +30,7 @@ public static class PopUps
         return new PopUp(root, titleLabel, detailLabel, main, null);
     }
 
-    private static (GameObject Root, Transform Card, UiText Title, UiText Detail) Card(string name, Transform panel, string icon, string title, string detail)
+    private static (GameObject Root, Transform Card, UiText Title, UiText Detail) Card(string name, Transform panel, Icon icon, string title, string detail)
     {
         var root = Ui.Scrim(name, panel);
         var card = Ui.Card(name + "Card", root.Transform, Ui.Centre, new Vector2(560f, 300f), default, Palette.CardRaised);

@@ -2,7 +2,6 @@ using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.UI;
-
 namespace HuntingStand.Scenes.Widgets;
 
 /// <summary>
@@ -81,15 +80,15 @@ public static class Ui
         return obj.AddComponent(new UiText { Text = text, FontSize = size, Align = align, Color = color ?? Palette.Text });
     }
 
-    /// <summary>An icon drawn by name ("padlock", "coin", "gear", ...).</summary>
-    public static UiImage Icon(string name, Transform parent, string sprite, Vector2 anchor, float size, Vector2 offset = default, Color? tint = null)
+    /// <summary>An icon (a padlock, a coin, a gear, ...).</summary>
+    public static UiImage Icon(string name, Transform parent, Icon sprite, Vector2 anchor, float size, Vector2 offset = default, Color? tint = null)
     {
         var obj = Box(name, parent, anchor, new Vector2(size), offset);
         return obj.AddComponent(new UiImage { Sprite = sprite, Color = tint ?? Color.White, BlocksPointer = false });
     }
 
     /// <summary>A picture filling its parent (an environment view, a tip's background).</summary>
-    public static UiRawImage Picture(string name, Transform parent, string texture, float inset = 0f)
+    public static UiRawImage Picture(string name, Transform parent, Picture texture, float inset = 0f)
     {
         var obj = Fill(name, parent, inset);
         return obj.AddComponent(new UiRawImage { Texture = texture });

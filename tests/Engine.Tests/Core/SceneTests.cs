@@ -86,7 +86,7 @@ public sealed class SceneTests
     private static System.Collections.IEnumerator WaitFor(AsyncOperation operation, List<string> log)
     {
         yield return operation;
-        log.Add("waited for " + SceneLoader.Active.Name);
+        log.Add("waited for " + SceneLoader.Active.Name.Value);
     }
 
     [Fact]

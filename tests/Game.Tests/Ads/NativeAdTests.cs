@@ -1,7 +1,7 @@
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.Ads;
 using HuntingStand.Platform.Ads;
-
+using HuntingStand.Platform.Art;
 namespace HuntingStand.Game.Tests.Ads;
 
 [Collection("Runtime")]
@@ -27,7 +27,7 @@ public sealed class NativeAdTests
         Assert.True(facade.NativeAdvance_Med.ActiveSelf);
         var panel = facade.NativeAdvance_Med.GetComponent<AdmobNative>()!;
         Assert.Equal(facade.nativeAd_Med!.Headline, panel.adHeadline!.Text);
-        Assert.Equal("desert", panel.BodyImage!.Texture);
+        Assert.Equal(PictureNames.Desert, panel.BodyImage!.Texture);
         Assert.Equal(6, facade.nativeAd_Med.RegisteredViews.Count);
         // The registered texts take taps over their whole box, not only where a glyph is.
         Assert.True(panel.adHeadline.GameObject.GetComponent<UiImage>() is { BlocksPointer: true });

@@ -50,6 +50,6 @@ public sealed class LevelCardsSceneTests
         Assert.Equal(spawned, info.Hunted.ToArray().Select(a => a.Name));
         Assert.Equal(4, info.Hunted.ToArray().Select(a => a.Icon).Distinct().Count());
         Assert.All(info.Animals.Where(a => a.Name is "Deer" or "Boar" or "Rabbit" or "Fox" or "Monkey" or "Leopard" or "Bear" or "Wolf"),
-            a => Assert.Equal(a.Name.ToLowerInvariant(), a.Icon));
+            a => Assert.Equal(a.Name.ToLowerInvariant(), a.Icon.Name));
     }
 }

@@ -13,12 +13,14 @@ public sealed class MenuAllocationTests
     [InlineData("ShopButton")]
     [InlineData("DailyGiftButton")]
     [InlineData("FreeCashButton")]
+    [InlineData("HuntButton ChooseLevelButton")]
     public void A_shown_menu_panel_allocates_nothing_per_frame(string? openedWith)
     {
         using var game = new GameFixture(SceneNames.MainMenu);
-        if (openedWith is not null)
+        foreach (var button in openedWith?.Split(' ') ?? [])
         {
-            game.Click(openedWith);
+            game.Click(button);
+            game.Seconds(1.5f);
         }
         game.Seconds(3f);
 

@@ -11,7 +11,7 @@ internal static class Predators
     private static readonly EngineColor CoyoteCoat = EngineColor.FromHex("#B89468");
     private static readonly EngineColor LeopardCoat = EngineColor.FromHex("#D9A441");
     private static readonly EngineColor Spot = EngineColor.FromHex("#3A2A1A");
-    private static readonly EngineColor BearCoat = EngineColor.FromHex("#5C3F2A");
+    private static readonly EngineColor BearCoat = EngineColor.FromHex("#80593A");
 
     public static void Fox(Pen pen)
     {

@@ -1,83 +1,85 @@
 using System.Numerics;
+using HuntingStand.Engine.UI;
+using HuntingStand.Platform.Art;
 using Raylib_cs;
 using EngineColor = HuntingStand.Engine.Rendering.Color;
 
 namespace HuntingStand.Desktop.Rendering.Sprites;
 
 /// <summary>
-/// The game's icons and pictures, drawn from shapes by name (nothing is loaded from disk): icons for
+/// The game's icons and pictures, drawn from shapes (nothing is loaded from disk): icons for
 /// <see cref="HuntingStand.Engine.UI.UiImage.Sprite"/> and pictures for <see cref="HuntingStand.Engine.UI.UiRawImage.Texture"/>.
-/// Unknown names draw nothing and return false, so the caller can fall back to a plain colour.
+/// Unknown ones draw nothing and return false, so the caller can fall back to a plain colour.
 /// </summary>
 public static class SpriteLibrary
 {
-    public static readonly string[] IconNames =
-    [
-        "padlock", "coin", "star", "pause", "play", "deer", "boar", "bird", "rabbit", "fox", "wolf", "coyote", "leopard", "bear", "monkey", "antelope",
-        "camel", "heart", "bullet", "clock", "check", "cross", "info",
-        "arrow-left", "arrow-right", "gear", "trophy", "speaker", "music", "crosshair", "reload", "zoom",
-        "gift", "video", "gun", "grenade", "warning", "hit-mark", "kill-mark",
-    ];
-
-    public static bool Draw(string name, Rectangle rect, EngineColor tint)
+    private static readonly Dictionary<Icon, Action<Pen>> IconDrawings = new()
     {
-        var pen = new Pen(rect, tint);
-        switch (name)
+        [IconNames.Padlock] = Icons.Padlock,
+        [IconNames.Coin] = Icons.Coin,
+        [IconNames.Star] = static pen => pen.Star(0.5f, 0.53f, 0.46f, 0.2f, 5, Palette.Gold),
+        [IconNames.Pause] = Icons.Pause,
+        [IconNames.Play] = static pen => pen.Triangle(new Vector2(0.28f, 0.18f), new Vector2(0.28f, 0.82f), new Vector2(0.82f, 0.5f), Palette.White),
+        [IconNames.Deer] = Animals.Deer,
+        [IconNames.Boar] = Animals.Boar,
+        [IconNames.Bird] = Animals.Bird,
+        [IconNames.Rabbit] = SmallAnimals.Rabbit,
+        [IconNames.Fox] = Predators.Fox,
+        [IconNames.Wolf] = Predators.Wolf,
+        [IconNames.Coyote] = Predators.Coyote,
+        [IconNames.Leopard] = Predators.Leopard,
+        [IconNames.Bear] = Predators.Bear,
+        [IconNames.Monkey] = SmallAnimals.Monkey,
+        [IconNames.Antelope] = SmallAnimals.Antelope,
+        [IconNames.Camel] = SmallAnimals.Camel,
+        [IconNames.Info] = Icons.Info,
+        [IconNames.Heart] = Icons.Heart,
+        [IconNames.Bullet] = Icons.Bullet,
+        [IconNames.Clock] = Icons.Clock,
+        [IconNames.Check] = Icons.Check,
+        [IconNames.Cross] = Icons.Cross,
+        [IconNames.ArrowLeft] = static pen => Icons.Arrow(pen, -1f),
+        [IconNames.ArrowRight] = static pen => Icons.Arrow(pen, 1f),
+        [IconNames.Gear] = Icons.Gear,
+        [IconNames.Trophy] = Icons.Trophy,
+        [IconNames.Speaker] = Icons.Speaker,
+        [IconNames.Music] = Icons.Music,
+        [IconNames.Crosshair] = Icons.Crosshair,
+        [IconNames.Reload] = Icons.Reload,
+        [IconNames.Zoom] = Icons.Zoom,
+        [IconNames.Gift] = ShopIcons.Gift,
+        [IconNames.Video] = ShopIcons.Video,
+        [IconNames.Gun] = ShopIcons.Gun,
+        [IconNames.Grenade] = ActorIcons.Grenade,
+        [IconNames.Warning] = ActorIcons.Warning,
+        [IconNames.HitMark] = Marks.Hit,
+        [IconNames.KillMark] = Marks.Kill,
+    };
+
+    private static readonly Dictionary<Picture, Func<Rectangle, EngineColor, bool>> PictureDrawings = new()
+    {
+        [PictureNames.Forest] = static (r, t) => Pictures.Landscape(r, t, Pictures.Forest),
+        [PictureNames.Jungle] = static (r, t) => Pictures.Landscape(r, t, Pictures.Jungle),
+        [PictureNames.Desert] = static (r, t) => Pictures.Landscape(r, t, Pictures.Desert),
+        [PictureNames.Vignette] = Pictures.Vignette,
+        [PictureNames.EdgeLeft] = static (r, t) => ActorIcons.EdgeGlow(r, t, left: true),
+        [PictureNames.EdgeRight] = static (r, t) => ActorIcons.EdgeGlow(r, t, left: false),
+    };
+
+    /// <summary>Draws the icon into <paramref name="rect"/>; false for an icon this library cannot draw.</summary>
+    public static bool Draw(Icon icon, Rectangle rect, EngineColor tint)
+    {
+        if (!IconDrawings.TryGetValue(icon, out var draw))
         {
-            case "padlock": Icons.Padlock(pen); return true;
-            case "coin": Icons.Coin(pen); return true;
-            case "star": pen.Star(0.5f, 0.53f, 0.46f, 0.2f, 5, Palette.Gold); return true;
-            case "pause": Icons.Pause(pen); return true;
-            case "play": pen.Triangle(new Vector2(0.28f, 0.18f), new Vector2(0.28f, 0.82f), new Vector2(0.82f, 0.5f), Palette.White); return true;
-            case "deer": Animals.Deer(pen); return true;
-            case "boar": Animals.Boar(pen); return true;
-            case "bird": Animals.Bird(pen); return true;
-            case "rabbit": SmallAnimals.Rabbit(pen); return true;
-            case "fox": Predators.Fox(pen); return true;
-            case "wolf": Predators.Wolf(pen); return true;
-            case "coyote": Predators.Coyote(pen); return true;
-            case "leopard": Predators.Leopard(pen); return true;
-            case "bear": Predators.Bear(pen); return true;
-            case "monkey": SmallAnimals.Monkey(pen); return true;
-            case "antelope": SmallAnimals.Antelope(pen); return true;
-            case "camel": SmallAnimals.Camel(pen); return true;
-            case "info": Icons.Info(pen); return true;
-            case "heart": Icons.Heart(pen); return true;
-            case "bullet": Icons.Bullet(pen); return true;
-            case "clock": Icons.Clock(pen); return true;
-            case "check": Icons.Check(pen); return true;
-            case "cross": Icons.Cross(pen); return true;
-            case "arrow-left": Icons.Arrow(pen, -1f); return true;
-            case "arrow-right": Icons.Arrow(pen, 1f); return true;
-            case "gear": Icons.Gear(pen); return true;
-            case "trophy": Icons.Trophy(pen); return true;
-            case "speaker": Icons.Speaker(pen); return true;
-            case "music": Icons.Music(pen); return true;
-            case "crosshair": Icons.Crosshair(pen); return true;
-            case "reload": Icons.Reload(pen); return true;
-            case "zoom": Icons.Zoom(pen); return true;
-            case "gift": ShopIcons.Gift(pen); return true;
-            case "video": ShopIcons.Video(pen); return true;
-            case "gun": ShopIcons.Gun(pen); return true;
-            case "grenade": ActorIcons.Grenade(pen); return true;
-            case "warning": ActorIcons.Warning(pen); return true;
-            case "hit-mark": Marks.Hit(pen); return true;
-            case "kill-mark": Marks.Kill(pen); return true;
-            default: return false;
+            return false;
         }
+        draw(new Pen(rect, tint));
+        return true;
     }
 
-    /// <summary>Full-rectangle pictures (environment views, the pain vignette); false for an unknown name.</summary>
-    public static bool DrawPicture(string name, Rectangle rect, EngineColor tint) => name switch
-    {
-        "forest" or "env1" => Pictures.Landscape(rect, tint, Pictures.Forest),
-        "jungle" or "env2" => Pictures.Landscape(rect, tint, Pictures.Jungle),
-        "desert" or "env3" => Pictures.Landscape(rect, tint, Pictures.Desert),
-        "vignette" => Pictures.Vignette(rect, tint),
-        "edge-left" => ActorIcons.EdgeGlow(rect, tint, left: true),
-        "edge-right" => ActorIcons.EdgeGlow(rect, tint, left: false),
-        _ => false,
-    };
+    /// <summary>Full-rectangle pictures (environment views, the pain vignette); false for an unknown one.</summary>
+    public static bool DrawPicture(Picture picture, Rectangle rect, EngineColor tint) =>
+        PictureDrawings.TryGetValue(picture, out var draw) && draw(rect, tint);
 }
 
 /// <summary>The few colours the icons share.</summary>

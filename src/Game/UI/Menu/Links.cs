@@ -13,7 +13,10 @@ public static class Links
         {
             return true;
         }
-        Notice.Show(CannotOpenTitle, url.Length == 0 ? "This build has no link here." : url);
+        ShowCannotOpen(url);
         return false;
     }
+
+    /// <summary>Also for the host, when the desktop's opener gives up on a link after it started.</summary>
+    public static void ShowCannotOpen(string url) => Notice.Show(CannotOpenTitle, url.Length == 0 ? "This build has no link here." : url);
 }

@@ -1,6 +1,7 @@
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
 using System.Numerics;
+using HuntingStand.Platform.Art;
 using HuntingStand.Platform.Sdk;
 
 namespace HuntingStand.Game.UI.Menu;
@@ -32,7 +33,7 @@ public static class Notice
         shown = OverlayKit.Screen(ScreenName, SortOrder);
         var card = OverlayKit.Card(shown.Transform, "Card", new Vector2(780, 236)).Transform;
         var top = new Vector2(0.5f, 0f);
-        OverlayKit.Icon(card, "Icon", "info", top, new Vector2(40, 40), new Vector2(0, 24), OverlayKit.Accent);
+        OverlayKit.Icon(card, "Icon", IconNames.Info, top, new Vector2(40, 40), new Vector2(0, 24), OverlayKit.Accent);
         OverlayKit.Label(card, "Title", title, OverlayKit.ButtonSize, top, new Vector2(740, 34), new Vector2(0, 74));
         OverlayKit.Label(card, "Detail", Shorten(detail), OverlayKit.BodySize, top, new Vector2(740, 28), new Vector2(0, 112), color: OverlayKit.MutedText);
         var ok = OverlayKit.Button(card, OkButton, "OK", new Vector2(0.5f, 1f), new Vector2(200, 56), new Vector2(0, -24), primary: true);
