@@ -22,5 +22,6 @@ public static class GameScenes
         .Add(SceneNames.StartupNew, ForwardingScenes.BuildStartupNew)
         .Add(SceneNames.MainMenuNew, ForwardingScenes.BuildMainMenuNew)
         .Add(SceneNames.MyGameScene, MyGameScene.Build)
-        .Add(GalleryScene.Name, GalleryScene.Build);
+        .Add(GalleryScene.Name, GalleryScene.Build)
+        .Add(StressScene.Name, StressScene.Build);
 }

@@ -112,9 +112,25 @@ public abstract partial class Collider
 
     internal void SetBodyPose(Vector3 position, Quaternion rotation)
     {
+        var body = Body!;
+        var turned = rotation != lastRotation;
+        var moved = position != lastPosition;
         lastPosition = position;
         lastRotation = rotation;
-        Body!.Position = position.ToJitter();
-        Body.Orientation = rotation.ToJitter();
+        if (!moved)
+        {
+            if (turned)
+            {
+                body.Orientation = rotation.ToJitter();
+            }
+            return;
+        }
+        // Each pose setter moves the body in the broad phase: put the turn in place first and let the one
+        // position write carry both (these bodies have no inertia to keep up to date).
+        if (turned)
+        {
+            body.Data.Orientation = rotation.ToJitter();
+        }
+        body.Position = position.ToJitter();
     }
 }
