@@ -1,15 +1,19 @@
+using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 
 namespace HuntingStand.Bench;
 
 /// <summary>
-/// One frame of the game's logic in the largest level (level 8 of the forest: ten animals walking their loop on
-/// the navigation grid, the player aiming from the stand, the HUD, physics and animation), headless, once for each
-/// gun the player can carry into the hunt.
+/// One frame of the game's logic in the largest levels, headless, once for each gun the player can carry into the
+/// hunt: level 8 of the forest (ten animals walking their loop on the navigation grid, the player aiming from the
+/// stand, the HUD, physics and animation) and level 10 of the jungle, the fullest cast (ten animals, four parrots
+/// circling, three soldiers and a herder on patrol, two creepers that charge, climb the stand and bite, fuel drums
+/// and the stand's flickering lantern).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -17,6 +21,11 @@ public class HuntFrameBenchmark
 {
     private HeadlessRunner runner = null!;
     private GameMaster master = null!;
+    private playercontroller player = null!;
+
+    /// <summary>"1-8": the forest's level 8; "2-10": the jungle's level 10.</summary>
+    [Params("1-8", "2-10")]
+    public string Level { get; set; } = "1-8";
 
     /// <summary>The gun carried: the stand's rifle, or one of the shop's guns bought and equipped.</summary>
     [Params("Rifle", "SMG", "AK47", "M4", "Sniper", "Pistol", "Shotgun")]
@@ -25,24 +34,36 @@ public class HuntFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        runner = LargestHunt.Open(() => Carry(Weapon));
+        var parts = Level.Split('-');
+        runner = LargestHunt.Open(() => Carry(Weapon), int.Parse(parts[0], CultureInfo.InvariantCulture),
+            int.Parse(parts[1], CultureInfo.InvariantCulture) - 1);
         master = GameObject.FindObjectOfType<GameMaster>()!;
+        player = GameObject.FindObjectOfType<playercontroller>()!;
         GameMaster.isZooming = true;
-        // Past the start-up: the gun is ready, the animals walk, every list has grown to its size.
-        runner.Step(1200);
+        // Past the start-up: the gun is ready, the animals walk, the creepers have reached the stand, every list has
+        // grown to its size.
+        for (var i = 0; i < 1200; i++)
+        {
+            Frame();
+        }
     }
 
     [GlobalCleanup]
     public void Cleanup() => runner.Dispose();
 
-    [Benchmark(Description = "hunt frame: 10 animals, player, gun, HUD, physics, navigation")]
+    [Benchmark(Description = "hunt frame: the level's cast, player, gun, HUD, physics, navigation")]
     public void Frame()
     {
         runner.Step();
-        // The countdown must not run out while measuring: that would freeze the level on the extra-time offer.
+        // The countdown must not run out, nor the creepers' bites kill the hunter, while measuring: either would
+        // freeze the level on a panel.
         if (master.currentGameTime < 30f)
         {
             master.currentGameTime = master.totalGameTime;
+        }
+        if (player.hitpoints < 500f)
+        {
+            player.hitpoints = playercontroller.FullHitpoints;
         }
     }
 

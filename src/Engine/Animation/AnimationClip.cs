@@ -4,8 +4,11 @@ using HuntingStand.Engine.Mathematics;
 
 namespace HuntingStand.Engine.Animation;
 
-/// <summary>A call a clip makes when its time passes <see cref="Time"/>: the operation is sent by name to the animated object.</summary>
-public readonly record struct ClipEvent(float Time, string Operation, object? Argument = null);
+/// <summary>
+/// A call a clip makes when its time passes <see cref="Time"/>: the operation is sent by name to the animated object,
+/// or, with a <see cref="Key"/>, as that typed message (bound once, no allocation per call).
+/// </summary>
+public readonly record struct ClipEvent(float Time, string Operation, object? Argument = null, Message? Key = null);
 
 /// <summary>
 /// A named, procedurally made clip: keyframe tracks posing named child transforms (so a fire, reload or walk
@@ -50,6 +53,14 @@ public sealed class AnimationClip
     public AnimationClip Event(float time, string operation, object? argument = null)
     {
         events.Add(new ClipEvent(Math.Clamp(time, 0f, Length), operation, argument));
+        events.Sort(static (a, b) => a.Time.CompareTo(b.Time));
+        return this;
+    }
+
+    /// <summary>Sends the typed <paramref name="message"/> to the animated object when the clip passes <paramref name="time"/>.</summary>
+    public AnimationClip Event(float time, Message message)
+    {
+        events.Add(new ClipEvent(Math.Clamp(time, 0f, Length), message.Name, null, message));
         events.Sort(static (a, b) => a.Time.CompareTo(b.Time));
         return this;
     }

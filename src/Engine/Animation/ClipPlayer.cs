@@ -171,14 +171,23 @@ internal sealed class ClipPlayer
         var last = loops ? Math.Min((int)MathF.Floor(time / length), first + 4) : 0;
         for (var cycle = first; cycle <= last; cycle++)
         {
-            foreach (var e in events)
+            // PERF: indexed: the events are an interface list, whose enumerator would be boxed every frame.
+            for (var i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 var at = cycle * length + e.Time;
                 if (at <= state.EventTime || at > until)
                 {
                     continue;
                 }
-                owner.SendMessage(e.Operation, e.Argument);
+                if (e.Key is { } key)
+                {
+                    owner.SendMessage(key);
+                }
+                else
+                {
+                    owner.SendMessage(e.Operation, e.Argument);
+                }
                 if (state.Time != time || !state.IsPlaying)
                 {
                     return; // the event restarted or stopped this clip

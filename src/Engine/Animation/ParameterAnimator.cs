@@ -90,9 +90,10 @@ public sealed class ParameterAnimator : Behaviour, IAnimated
         fadeLeft = MathF.Max(fadeLeft - deltaTime, 0f);
         if (FindTransition(fromCurrent: fadeLeft <= 0f) is { } transition)
         {
-            foreach (var condition in transition.Conditions)
+            var used = transition.Conditions;
+            for (var i = 0; i < used.Count; i++)
             {
-                parameters.Consume(condition);
+                parameters.Consume(used[i]);
             }
             Enter(transition.To, transition.Duration);
         }
@@ -135,11 +136,13 @@ public sealed class ParameterAnimator : Behaviour, IAnimated
         return null;
     }
 
+    // PERF: indexed, not foreach: the conditions are an interface list, whose enumerator would be boxed every frame.
     private bool AllHold(AnimatorTransition transition)
     {
-        foreach (var condition in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
-            if (!parameters.Holds(condition))
+            if (!parameters.Holds(conditions[i]))
             {
                 return false;
             }

@@ -13,6 +13,9 @@ namespace HuntingStand.Engine.Audio;
 public sealed class AudioSource : Behaviour
 {
     internal readonly List<AudioVoice> OneShots = new();
+
+    // PERF: finished one-shots wait here for the next, so a sound played now and then allocates nothing.
+    internal readonly Stack<AudioVoice> SpareShots = new();
     private float volume = 1f;
     private AudioSystem? system;
 
@@ -86,7 +89,8 @@ public sealed class AudioSource : Behaviour
         {
             return;
         }
-        var shot = new AudioVoice { VolumeScale = MathEx.Clamp01(volumeScale) };
+        var shot = SpareShots.Count > 0 ? SpareShots.Pop() : new AudioVoice();
+        shot.VolumeScale = MathEx.Clamp01(volumeScale);
         OneShots.Add(shot);
         System.StartVoice(this, shot, clip, loop: false);
     }

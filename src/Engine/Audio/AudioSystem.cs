@@ -53,6 +53,7 @@ internal sealed class AudioSystem : IFrameSystem
         foreach (var shot in source.OneShots)
         {
             StopVoice(shot);
+            source.SpareShots.Push(shot);
         }
         source.OneShots.Clear();
     }
@@ -78,6 +79,7 @@ internal sealed class AudioSystem : IFrameSystem
                 if (!shot.Active)
                 {
                     source.OneShots.RemoveAt(i);
+                    source.SpareShots.Push(shot);
                 }
             }
         }

@@ -77,6 +77,7 @@ public sealed partial class creeper
                 IsCharging = true;
                 var top = ladderTop!.Position;
                 Transform.Position = MathEx.MoveTowards(Transform.Position, top, climbspeed * Time.DeltaTime);
+                Face(player!.Transform.Position - Transform.Position);
                 climbSpeedNow = climbspeed;
                 if (Vector3.DistanceSquared(Transform.Position, top) < 0.0025f)
                 {
@@ -108,6 +109,7 @@ public sealed partial class creeper
         IsCharging = true;
         if (v.Length() <= attackdistance)
         {
+            Face(v);
             animator?.SetBool("attack", true);
             return;
         }
@@ -118,7 +120,16 @@ public sealed partial class creeper
             return;
         }
         Transform.Position += Vector3.Normalize(flat) * (walkspeed * Time.DeltaTime);
-        Transform.Rotation = MathEx.RotateTowards(Transform.Rotation, MathEx.LookRotation(flat, Vector3.UnitY), 360f * Time.DeltaTime);
+        Face(flat);
         climbSpeedNow = walkspeed;
+    }
+
+    private void Face(Vector3 direction)
+    {
+        direction.Y = 0f;
+        if (direction.LengthSquared() > 1e-10f)
+        {
+            Transform.Rotation = MathEx.RotateTowards(Transform.Rotation, MathEx.LookRotation(direction, Vector3.UnitY), 360f * Time.DeltaTime);
+        }
     }
 }

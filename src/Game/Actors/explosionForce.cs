@@ -27,6 +27,8 @@ public sealed class explosionForce : Behaviour
     public Vector3 myrotation;
     public AudioSource? myaudio;
 
+    public const string ExplosionCaption = "Explosion";
+
     private static readonly List<Collider> inRange = new();
 
     protected override void OnCreate()
@@ -36,6 +38,7 @@ public sealed class explosionForce : Behaviour
         myaudio ??= GetComponent<AudioSource>();
         SoundPicks.Play(myaudio, explodeSounds, rotate: false);
         var centre = Transform.Position;
+        SoundCaptions.Report(ExplosionCaption, centre);
         inRange.Clear();
         Physics.OverlapSphere(centre, radius, inRange);
         foreach (var collider in inRange)

@@ -24,6 +24,9 @@ public static class Messages
     /// <summary>A weapon being taken out.</summary>
     public static readonly Message DoNormal = new("doNormal");
 
+    /// <summary>The creeper's bite, sent by its attack clip at the moment the jaws close.</summary>
+    public static readonly Message Attack = new("Attack");
+
     /// <summary>The rounds a weapon's magazine holds from the inventory.</summary>
     public static readonly Message<int> PickAmmo = new("pickAmmo");
 }

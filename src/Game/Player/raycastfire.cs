@@ -85,7 +85,10 @@ public sealed class raycastfire : Behaviour
             return;
         }
         Push(hit, MeleeForce);
+        var health = hit.GameObject.GetComponentInParent<DamageManager>();
+        var wasAlive = health is { hitpoints: > 0f };
         hit.GameObject.SendMessageUpwards(Messages.Damage, MeleeDamage);
+        ShotFeedback.Report(Outcome(health, wasAlive, hit.GameObject.Tag == Tags.Flesh), hit.Point);
         if (hit.GameObject.Tag == Tags.Flesh)
         {
             PlaceImpact(impactblood, hit, attach: false);

@@ -20,11 +20,4 @@ public static class PictureNames
 
     public static readonly Picture EdgeRight = new("edge-right");
 
-    /// <summary>The landscape of hunting environment 1, 2 or 3 (the forest for anything else).</summary>
-    public static Picture Landscape(int environment) => environment switch
-    {
-        2 => Jungle,
-        3 => Desert,
-        _ => Forest,
-    };
 }

@@ -48,7 +48,7 @@ public static class ActorPlacement
         }
         if (cast.Creepers > 0)
         {
-            var top = PlatformEdge(stand, root.Transform);
+            var top = Perch(stand, root.Transform);
             var beast = ActorTemplates.Creeper(stand.LadderBottom, top);
             for (var i = 0; i < cast.Creepers; i++)
             {
@@ -104,13 +104,16 @@ public static class ActorPlacement
         return grid.SamplePosition(from, 10f, out var foot) ? foot : from;
     }
 
-    /// <summary>Where a climbing creeper steps onto the platform: the ladder's top at the floor's height.</summary>
-    private static Transform PlatformEdge(HuntingStandObjects stand, Transform parent)
+    /// <summary>
+    /// Where a climbing creeper clings at the top of the ladder: just outside the platform's edge, a little below its
+    /// floor, close enough to bite a hunter who stays in the middle without its body shoving him about.
+    /// </summary>
+    private static Transform Perch(HuntingStandObjects stand, Transform parent)
     {
-        var edge = new GameObject("CreeperLadderTop", parent).Transform;
-        var top = stand.LadderTop.Position;
-        edge.Position = new Vector3(top.X, stand.PlayerPosition.Position.Y, top.Z);
-        return edge;
+        var perch = new GameObject("CreeperPerch", parent).Transform;
+        var outside = stand.Root.Transform.TransformPoint(new Vector3(0f, 0f, -StandModel.PlatformSize / 2f - 0.45f));
+        perch.Position = new Vector3(outside.X, stand.PlayerPosition.Position.Y - 0.15f, outside.Z);
+        return perch;
     }
 
     private static void Drums(EnvironmentLayout layout, Transform[] loop, Transform parent)

@@ -95,6 +95,8 @@ public static class ActorTemplates
             spawnobject = dead,
             // It spots a hunter on a stand from farther than an animal would: it is hunting too.
             viewdistance = 45f,
+            // Its long body reaches past its feet: it bites from here without shoving the hunter.
+            attackdistance = 2f,
             hurtSounds = [SoundCatalogue.AnimalHurt, SoundCatalogue.CreeperHurt1, SoundCatalogue.CreeperHurt2],
             mask = ~(1 << LayerMask.IgnoreRaycast),
             ladderBottom = ladderBottom,

@@ -233,6 +233,23 @@ public sealed class ShotResolutionTests
         Assert.Equal("impact melee", Impacts().Single().Name);
     }
 
+    [Fact]
+    public void A_melee_strike_that_takes_the_last_hit_points_reports_a_kill()
+    {
+        using var runner = new HeadlessRunner();
+        var firer = Firer();
+        var (near, _) = TargetAhead("flesh");
+        near.Transform.Position = new Vector3(0f, 0f, 2f);
+        near.Transform.Parent!.GameObject.AddComponent(new HuntingStand.Game.Actors.DamageManager { hitpoints = raycastfire.MeleeDamage });
+        runner.Step();
+        var results = new List<ShotResult>();
+        ShotFeedback.Resolved += (r, _) => results.Add(r);
+
+        firer.fireMelee();
+
+        Assert.Equal([ShotResult.Kill], results);
+    }
+
     [Theory]
     [InlineData(0f, 1f, 0f)]
     [InlineData(1f, 0f, 0f)]

@@ -76,8 +76,13 @@ public sealed class LevelCastTests
         runner.Step();
         Assert.True(banner.ActiveSelf);
         var healthBefore = player.hitpoints;
+        var standing = player.Transform.Position;
         Assert.True(runner.StepUntil(() => player.hitpoints < healthBefore, 60 * 60),
             $"it never reached the hunter; it is at {beast.Transform.Position}, he at {player.Transform.Position}");
         Assert.True(beast.OffTheGround);
+        // It bites on; the hunter is hurt but stays where he stood.
+        runner.StepSeconds(5f);
+        Assert.True(player.hitpoints < healthBefore - 2f * creeper.BiteDamage);
+        Assert.True(Vector3.Distance(standing, player.Transform.Position) < 0.3f, $"shoved from {standing} to {player.Transform.Position}; creeper at {beast.Transform.Position}");
     }
 }

@@ -23,6 +23,8 @@ public sealed class CreeperWarning : Behaviour
 
     private bool warned;
 
+    public const string ScreechCaption = "Creeper screech";
+
     protected override void OnUpdate()
     {
         var charging = Nearest();
@@ -30,6 +32,7 @@ public sealed class CreeperWarning : Behaviour
         if (on && !warned)
         {
             voice?.PlayOneShot(screech);
+            SoundCaptions.Report(ScreechCaption, charging!.Transform.Position);
         }
         warned = on;
         banner?.SetActive(on);

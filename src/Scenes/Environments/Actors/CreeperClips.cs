@@ -1,5 +1,6 @@
 using System.Numerics;
 using HuntingStand.Engine.Animation;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Scenes.Environments.Animals;
 
 namespace HuntingStand.Scenes.Environments.Actors;
@@ -34,7 +35,7 @@ public static class CreeperClips
         .Position(Body, (0, BodyRest), (0.25f, BodyRest + new Vector3(0, 0.06f, -0.1f)), (BiteTime, BodyRest + new Vector3(0, 0, 0.2f)), (0.8f, BodyRest))
         .Rotation(Jaw, Key(0), Key(0.25f, pitch: 40f), Key(BiteTime, pitch: 0f), Key(0.8f))
         .Rotation(Head, Key(0), Key(0.25f, pitch: -20f), Key(BiteTime, pitch: 10f), Key(0.8f))
-        .Event(BiteTime, "Attack");
+        .Event(BiteTime, Messages.Attack);
 
     public static readonly AnimationClip GetHit = new AnimationClip("gethit", 0.3f)
         .Rotation(Body, Key(0), Key(0.08f, roll: 14f), Key(0.3f))
