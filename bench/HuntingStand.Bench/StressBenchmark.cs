@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Contracts;
+using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 using HuntingStand.Scenes.Hunting;
 
@@ -17,6 +18,7 @@ public class StressBenchmark
 {
     private HeadlessRunner runner = null!;
     private GameMaster master = null!;
+    private playercontroller player = null!;
 
     /// <summary>Walking animals in the level, its own included.</summary>
     [Params(10, 100, 1_000, 10_000)]
@@ -27,6 +29,7 @@ public class StressBenchmark
     {
         runner = LargestHunt.Open();
         master = GameObject.FindObjectOfType<GameMaster>()!;
+        player = GameObject.FindObjectOfType<playercontroller>()!;
         runner.Step(2);
         var own = GameObject.CountWithTag(Tags.Animal);
         StressCrowd.Add(Actors - own);
@@ -42,10 +45,6 @@ public class StressBenchmark
     public void Frame()
     {
         runner.Step();
-        // The countdown must not run out while measuring: that would freeze the level on the extra-time offer.
-        if (master.currentGameTime < 30f)
-        {
-            master.currentGameTime = master.totalGameTime;
-        }
+        LargestHunt.KeepGoing(master, player);
     }
 }
