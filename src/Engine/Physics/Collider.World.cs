@@ -94,43 +94,4 @@ public abstract partial class Collider
         AttachedRigidbody = null;
         shapes.Clear();
     }
-
-    /// <summary>Static scenery and characters follow their transform; bodies of a rigid body are moved by it.</summary>
-    internal virtual void SyncFromTransform(float deltaTime)
-    {
-        if (Body is null || AttachedRigidbody is not null)
-        {
-            return;
-        }
-        var position = Transform.Position;
-        var rotation = Transform.Rotation;
-        if (position != lastPosition || rotation != lastRotation)
-        {
-            SetBodyPose(position, rotation);
-        }
-    }
-
-    internal void SetBodyPose(Vector3 position, Quaternion rotation)
-    {
-        var body = Body!;
-        var turned = rotation != lastRotation;
-        var moved = position != lastPosition;
-        lastPosition = position;
-        lastRotation = rotation;
-        if (!moved)
-        {
-            if (turned)
-            {
-                body.Orientation = rotation.ToJitter();
-            }
-            return;
-        }
-        // Each pose setter moves the body in the broad phase: put the turn in place first and let the one
-        // position write carry both (these bodies have no inertia to keep up to date).
-        if (turned)
-        {
-            body.Data.Orientation = rotation.ToJitter();
-        }
-        body.Position = position.ToJitter();
-    }
 }
