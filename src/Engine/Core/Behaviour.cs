@@ -25,7 +25,11 @@ public abstract partial class Behaviour : Component
                 return;
             }
             enabled = value;
-            GameObject.Runtime.Lifecycle.OnEnabledChanged(this);
+            // Set before it is attached (in an initialiser), the flag is simply read when it is added.
+            if (IsAttached)
+            {
+                GameObject.Runtime.Lifecycle.OnEnabledChanged(this);
+            }
         }
     }
 
@@ -37,6 +41,8 @@ public abstract partial class Behaviour : Component
     internal bool StartQueued { get; set; }
     internal bool IsLive { get; set; }
     internal int Slot { get; set; } = -1;
+    internal int VacatedSlot { get; set; } = -1;
+    internal int VacatedIn { get; set; } = -1;
 
     protected virtual void OnCreate() { }
     protected virtual void OnEnable() { }

@@ -3,11 +3,14 @@ namespace HuntingStand.Engine.Core;
 /// <summary>
 /// The live behaviours in the order they went live. Removal leaves a hole that is compacted at the end of
 /// the frame, so a hook may enable or disable behaviours while the set is being walked, without allocating.
+/// A behaviour that comes back before the compaction takes its old place again, so one switched off and on
+/// within a frame keeps its turn in that frame's hooks (and never gets a second one).
 /// </summary>
 internal sealed class BehaviourSet
 {
     private readonly List<Behaviour?> items = new();
     private bool hasHoles;
+    private int compactions;
 
     public int Count => items.Count;
 
@@ -15,6 +18,13 @@ internal sealed class BehaviourSet
 
     public void Add(Behaviour behaviour)
     {
+        var old = behaviour.VacatedSlot;
+        if (behaviour.VacatedIn == compactions && old >= 0 && old < items.Count && items[old] is null)
+        {
+            behaviour.Slot = old;
+            items[old] = behaviour;
+            return;
+        }
         behaviour.Slot = items.Count;
         items.Add(behaviour);
     }
@@ -26,6 +36,8 @@ internal sealed class BehaviourSet
             return;
         }
         items[behaviour.Slot] = null;
+        behaviour.VacatedSlot = behaviour.Slot;
+        behaviour.VacatedIn = compactions;
         behaviour.Slot = -1;
         hasHoles = true;
     }
@@ -49,6 +61,7 @@ internal sealed class BehaviourSet
         }
         items.RemoveRange(write, items.Count - write);
         hasHoles = false;
+        compactions++;
     }
 
     public void Clear()
@@ -62,5 +75,6 @@ internal sealed class BehaviourSet
         }
         items.Clear();
         hasHoles = false;
+        compactions++;
     }
 }

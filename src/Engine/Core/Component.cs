@@ -10,6 +10,8 @@ public abstract class Component : EngineObject
 
     public Transform Transform => GameObject.Transform;
 
+    internal bool IsAttached => owner is not null;
+
     internal void Attach(GameObject gameObject) => owner = gameObject;
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

@@ -20,7 +20,8 @@ internal sealed class DelayedCalls
             Log.Error($"Delayed call '{operation}' does not exist on {owner.GetType().Name}.");
             return;
         }
-        pending.Add(new Pending(owner, operation, method, runtime.Clock.ScaledTimeSinceStart + Math.Max(0f, seconds), sequence++));
+        var clock = runtime.Clock;
+        pending.Add(new Pending(owner, operation, method, clock.ScaledTimeSinceStart + Math.Max(0f, seconds), clock.FrameCount, sequence++));
     }
 
     public void Cancel(Behaviour owner, string? operation) =>
@@ -38,14 +39,17 @@ internal sealed class DelayedCalls
         return false;
     }
 
-    /// <summary>Runs every due call once, earliest first; calls scheduled by these run on a later frame at the soonest.</summary>
+    /// <summary>
+    /// Runs every due call once, earliest first. A call scheduled during this frame (by a hook, or by one of
+    /// these calls) runs on the next frame at the soonest, even with no delay.
+    /// </summary>
     public void Run()
     {
         var now = runtime.Clock.ScaledTimeSinceStart;
-        var scheduledBefore = sequence;
+        var frame = runtime.Clock.FrameCount;
         while (true)
         {
-            var index = NextDue(now, scheduledBefore);
+            var index = NextDue(now, frame);
             if (index < 0)
             {
                 return;
@@ -67,13 +71,13 @@ internal sealed class DelayedCalls
         }
     }
 
-    private int NextDue(double now, long scheduledBefore)
+    private int NextDue(double now, long frame)
     {
         var best = -1;
         for (var i = 0; i < pending.Count; i++)
         {
             var p = pending[i];
-            if (p.DueAt > now || p.Sequence >= scheduledBefore)
+            if (p.DueAt > now || p.Frame >= frame)
             {
                 continue;
             }
@@ -85,5 +89,5 @@ internal sealed class DelayedCalls
         return best;
     }
 
-    private readonly record struct Pending(Behaviour Owner, string Operation, MethodInfo Method, double DueAt, long Sequence);
+    private readonly record struct Pending(Behaviour Owner, string Operation, MethodInfo Method, double DueAt, long Frame, long Sequence);
 }

@@ -14,7 +14,8 @@ namespace HuntingStand.Engine.Navigation;
 /// </summary>
 public sealed class NavAgent : Behaviour
 {
-    private readonly List<Vector3> corners = new();
+    // Room for a long winding path from the start, so planning on the way does not grow the list.
+    private readonly List<Vector3> corners = new(32);
     private int nextCorner;
     private Vector3 velocity;
     private bool warned;

@@ -10,7 +10,7 @@ public sealed partial class NavGrid
     private int[] visited = null!;
     private int[] closed = null!;
     private int generation;
-    private readonly List<int> cellPath = new();
+    private readonly List<int> cellPath = new(1024); // sized for paths across a level, so planning does not allocate
     private readonly MinHeap open = new();
 
     /// <summary>

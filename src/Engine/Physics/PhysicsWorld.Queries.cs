@@ -32,7 +32,7 @@ public sealed partial class PhysicsWorld
         {
             return false;
         }
-        Flush();
+        PrepareQuery();
         var unit = Vector3.Normalize(direction);
         BeginQuery(layerMask, hitTriggers, ignored);
         var found = World.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), MathF.Min(maxDistance, 1e9f), rayPre, rayPost, out var proxy, out var normal, out var lambda);
@@ -53,7 +53,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Adds every collider (once) whose shape overlaps the sphere; returns how many were added.</summary>
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask, bool hitTriggers)
     {
-        Flush();
+        PrepareQuery();
         BeginQuery(layerMask, hitTriggers, null);
         var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-4f));
         var added = 0;
@@ -142,7 +142,7 @@ public sealed partial class PhysicsWorld
     /// </summary>
     internal bool OverlapsStaticObstacle(Vector3 center, Vector3 halfExtents, int layerMask)
     {
-        Flush();
+        PrepareQuery();
         var box = SupportPrimitives.CreateBox(halfExtents.ToJitter());
         QueryBox(center - halfExtents, center + halfExtents);
         foreach (var proxy in candidates)

@@ -17,6 +17,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private readonly List<Collider> pending = new();
     private readonly RegistrationSet<Collider> colliders = new();
     private readonly RegistrationSet<Rigidbody> bodies = new();
+    private long movesSeen = -1;
     private readonly Dictionary<RigidBodyShape, Collider> shapeOwners = new();
     private static PhysicsWorld? lastWorld;
 
@@ -94,6 +95,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         }
         DispatchContacts();
         UpdateTriggers();
+        movesSeen = Transform.Moves; // bodies moved their transforms to where the step put them
     }
 
     /// <summary>Builds whatever joined or changed since the last step, so queries see the scene as it is now.</summary>
@@ -111,6 +113,26 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             collider.Build(this);
         }
         pending.Clear();
+    }
+
+    // Queries see the scene as the frame left it: what joined is built, and what moved by its transform since
+    // the last step (or the last query) takes its new pose; nothing is done when no transform changed.
+    private void PrepareQuery()
+    {
+        Flush();
+        if (Transform.Moves == movesSeen)
+        {
+            return;
+        }
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            colliders[i].SyncFromTransform(0f);
+        }
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            bodies[i].PoseForQueries();
+        }
+        movesSeen = Transform.Moves;
     }
 
     internal void Queue(Collider collider)

@@ -10,6 +10,7 @@ public sealed partial class Rigidbody
     internal void BeforeStep(float deltaTime)
     {
         var body = Body!;
+        UndoQueryPose();
         var position = Transform.Position;
         var rotation = Transform.Rotation;
         var moved = position != lastPosition || rotation != lastRotation;

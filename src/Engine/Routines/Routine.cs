@@ -22,8 +22,18 @@ public sealed class Routine
     internal double ResumeAt { get; set; }
     internal long YieldFrame { get; set; }
 
-    /// <summary>Stops the routine; it never resumes.</summary>
-    public void Stop() => IsFinished = true;
+    /// <summary>The routine that started this one by yielding it, and waits for it to end.</summary>
+    internal Routine? Outer { get; set; }
+
+    /// <summary>The routine this one started by yielding it and is waiting for.</summary>
+    internal Routine? Inner { get; set; }
+
+    /// <summary>Stops the routine, and the inner routine it is waiting for; neither resumes.</summary>
+    public void Stop()
+    {
+        IsFinished = true;
+        Inner?.Stop();
+    }
 
     internal void Finish() => IsFinished = true;
 }

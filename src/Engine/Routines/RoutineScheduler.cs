@@ -14,9 +14,11 @@ internal sealed class RoutineScheduler
 
     public int Count => routines.Count;
 
-    public Routine Start(Behaviour owner, IEnumerator body)
+    public Routine Start(Behaviour owner, IEnumerator body) => Start(owner, body, outer: null);
+
+    private Routine Start(Behaviour owner, IEnumerator body, Routine? outer)
     {
-        var routine = new Routine(owner, body);
+        var routine = new Routine(owner, body) { Outer = outer };
         if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
         {
             Log.Warning($"Routine not started: '{owner.GameObject.Name}' is inactive.");
@@ -80,32 +82,54 @@ internal sealed class RoutineScheduler
 
     private void Advance(Routine routine)
     {
-        bool more;
-        try
+        while (true)
         {
-            more = routine.Body.MoveNext();
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Routine of {routine.Owner.GetType().Name} on '{routine.Owner.GameObject.Name}' failed: {e}");
-            more = false;
-        }
-        if (!more || routine.IsFinished)
-        {
-            routine.Finish();
+            bool more;
+            try
+            {
+                more = routine.Body.MoveNext();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Routine of {routine.Owner.GetType().Name} on '{routine.Owner.GameObject.Name}' failed: {e}");
+                more = false;
+            }
+            if (!more || routine.IsFinished)
+            {
+                End(routine);
+                return;
+            }
+            var waiting = routine.Body.Current;
+            if (waiting is IEnumerator nested)
+            {
+                var inner = Start(routine.Owner, nested, routine);
+                if (inner.IsFinished)
+                {
+                    continue; // it ended without waiting: the outer routine goes straight on
+                }
+                routine.Inner = inner;
+                waiting = inner;
+            }
+            var clock = runtime.Clock;
+            routine.Waiting = waiting;
+            routine.YieldFrame = clock.FrameCount;
+            if (waiting is WaitSeconds seconds)
+            {
+                routine.ResumeAt = (seconds.RealTime ? clock.RealTimeSinceStart : clock.ScaledTimeSinceStart) + seconds.Duration;
+            }
             return;
         }
-        var clock = runtime.Clock;
-        var waiting = routine.Body.Current;
-        if (waiting is IEnumerator nested)
+    }
+
+    // An inner routine that ends resumes its outer one at once, in the same frame, as if the two were one.
+    private void End(Routine routine)
+    {
+        routine.Finish();
+        var outer = routine.Outer;
+        if (outer is not null && !outer.IsFinished && outer.Inner == routine)
         {
-            waiting = Start(routine.Owner, nested);
-        }
-        routine.Waiting = waiting;
-        routine.YieldFrame = clock.FrameCount;
-        if (waiting is WaitSeconds seconds)
-        {
-            routine.ResumeAt = (seconds.RealTime ? clock.RealTimeSinceStart : clock.ScaledTimeSinceStart) + seconds.Duration;
+            outer.Inner = null;
+            Advance(outer);
         }
     }
 }

@@ -120,12 +120,21 @@ internal sealed class SceneDirector
         kept.AddRoot(root);
     }
 
+    // Objects that the disabled and destroyed hooks create on the way out land in the scene being unloaded,
+    // so they go with it: the unload repeats until the scene is empty (a few rounds at most in practice).
     private void UnloadActive()
     {
-        var roots = Active.Roots.ToArray();
-        foreach (var root in roots)
+        const int maxRounds = 16;
+        for (var round = 0; round < maxRounds && Active.Roots.Count > 0; round++)
         {
-            runtime.Destruction.DestroyNow(root);
+            foreach (var root in Active.Roots.ToArray())
+            {
+                runtime.Destruction.DestroyNow(root);
+            }
+        }
+        if (Active.Roots.Count > 0)
+        {
+            Log.Error($"Scene '{Active.Name}': hooks kept creating objects while it was unloaded; {Active.Roots.Count} left behind.");
         }
     }
 

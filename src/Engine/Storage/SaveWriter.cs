@@ -110,13 +110,13 @@ public static class SaveWriter
     {
         if (!Files.TryGetValue(path, out var file))
         {
-            file = new PendingFile(path);
+            file = new PendingFile(path, byteCount);
             Files.Add(path, file);
         }
         file.FailureWarning = failureWarning;
         if (file.Front.Length < byteCount)
         {
-            file.Front = new byte[Math.Max(byteCount, file.Front.Length * 2)];
+            file.Front = new byte[byteCount * 2];
         }
         file.Length = 0;
         return file;
@@ -185,13 +185,15 @@ public static class SaveWriter
         }
     }
 
-    private sealed class PendingFile(string path)
+    // Both buffers are made at once with room to grow, so a save that comes while the other is being written
+    // finds its buffer ready.
+    private sealed class PendingFile(string path, int byteCount)
     {
         public string Path { get; } = path;
         public string FullPath { get; } = System.IO.Path.GetFullPath(path);
         public string TemporaryPath { get; } = path + ".tmp";
-        public byte[] Front { get; set; } = [];
-        public byte[] Back { get; set; } = [];
+        public byte[] Front { get; set; } = new byte[Math.Max(256, byteCount * 2)];
+        public byte[] Back { get; set; } = new byte[Math.Max(256, byteCount * 2)];
         public int Length { get; set; }
         public bool IsQueued { get; set; }
         public bool IsWriting { get; set; }

@@ -16,10 +16,19 @@ public sealed class HeadlessRunner : IDisposable
     /// <summary>The one empty scene of the default build list.</summary>
     public static readonly SceneName TestScene = new("TestScene");
 
-    public HeadlessRunner(SceneBuildList? buildList = null, string? dataPath = null, int seed = 12345, float fixedDeltaTime = 1f / 60f)
+    /// <summary>
+    /// Starts a runtime on <paramref name="dataPath"/>, or on a fresh folder of its own that it removes when disposed.
+    /// <paramref name="prepareData"/> may put files into that folder before the runtime reads anything from it.
+    /// </summary>
+    public HeadlessRunner(SceneBuildList? buildList = null, string? dataPath = null, int seed = 12345, float fixedDeltaTime = 1f / 60f, Action<string>? prepareData = null)
     {
         ownsDataPath = dataPath is null;
         DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "hunting-stand-tests", Guid.NewGuid().ToString("N"));
+        if (prepareData is not null)
+        {
+            Directory.CreateDirectory(DataPath);
+            prepareData(DataPath);
+        }
         Runtime = GameRuntime.Start(new RuntimeOptions
         {
             BuildList = buildList ?? new SceneBuildList([new SceneDefinition(TestScene, _ => { })]),

@@ -7,8 +7,11 @@ public static class Time
 {
     private static Clock Clock => GameRuntime.Current.Clock;
 
-    /// <summary>Scaled seconds of this frame (0 while the time scale is 0); inside a physics step, the fixed step.</summary>
-    public static float DeltaTime => Clock.InFixedStep ? Clock.FixedDeltaTime * Clock.TimeScale : Clock.DeltaTime;
+    /// <summary>
+    /// Scaled seconds of this frame (0 while the time scale is 0); inside a physics step, the fixed step itself,
+    /// the game time that step covers (the time scale changes how often steps come, not how long they are).
+    /// </summary>
+    public static float DeltaTime => Clock.InFixedStep ? Clock.FixedDeltaTime : Clock.DeltaTime;
 
     /// <summary>Seconds of this frame, ignoring the time scale.</summary>
     public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;

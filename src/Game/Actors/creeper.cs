@@ -6,7 +6,6 @@ using HuntingStand.Engine.Mathematics;
 using HuntingStand.Engine.Navigation;
 using HuntingStand.Engine.Physics;
 using HuntingStand.Engine.Timing;
-
 using HuntingStand.Game.Contracts;
 
 #pragma warning disable CS8981 // the game's own lower-case behaviour name

@@ -3,7 +3,6 @@ using HuntingStand.Engine.Audio;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Mathematics;
 using HuntingStand.Engine.Physics;
-
 using HuntingStand.Game.Contracts;
 
 #pragma warning disable CS8981 // the game's own lower-case behaviour name

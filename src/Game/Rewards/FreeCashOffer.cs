@@ -61,12 +61,9 @@ public abstract class FreeCashOffer : Behaviour
             Log.Warning("Free cash: no reward dispatcher in this scene; the video would pay nothing.");
             return;
         }
-        MarkAsked(rewards);
-        rewards.RewardType = Offer;
+        rewards.AskForFreeCash(Offer);
         AdManager.Instance?.ExecuteSequence_Rewarded(0);
     }
-
-    protected abstract void MarkAsked(RewardManager rewards);
 
     private void ResetAD() => ad = 0;
 }
@@ -94,8 +91,6 @@ public sealed class FreeCash1 : FreeCashOffer
     }
 
     public void WatchAdFor2000() => WatchAd();
-
-    protected override void MarkAsked(RewardManager rewards) => rewards.is2000 = 1;
 }
 
 /// <summary>5000 cash after 5 videos.</summary>
@@ -112,8 +107,6 @@ public sealed class FreeCash2 : FreeCashOffer
     protected override string PopupText => "5000";
 
     public void WatchAdFor5000() => WatchAd();
-
-    protected override void MarkAsked(RewardManager rewards) => rewards.is5000 = 1;
 }
 
 /// <summary>15000 cash after 10 videos.</summary>
@@ -130,8 +123,6 @@ public sealed class FreeCash3 : FreeCashOffer
     protected override string PopupText => "15000";
 
     public void WatchAdFor15000() => WatchAd();
-
-    protected override void MarkAsked(RewardManager rewards) => rewards.is15000 = 1;
 }
 
 /// <summary>50000 cash after 20 videos.</summary>
@@ -148,6 +139,4 @@ public sealed class FreeCash4 : FreeCashOffer
     protected override string PopupText => "50000";
 
     public void WatchAdFor50000() => WatchAd();
-
-    protected override void MarkAsked(RewardManager rewards) => rewards.is50000 = 1;
 }

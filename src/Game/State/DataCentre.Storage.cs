@@ -71,7 +71,7 @@ public static partial class DataCentre
     {
         for (var i = 0; i < values.Length; i++)
         {
-            SettingsFileStore.SetBool(tag + i, values[i]);
+            SettingsFileStore.SetBool(ElementKeys.Of(tag, i), values[i]);
         }
     }
 
@@ -79,7 +79,7 @@ public static partial class DataCentre
     {
         for (var i = 0; i < values.Length; i++)
         {
-            SettingsFileStore.SetInt(tag + i, values[i]);
+            SettingsFileStore.SetInt(ElementKeys.Of(tag, i), values[i]);
         }
     }
 
@@ -87,7 +87,7 @@ public static partial class DataCentre
     {
         for (var i = 0; i < values.Length; i++)
         {
-            SettingsFileStore.SetFloat(tag + i, values[i]);
+            SettingsFileStore.SetFloat(ElementKeys.Of(tag, i), values[i]);
         }
     }
 
@@ -95,7 +95,7 @@ public static partial class DataCentre
     {
         for (var i = 0; i < values.Length; i++)
         {
-            SettingsFileStore.SetString(tag + i, values[i]);
+            SettingsFileStore.SetString(ElementKeys.Of(tag, i), values[i]);
         }
     }
 
@@ -103,7 +103,7 @@ public static partial class DataCentre
     {
         for (var i = 0; i < values.Length; i++)
         {
-            values[i] = SettingsFileStore.GetBool(tag + i, values[i]);
+            values[i] = SettingsFileStore.GetBool(ElementKeys.Of(tag, i), values[i]);
         }
     }
 
@@ -111,7 +111,7 @@ public static partial class DataCentre
     {
         for (var i = 0; i < values.Length; i++)
         {
-            values[i] = SettingsFileStore.GetInt(tag + i, values[i]);
+            values[i] = SettingsFileStore.GetInt(ElementKeys.Of(tag, i), values[i]);
         }
     }
 
@@ -119,7 +119,7 @@ public static partial class DataCentre
     {
         for (var i = 0; i < values.Length; i++)
         {
-            values[i] = SettingsFileStore.GetFloat(tag + i, values[i]);
+            values[i] = SettingsFileStore.GetFloat(ElementKeys.Of(tag, i), values[i]);
         }
     }
 
@@ -127,7 +127,7 @@ public static partial class DataCentre
     {
         for (var i = 0; i < values.Length; i++)
         {
-            values[i] = SettingsFileStore.GetString(tag + i, values[i]);
+            values[i] = SettingsFileStore.GetString(ElementKeys.Of(tag, i), values[i]);
         }
     }
 }

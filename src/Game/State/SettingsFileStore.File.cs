@@ -174,10 +174,10 @@ public static partial class SettingsFileStore
         switch (value)
         {
             case int i:
-                serializedOutput.Append(CultureInfo.InvariantCulture, $"{i}");
+                AppendNumber(i, default);
                 break;
             case float f:
-                serializedOutput.Append(CultureInfo.InvariantCulture, $"{f:G7}");
+                AppendNumber(f, "G7");
                 break;
             case bool b:
                 serializedOutput.Append(b ? "True" : "False");
@@ -186,6 +186,14 @@ public static partial class SettingsFileStore
                 AppendEscaped((string)value);
                 break;
         }
+    }
+
+    // Formatted on the stack: the builder's own number appends would take the device's culture.
+    private static void AppendNumber<T>(T value, ReadOnlySpan<char> format) where T : ISpanFormattable
+    {
+        Span<char> digits = stackalloc char[32];
+        value.TryFormat(digits, out var written, format, CultureInfo.InvariantCulture);
+        serializedOutput.Append(digits[..written]);
     }
 
     // Every ":" and ";" gets a backslash before it.

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
@@ -15,10 +16,13 @@ public static partial class SettingsFileStore
 
     private static Dictionary<string, object?>? valueTable;
     private static bool hashTableChanged;
-    private static readonly StringBuilder serializedOutput = new();
+    // One chunk big enough for the whole file: clearing a builder of several chunks allocates a new one.
+    private static readonly StringBuilder serializedOutput = new(16 * 1024);
     private static string serializedInput = string.Empty;
     private static string fileName = string.Empty;
     private static string failureWarning = string.Empty;
+    private static readonly object BoxedTrue = true;
+    private static readonly object BoxedFalse = false;
 
     static SettingsFileStore() => GameRuntime.RegisterProcessReset(Forget);
 
@@ -64,8 +68,28 @@ public static partial class SettingsFileStore
 
     private static void Set<T>(string key, T value) where T : notnull
     {
-        Table[key] = value;
+        var table = Table; // loads the file first, which clears the flag
         hashTableChanged = true;
+        // A save stores every key again: an unchanged value is left as it is and a changed number is written into
+        // the box the table already holds (each number has a box of its own), so a save allocates nothing.
+        if (table.TryGetValue(key, out var stored) && stored is T same)
+        {
+            if (EqualityComparer<T>.Default.Equals(same, value))
+            {
+                return;
+            }
+            if (value is int number)
+            {
+                Unsafe.Unbox<int>(stored) = number;
+                return;
+            }
+            if (value is float real)
+            {
+                Unsafe.Unbox<float>(stored) = real;
+                return;
+            }
+        }
+        table[key] = value is bool flag ? (flag ? BoxedTrue : BoxedFalse) : value;
     }
 
     private static T Get<T>(string key, T defaultValue) where T : notnull

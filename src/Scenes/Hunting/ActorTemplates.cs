@@ -105,15 +105,19 @@ public static class ActorTemplates
         return beast;
     });
 
+    private static readonly Lazy<Mesh> BarBack = new(() =>
+        new MeshKit().Box(Vector3.Zero, new Vector3(0.74f, 0.1f, 0.02f), Color.FromHex("#1B1E23")).Build("Health bar back"));
+
+    private static readonly Lazy<Mesh> BarFill = new(() =>
+        new MeshKit().Box(Vector3.Zero, new Vector3(0.7f, 0.07f, 0.02f), Color.FromHex("#E0463C")).Build("Health bar fill"));
+
     private static UiImage HealthBar(Transform parent)
     {
         var bar = new GameObject("HealthBar", parent);
         bar.Transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
-        var back = new MeshKit().Box(Vector3.Zero, new Vector3(0.74f, 0.1f, 0.02f), Color.FromHex("#1B1E23")).Build("Health bar back");
-        var front = new MeshKit().Box(Vector3.Zero, new Vector3(0.7f, 0.07f, 0.02f), Color.FromHex("#E0463C")).Build("Health bar fill");
-        bar.AddComponent(new MeshRenderer { Mesh = back });
+        bar.AddComponent(new MeshRenderer { Mesh = BarBack.Value });
         var fill = new GameObject("Fill", bar.Transform);
-        fill.AddComponent(new MeshRenderer { Mesh = front });
+        fill.AddComponent(new MeshRenderer { Mesh = BarFill.Value });
         var image = bar.AddComponent(new UiImage { Fill = FillMethod.Horizontal });
         bar.AddComponent(new WorldHealthBar { source = image, fill = fill.Transform });
         return image;

@@ -13,6 +13,8 @@ internal sealed class Probe : Behaviour
 
     public Action<Probe>? OnCreateAction { get; set; }
 
+    public Action<Probe>? OnDisableAction { get; set; }
+
     private void Note(string hook) => Journal.Add($"{Label}.{hook}");
 
     protected override void OnCreate()
@@ -30,7 +32,11 @@ internal sealed class Probe : Behaviour
     }
 
     protected override void OnLateUpdate() => Note("late");
-    protected override void OnDisable() => Note("disable");
+    protected override void OnDisable()
+    {
+        Note("disable");
+        OnDisableAction?.Invoke(this);
+    }
     protected override void OnDestroy() => Note("destroy");
 
     // Handlers for named messages, deliberately private.

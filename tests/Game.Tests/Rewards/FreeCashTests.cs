@@ -81,6 +81,24 @@ public sealed class FreeCashTests
         Assert.Equal("0", again.Count.Text);
     }
 
+    [Fact]
+    public void A_video_asked_for_right_after_a_counted_one_still_counts_though_the_last_flag_reset_comes_due()
+    {
+        using var runner = new HeadlessRunner();
+        var rewards = new GameObject("rewards").AddComponent<RewardManager>();
+        var offer = (FreeCash1)Build<FreeCash1>().Behaviour;
+        offer.WatchAdFor2000();
+        rewards.ManageAllRewards();
+        runner.StepSeconds(0.99f);
+
+        // Asked again just before the first grant's flag reset runs (an ad screen holds game time meanwhile).
+        offer.WatchAdFor2000();
+        runner.StepSeconds(0.1f);
+        rewards.ManageAllRewards();
+
+        Assert.Equal(2, DataCentre.AdsIncrement2000);
+    }
+
     [Theory]
     [MemberData(nameof(Offers))]
     public void A_full_offer_pays_its_cash_once_and_starts_again_from_nothing(int offer, int threshold, int cash)

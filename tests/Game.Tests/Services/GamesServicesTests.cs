@@ -17,9 +17,6 @@ public sealed class GamesServicesTests
     private static (HeadlessRunner Runner, GPGManager Manager) Start(string settings, bool twoCopies = false)
     {
         GPGManager? manager = null;
-        var data = Path.Combine(Path.GetTempPath(), "hunting-stand-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, GamesServicesSettings.FileName), settings);
         var runner = new HeadlessRunner(new SceneBuildList().Add(new SceneName("Start"), _ =>
         {
             manager = ServicesContent.AddGamesServices();
@@ -27,7 +24,7 @@ public sealed class GamesServicesTests
             {
                 ServicesContent.AddGamesServices();
             }
-        }), data);
+        }), prepareData: data => File.WriteAllText(Path.Combine(data, GamesServicesSettings.FileName), settings));
         runner.StepSeconds(1f);
         return (runner, manager!);
     }

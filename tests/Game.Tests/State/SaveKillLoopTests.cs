@@ -13,7 +13,8 @@ namespace HuntingStand.Game.Tests.State;
 /// </summary>
 public sealed class SaveKillLoopTests
 {
-    private const int Rounds = 12;
+    // A dozen rounds in every run; HUNTING_KILL_ROUNDS asks for a longer hunt for a torn save.
+    private static readonly int Rounds = int.TryParse(Environment.GetEnvironmentVariable("HUNTING_KILL_ROUNDS"), out var rounds) && rounds > 0 ? rounds : 12;
 
     [Fact]
     public void A_kill_at_any_instant_leaves_a_whole_save_no_older_than_the_last_one_on_disk()
