@@ -78,10 +78,18 @@ public static class GameProcess
     }
 
     /// <summary>A fresh data folder for one run.</summary>
-    public static string NewDataFolder()
+    /// <summary>
+    /// A fresh data folder. Unless <paramref name="withAds"/>, the stand-in ad networks fill nothing there, so the
+    /// scripts of tests about other things are not interrupted by ad screens.
+    /// </summary>
+    public static string NewDataFolder(bool withAds = false)
     {
         var path = Path.Combine(Path.GetTempPath(), "hunting-stand-window-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(path);
+        if (!withAds)
+        {
+            File.WriteAllText(Path.Combine(path, "ads.cfg"), "fill = false\n");
+        }
         return path;
     }
 

@@ -64,6 +64,9 @@ public sealed class GameHost
             // Scripted runs are tests and recordings: they log links instead of opening a browser.
             runtime.App.UrlOpener = new SystemUrlOpener();
         }
+        // A level's load leaves tens of megabytes of the last level's garbage; collected while the loading screen
+        // shows, and handed back to the system, it does not add up to a growing process over a long session.
+        runtime.SceneLoaded += static _ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var settingsPath = DesktopSettingsFile.PathInDataFolder;
         var settings = DesktopSettingsFile.Load(settingsPath);
         if (!File.Exists(settingsPath))

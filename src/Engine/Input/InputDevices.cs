@@ -27,6 +27,12 @@ public sealed class InputDevices
     /// <summary>True while the cursor is captured for mouse look; the host hides and centres it.</summary>
     public bool CursorLocked { get; set; }
 
+    /// <summary>
+    /// True while an overlay above the game (a full-screen ad) owns the input: <see cref="Input"/> and the game's
+    /// controls then report nothing, while the user interface still reads these raw states.
+    /// </summary>
+    public bool Captured { get; set; }
+
     public Vector2 MouseDelta { get; private set; }
 
     public float Wheel { get; private set; }

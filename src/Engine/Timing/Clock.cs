@@ -14,12 +14,15 @@ internal sealed class Clock
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
     public bool InFixedStep { get; set; }
 
+    /// <summary>While set, scaled time stands still whatever the time scale says.</summary>
+    public bool Held { get; set; }
+
     /// <summary>Starts a frame that took <paramref name="frameSeconds"/> on the game clock and <paramref name="realSeconds"/> on the wall clock.</summary>
     public void Advance(float frameSeconds, float realSeconds)
     {
         FrameCount++;
         UnscaledDeltaTime = Math.Clamp(frameSeconds, 0f, MaximumDeltaTime);
-        DeltaTime = UnscaledDeltaTime * TimeScale;
+        DeltaTime = Held ? 0f : UnscaledDeltaTime * TimeScale;
         UnscaledTimeSinceStart += UnscaledDeltaTime;
         ScaledTimeSinceStart += DeltaTime;
         RealTimeSinceStart += Math.Max(0f, realSeconds);

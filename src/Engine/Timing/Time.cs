@@ -23,6 +23,16 @@ public static class Time
         set => Clock.TimeScale = Math.Max(0f, value);
     }
 
+    /// <summary>
+    /// Holds game time from the next frame on without touching <see cref="TimeScale"/>: an overlay that covers the
+    /// game (a full-screen ad) stops it, and whatever the game set the scale to meanwhile applies once it lets go.
+    /// </summary>
+    public static bool GameTimeHeld
+    {
+        get => Clock.Held;
+        set => Clock.Held = value;
+    }
+
     /// <summary>Scaled seconds since the runtime started.</summary>
     public static float TimeSinceStart => (float)Clock.ScaledTimeSinceStart;
 

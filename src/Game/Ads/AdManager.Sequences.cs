@@ -40,8 +40,23 @@ public sealed partial class AdManager
 
     public void UpdaterRewardType(VideoRewardType newType) => videoRewardType = newType;
 
-    /// <summary>A network reports that the player earned the reward of a video.</summary>
-    public void RewardUser() => StartRoutine(WaitAndRewardUser());
+    /// <summary>A rewarded video was shown and its reward has not been reported yet.</summary>
+    public bool RewardAwaited { get; private set; }
+
+    /// <summary>
+    /// A network reports that the player earned the reward of a video. Each shown video pays once: a second
+    /// report for the same video (or one with no video shown) is ignored.
+    /// </summary>
+    public void RewardUser()
+    {
+        if (!RewardAwaited)
+        {
+            Log.Warning("A rewarded video reported its reward again (or with no video shown): nothing more is paid.");
+            return;
+        }
+        RewardAwaited = false;
+        StartRoutine(WaitAndRewardUser());
+    }
 
     private IEnumerator ShowInterstitial_SeperateThread(int sequenceNo)
     {
@@ -69,6 +84,8 @@ public sealed partial class AdManager
 
     private IEnumerator ShowRewardedAd_SeperateThread(int sequenceNo)
     {
+        // A video closed early never reports; its place is taken by this request's video.
+        RewardAwaited = false;
         admobHandler?.RequestNewRewardedAd();
         orvaneAdsHandler?.RequestNewRewardedAd();
 
@@ -76,7 +93,7 @@ public sealed partial class AdManager
         adLoadingCanvas?.SetActive(true);
         closeButton?.SetActive(false);
         // Unscaled time: the offer is made while the game is paused.
-        while (!(admobHandler?.IsAnyRewardedAdReady ?? false) && waited < RewardedLoadWait)
+        while (!(admobHandler?.IsAnyRewardedAdReady ?? false) && waited < RewardedLoadWait && (adLoadingCanvas?.ActiveSelf ?? true))
         {
             waited += Time.UnscaledDeltaTime;
             if (waited > RewardedCloseOffer && closeButton is not null && !closeButton.ActiveSelf)
@@ -86,6 +103,12 @@ public sealed partial class AdManager
             yield return Wait.EndOfFrame;
         }
         closeButton?.SetActive(false);
+        if (adLoadingCanvas is not null && !adLoadingCanvas.ActiveSelf)
+        {
+            // The player closed the overlay: he no longer wants the video.
+            Log.Info("Rewarded video cancelled from its loading overlay.");
+            yield break;
+        }
         adLoadingCanvas?.SetActive(false);
         yield return Wait.EndOfFrame;
 
@@ -102,6 +125,7 @@ public sealed partial class AdManager
             }
             if (shown)
             {
+                RewardAwaited = true;
                 yield break;
             }
             yield return Wait.EndOfFrame;

@@ -105,7 +105,7 @@ public sealed partial class AdManager : Singleton<AdManager>
     {
         try
         {
-            admobHandler?.HideAllSimpleBanners();
+            ShowBannerSimpleAdmob(false);
             admobHandler?.HideAllBannerRects();
         }
         catch (Exception e)

@@ -3,6 +3,9 @@ namespace HuntingStand.Game.Ads;
 /// <summary>What the facade asks of the second ad network, found on a child of the facade's object.</summary>
 public interface IOrvaneAdsHandler
 {
+    /// <summary>The second network's banner has loaded (the first simple banner falls back to it).</summary>
+    bool isBannerLoaded { get; }
+
     void InitOrvaneAds();
     void RequestNewBanner();
     void ShowBanner();

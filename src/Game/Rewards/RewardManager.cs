@@ -1,4 +1,5 @@
 using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Timing;
 using HuntingStand.Game.Ads;
 using HuntingStand.Game.State;
@@ -76,6 +77,7 @@ public sealed partial class RewardManager : KeptInstance<RewardManager>
             return;
         }
         abFreeTime = 1;
+        Log.Info($"Extra time granted: the countdown goes on from {ExtraTimeSeconds} s.");
         Time.TimeScale = 1f;
         var master = GameObject.FindObjectOfType<GameMaster>();
         if (master is not null)

@@ -84,8 +84,8 @@ public static partial class SettingsFileStore
         Log.Info($"SettingsStore: loaded {valueTable.Count} keys ({read.Text.Length:N0} characters) from {fileName}.");
         if (dropped > 0 || valueTable.Count == 0)
         {
-            var found = valueTable.Count == 0 ? "no usable entry" : $"{dropped} of {pieces.Length} pieces dropped";
-            DamagedFiles.Mark(fileName, $"{found}; every good value kept");
+            var found = valueTable.Count == 0 ? "no usable entry; starting from first-run values" : $"{dropped} of {pieces.Length} pieces dropped; every good value kept";
+            DamagedFiles.Mark(fileName, found);
         }
     }
 
@@ -95,7 +95,7 @@ public static partial class SettingsFileStore
         var fields = piece.Split(FieldSeparator);
         if (fields.Length < 3)
         {
-            Log.Warning($"SettingsStore: piece {number} (character {offset:N0}) is not 'key : value : kind' and was dropped: '{Preview(piece)}'.");
+            Log.Warning($"SettingsStore: piece {number} (character {offset:N0}) is not 'key : value : kind' and was dropped: '{LogText.Excerpt(piece)}'.");
             return false;
         }
         var key = Unescape(fields[0]);
@@ -106,7 +106,7 @@ public static partial class SettingsFileStore
         {
             if (!TryParse(key, text, kind, out var value))
             {
-                Log.Warning($"SettingsStore: piece {number} (character {offset:N0}): value '{Preview(text)}' of key '{Preview(key)}' is not a valid {kind}; the key is skipped.");
+                Log.Warning($"SettingsStore: piece {number} (character {offset:N0}): value '{LogText.Excerpt(text)}' of key '{LogText.Excerpt(key)}' is not a valid {kind}; the key is skipped.");
                 return false;
             }
             valueTable![key] = value;
@@ -125,9 +125,6 @@ public static partial class SettingsFileStore
         return kept;
     }
 
-    // Log lines quote at most this much of a damaged piece: the file may be anything.
-    private static string Preview(string text) => text.Length <= 60 ? text : text[..60] + "...";
-
     private static bool TryParse(string key, string text, string kind, out object value)
     {
         switch (kind)
@@ -136,7 +133,7 @@ public static partial class SettingsFileStore
                 value = i;
                 return true;
             case IntKind when TryParseOutOfRange(text, out var clamped):
-                Log.Warning($"SettingsStore: {key} = {Preview(text)} is past the integer limits; using {clamped}.");
+                Log.Warning($"SettingsStore: {key} = {LogText.Excerpt(text)} is past the integer limits; using {clamped}.");
                 value = clamped;
                 return true;
             case FloatKind when TryParseFloat(text, out var f):

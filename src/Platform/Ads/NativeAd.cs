@@ -55,13 +55,11 @@ public sealed class NativeAd
 }
 
 /// <summary>
-/// Loads one native ad for an ad unit (stand-in). There is no ad network here: with <c>native_fill = true</c>
-/// in "ads.cfg" it serves the game's own house ad, otherwise every load fails with "No fill.".
+/// Loads one native ad for an ad unit (stand-in): the game's own house ad, unless "ads.cfg" says
+/// <c>native_fill = false</c> (or <c>fill = false</c>), when every load fails with "No fill.".
 /// </summary>
 public sealed class NativeAdLoader
 {
-    public const string SettingsFileName = "ads.cfg";
-
     public NativeAdLoader(string adUnitId) => AdUnitId = adUnitId;
 
     public string AdUnitId { get; }
@@ -73,8 +71,9 @@ public sealed class NativeAdLoader
     public void LoadAd(AdRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
-        var fill = StandInFile.Read(SettingsFileName).Flag(SettingsFileName, "native_fill", false) && AdUnitId.Length > 0;
-        SdkDispatcher.Post(0.5f, () =>
+        var settings = AdsStandInSettings.Load();
+        var fill = settings.Fills(AdFormat.Native) && AdUnitId.Length > 0;
+        SdkDispatcher.Post(settings.LoadDelay, () =>
         {
             if (!fill)
             {

@@ -41,7 +41,14 @@ public static class TouchControls
     /// On while the player looks around with the mouse: the host captures the cursor and the mouse drives
     /// "Mouse X" and "Mouse Y". Off for menus and panels, where the cursor is free.
     /// </summary>
-    public static bool MouseLook { get; set; }
+    /// <remarks>Reads off while an overlay has captured the input; what the game asked for comes back after it.</remarks>
+    public static bool MouseLook
+    {
+        get => mouseLook && !Devices.Captured;
+        set => mouseLook = value;
+    }
+
+    private static bool mouseLook;
 
     private static InputDevices Devices => GameRuntime.Current.Input;
 
@@ -57,6 +64,10 @@ public static class TouchControls
             return 0f;
         }
         var devices = Devices;
+        if (devices.Captured)
+        {
+            return 0f;
+        }
         var digital = 0f;
         var analogue = 0f;
         var free = 0f;
@@ -112,9 +123,9 @@ public static class TouchControls
     });
 
     /// <summary>A keyboard key read through the controls (the escape key of the look behaviour).</summary>
-    public static bool GetKey(Key key) => Devices.IsHeld(key);
+    public static bool GetKey(Key key) => Input.IsKeyHeld(key);
 
-    public static bool GetKeyDown(Key key) => Devices.WasPressed(key);
+    public static bool GetKeyDown(Key key) => Input.IsKeyPressed(key);
 
     private static bool Any(Control name, Func<InputDevices, Binding, bool> test)
     {
@@ -125,6 +136,10 @@ public static class TouchControls
             return false;
         }
         var devices = Devices;
+        if (devices.Captured)
+        {
+            return false;
+        }
         foreach (var binding in bindings)
         {
             if (test(devices, binding))
@@ -189,7 +204,7 @@ public static class TouchControls
     private static void Reset()
     {
         Settings = new DesktopSettings();
-        MouseLook = false;
+        mouseLook = false;
         ReportedUnknown.Clear();
     }
 }

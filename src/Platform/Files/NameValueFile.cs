@@ -45,7 +45,7 @@ public static class NameValueFile
             if (problem is not null)
             {
                 bad++;
-                Log.Warning($"{label} line {i + 1} skipped: {problem}.");
+                Log.Warning($"{label} line {i + 1} skipped: {LogText.Excerpt(problem, 200)}.");
             }
         }
         if (bad > 0)

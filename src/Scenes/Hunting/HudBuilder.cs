@@ -32,12 +32,12 @@ internal static class HudBuilder
         bar.Color = Color.FromHex("#5CC16A");
         bar.FillAmount = 1f;
 
-        var timer = Ui.Card("TimerCard", obj.Transform, Ui.Top, new Vector2(230f, 96f), new Vector2(0f, 14f), Shade);
+        var timer = Ui.Card("TimerCard", obj.Transform, Ui.Top, new Vector2(230f, 96f), new Vector2(0f, 64f), Shade);
         Ui.Icon("TimerIcon", timer.Transform, IconNames.Clock, Ui.TopLeft, 28f, new Vector2(16f, 14f));
         var time = Ui.Label("TimeLabel", timer.Transform, "00:00", TextSize.Title, Ui.Top, new Vector2(170f, 52f), new Vector2(16f, 6f), TextAlign.Center);
         var beasts = Ui.Label("BeastsLabel", timer.Transform, "0 / 0", TextSize.Button, Ui.Bottom, new Vector2(200f, 30f), new Vector2(0f, -8f),
             TextAlign.Center, Palette.Accent);
-        Ui.Label("BeastsCaption", obj.Transform, "ANIMALS LEFT", TextSize.Small, Ui.Top, new Vector2(230f, 20f), new Vector2(0f, 114f), TextAlign.Center,
+        Ui.Label("BeastsCaption", obj.Transform, "ANIMALS LEFT", TextSize.Small, Ui.Top, new Vector2(230f, 20f), new Vector2(0f, 164f), TextAlign.Center,
             Palette.TextMuted);
 
         var ammoCard = Ui.Card("AmmoCard", obj.Transform, Ui.BottomLeft, new Vector2(230f, 64f), new Vector2(20f, -20f), Shade);
@@ -47,16 +47,17 @@ internal static class HudBuilder
         var aim = Ui.Icon("Crosshair", obj.Transform, IconNames.Crosshair, Ui.Centre, 44f).GameObject;
         HudMarks.Marks(obj.Transform, muzzleFlash);
 
-        // The big on-screen controls sit together, so the desktop setting that hides them hides them at once.
+        // The big on-screen controls sit together, so the desktop setting that hides them hides them at once. They
+        // stand clear of the bottom-right corner, where the second banner goes.
         var controls = Ui.Fill("OnScreenControls", obj.Transform).Transform;
 
-        var fire = Buttons.Make("FireButton", controls, "FIRE", Ui.BottomRight, new Vector2(150f, 150f), new Vector2(-36f, -36f), static () => { },
+        var fire = Buttons.Make("FireButton", controls, "FIRE", Ui.BottomRight, new Vector2(150f, 150f), new Vector2(-36f, -66f), static () => { },
             ButtonStyle.Primary, IconNames.Crosshair, TextSize.Button);
-        var zoom = Buttons.Make("ZoomButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -60f), static () => { },
+        var zoom = Buttons.Make("ZoomButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -90f), static () => { },
             icon: IconNames.Zoom);
-        var reload = Buttons.Make("ReloadButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-60f, -206f), static () => { },
+        var reload = Buttons.Make("ReloadButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-60f, -236f), static () => { },
             icon: IconNames.Reload);
-        var grenade = Buttons.Make("GrenadeButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -206f), static () => { },
+        var grenade = Buttons.Make("GrenadeButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -236f), static () => { },
             icon: IconNames.Grenade);
         var grenades = Ui.Label("GrenadeText", grenade.Transform, "0", TextSize.Body, Ui.BottomRight, new Vector2(40f, 26f), new Vector2(-6f, -4f),
             TextAlign.Right, Palette.Accent);

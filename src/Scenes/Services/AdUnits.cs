@@ -2,15 +2,18 @@ using HuntingStand.Game.Ads;
 
 namespace HuntingStand.Scenes.Services;
 
-/// <summary>This build's ad unit ids and banner places (stand-in ids: no ad network serves this build).</summary>
+/// <summary>
+/// This build's ad unit ids and banner places (stand-in ids: no ad network serves this build). The first banner sits
+/// top centre between the screens' titles and counters, the second at the bottom right, clear of the main buttons.
+/// </summary>
 internal static class AdUnits
 {
     public static AdSettings Settings() => new()
     {
-        bannerSimplePosition = BannersPosition.Bottom,
+        bannerSimplePosition = BannersPosition.Top,
         bannerSimpleAndroid = Unit("android/banner-simple"),
         bannerSimpleIOS = Unit("ios/banner-simple"),
-        bannerSimplePosition02 = BannersPosition.Top,
+        bannerSimplePosition02 = BannersPosition.BottomRight,
         bannerSimpleAndroid02 = Unit("android/banner-simple-2"),
         bannerSimpleIOS02 = Unit("ios/banner-simple-2"),
         bannerRectPosition = BannersPosition.BottomLeft,

@@ -39,6 +39,10 @@ internal static class NativePanels
         var action = Buttons.Make("CallToAction", panel.Transform, string.Empty, small ? Ui.Right : Ui.Bottom, new Vector2(150f, 48f),
             small ? new Vector2(-16f, 0f) : new Vector2(0f, -16f), static () => { }, ButtonStyle.Primary);
         var actionText = Ui.Label("CallToActionText", action.Transform, string.Empty, TextSize.Button, Ui.Centre, new Vector2(150f, 48f), align: TextAlign.Center);
+        foreach (var part in new Component?[] { icon, choices, headline, advertiser, action })
+        {
+            part?.GameObject.AddComponent<SetColliderSize>();
+        }
         panel.AddComponent(new AdmobNative
         {
             adIcon = icon, adChoices = choices, BodyImage = body, adHeadline = headline, adAdvertiser = advertiser, adCallToAction = actionText, _Type = type,

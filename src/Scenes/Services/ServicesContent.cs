@@ -21,14 +21,21 @@ public static class ServicesContent
     /// <summary>The ads' release date of this build: the rectangle banner and the promotion icons appear from it on.</summary>
     public static readonly DateOnly AdsReleaseDate = new(2026, 12, 1);
 
-    /// <summary>The ad facade with its settings, consent step, rewarded-ad overlay and native panels.</summary>
-    public static AdManager AddAdManager(SceneName menuSceneName)
+    /// <summary>
+    /// The ad facade with its settings, consent step, both network handlers, rewarded-ad overlay and native panels;
+    /// without <paramref name="withNetworks"/> the handlers are left for the caller to add.
+    /// </summary>
+    public static AdManager AddAdManager(SceneName menuSceneName, bool withNetworks = true)
     {
         var root = new GameObject(AdManagerName);
         var settings = root.AddComponent(AdUnits.Settings());
         var consent = new GameObject("Consent", root.Transform).AddComponent(new GoogleMobileAdsConsentControllerSS());
         var overlay = RewardedOverlay.Build(root.Transform, out var closeButton);
         var native = NativePanels.Build(root.Transform);
+        if (withNetworks)
+        {
+            AdNetworks.Build(root.Transform, settings);
+        }
         return root.AddComponent(new AdManager
         {
             Day = AdsReleaseDate.Day,

@@ -123,28 +123,40 @@ public sealed class AdSequenceTests
     }
 
     [Fact]
-    public void The_close_button_of_the_overlay_hides_it()
-    {
-        using var fixture = Started();
-        fixture.Facade.ExecuteSequence_Rewarded(0);
-        fixture.Runner.StepSeconds(7.2f);
-        fixture.Runner.Runtime.Ui.FindButton("AdLoadingClose")!.Click();
-        Assert.False(fixture.Facade.adLoadingCanvas!.ActiveSelf);
-    }
-
-    [Fact]
-    public void An_earned_reward_is_handed_on_a_tenth_of_a_real_second_later()
+    public void A_shown_video_pays_once_a_tenth_of_a_real_second_after_its_report_and_repeated_or_stray_reports_pay_nothing()
     {
         using var fixture = Started();
         var rewarded = 0;
         AdManager.OnUserRewarded += () => rewarded++;
         Time.TimeScale = 0f;
-        fixture.Facade.RewardUser();
-        fixture.Facade.RewardUser();
+        fixture.Facade.RewardUser(); // nothing was shown
+        fixture.Networks.AdmobRewardedReady = true;
+        fixture.Facade.ExecuteSequence_Rewarded(0);
+        fixture.Networks.RewardedLoaded = true;
+        fixture.Runner.Step(3, 0.01f);
+        Assert.True(fixture.Facade.RewardAwaited);
+
+        fixture.Facade.RewardUser(); // earned ...
+        fixture.Facade.RewardUser(); // ... and reported once more as the video closes
         fixture.Runner.Step(5, 0.01f);
         Assert.Equal(0, rewarded);
         fixture.Runner.StepSeconds(0.1f, 0.01f);
-        Assert.Equal(2, rewarded);
+        Assert.Equal(1, rewarded);
+        Assert.Equal(2, fixture.Runner.LogSink.Count("A rewarded video reported its reward again"));
+    }
+
+    [Fact]
+    public void Closing_the_loading_overlay_cancels_the_video()
+    {
+        using var fixture = Started();
+        fixture.Networks.AdmobRewardedReady = true;
+        fixture.Facade.ExecuteSequence_Rewarded(0);
+        fixture.Runner.StepSeconds(7.2f);
+        fixture.Runner.Runtime.Ui.FindButton("AdLoadingClose")!.Click();
+        fixture.Networks.RewardedLoaded = true;
+        fixture.Runner.StepSeconds(2f);
+        Assert.DoesNotContain("admob.ShowRewardedAd", fixture.Networks.Calls);
+        Assert.False(fixture.Facade.closeButton!.ActiveSelf);
     }
 
     [Fact]

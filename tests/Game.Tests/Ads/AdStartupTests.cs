@@ -56,7 +56,7 @@ public sealed class AdStartupTests
     public void At_creation_the_handlers_get_their_banner_places_and_the_second_network_starts_before_consent()
     {
         using var fixture = new AdFixture(consentSettings: "region = required\n");
-        Assert.Equal(["admob.Initialize(1,2,3)", "orvane.Init"], fixture.Networks.Calls.Take(2));
+        Assert.Equal(["admob.Initialize(2,4,3)", "orvane.Init"], fixture.Networks.Calls.Take(2));
         Assert.Equal(ConsentStatus.Unknown, ConsentInformation.ConsentStatus);
         Assert.Equal(Application.NeverSleep, Application.SleepTimeout);
         fixture.Runner.Step();
@@ -92,7 +92,7 @@ public sealed class AdStartupTests
         using var fixture = new AdFixture(consentSettings: "region = not_required\n");
         fixture.Runner.Step();
         fixture.Facade.GameObject.SetActive(false);
-        Assert.Equal(["admob.HideAllSimpleBanners", "admob.HideAllBannerRects"], fixture.Networks.Calls.TakeLast(2));
+        Assert.Equal(["admob.HideAllSimpleBanners", "orvane.HideBanner", "admob.HideAllBannerRects"], fixture.Networks.Calls.TakeLast(3));
         GameObject.Destroy(fixture.Facade.GameObject);
         fixture.Runner.Step();
         Assert.Equal("admob.DestroyAllAdObjects", fixture.Networks.Calls[^1]);

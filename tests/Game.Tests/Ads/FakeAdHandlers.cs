@@ -61,6 +61,8 @@ public sealed class FakeOrvaneHandler : Behaviour, IOrvaneAdsHandler
 {
     public FakeAdNetworks Networks = new();
 
+    public bool isBannerLoaded => false;
+
     public void InitOrvaneAds() => Networks.Calls.Add("orvane.Init");
     public void RequestNewBanner() => Networks.Calls.Add("orvane.RequestNewBanner");
     public void ShowBanner() => Networks.Calls.Add("orvane.ShowBanner");

@@ -1,3 +1,4 @@
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.Ads;
 using HuntingStand.Platform.Ads;
 using HuntingStand.Platform.Art;
@@ -11,7 +12,7 @@ public sealed class NativeAdTests
     {
         using var fixture = new AdFixture(consentSettings: "region = not_required\n");
         var runner = fixture.Runner;
-        File.WriteAllText(Path.Combine(runner.DataPath, NativeAdLoader.SettingsFileName), "native_fill = true\n");
+        File.WriteAllText(Path.Combine(runner.DataPath, AdsStandInSettings.FileName), "native_fill = true\n");
         runner.Step();
         var facade = fixture.Facade;
         Assert.False(facade.NativeAdvance_Med!.ActiveSelf);
@@ -28,6 +29,9 @@ public sealed class NativeAdTests
         Assert.Equal(facade.nativeAd_Med!.Headline, panel.adHeadline!.Text);
         Assert.Equal(PictureNames.Desert, panel.BodyImage!.Texture);
         Assert.Equal(6, facade.nativeAd_Med.RegisteredViews.Count);
+        // The registered texts take taps over their whole box, not only where a glyph is.
+        Assert.True(panel.adHeadline.GameObject.GetComponent<UiImage>() is { BlocksPointer: true });
+        Assert.True(panel.adIcon!.BlocksPointer);
 
         facade.HideNativeAdvance_Med();
         Assert.False(facade.NativeAdvance_Med.ActiveSelf);
@@ -37,6 +41,7 @@ public sealed class NativeAdTests
     public void A_native_ad_that_does_not_fill_leaves_the_panel_closed()
     {
         using var fixture = new AdFixture(consentSettings: "region = not_required\n");
+        File.WriteAllText(Path.Combine(fixture.Runner.DataPath, AdsStandInSettings.FileName), "native_fill = false\n");
         fixture.Facade.ShowNativeAdvance_Small();
         fixture.Runner.StepSeconds(1f);
         fixture.Facade.ShowNativeAdvance_Small();

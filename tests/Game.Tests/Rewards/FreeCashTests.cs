@@ -51,11 +51,7 @@ public sealed class FreeCashTests
             var watch = ((FreeCash1)offer.Behaviour).WatchAdFor2000;
             for (var video = 1; video <= 2; video++)
             {
-                fixture.Networks.RewardedLoaded = true;
-                fixture.Networks.AdmobRewardedReady = true;
-                watch();
-                fixture.Runner.StepSeconds(0.5f);
-                fixture.Facade.RewardUser();
+                WatchToTheEnd(fixture, watch);
                 fixture.Runner.StepSeconds(1.2f);
                 Assert.Equal(video.ToString(), offer.Count.Text);
             }
@@ -71,14 +67,23 @@ public sealed class FreeCashTests
         Assert.Equal(2, DataCentre.AdsIncrement2000);
         new GameObject("rewards").AddComponent<RewardManager>();
         var again = Build<FreeCash1>();
-        ((FreeCash1)again.Behaviour).WatchAdFor2000();
-        fixture2.Facade.RewardUser();
+        WatchToTheEnd(fixture2, ((FreeCash1)again.Behaviour).WatchAdFor2000);
         fixture2.Runner.StepSeconds(0.5f);
 
         Assert.Equal(3000, DataCentre.Coins);
         Assert.True(again.Popup.ActiveSelf);
         Assert.Equal("2000", again.Amount.Text);
         Assert.Equal("0", again.Count.Text);
+    }
+
+    /// <summary>Asks for a video, lets the fake network load and show it, and reports its reward (once per shown video).</summary>
+    private static void WatchToTheEnd(AdFixture fixture, Action watch)
+    {
+        fixture.Networks.AdmobRewardedReady = true;
+        watch();
+        fixture.Networks.RewardedLoaded = true;
+        fixture.Runner.Step(3);
+        fixture.Facade.RewardUser();
     }
 
     [Fact]

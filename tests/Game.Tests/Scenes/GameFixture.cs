@@ -3,6 +3,7 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.UI;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Platform.Ads;
 using HuntingStand.Scenes;
 
 namespace HuntingStand.Game.Tests.Scenes;
@@ -13,6 +14,7 @@ internal sealed class GameFixture : IDisposable
     public GameFixture(SceneName scene, string? dataPath = null)
     {
         Runner = new HeadlessRunner(GameScenes.BuildList(), dataPath);
+        QuietAds(Runner.DataPath);
         Runner.FrameSeconds = 0.05f;
         if (SceneLoader.Active.Name != scene)
         {
@@ -22,6 +24,19 @@ internal sealed class GameFixture : IDisposable
     }
 
     public HeadlessRunner Runner { get; }
+
+    /// <summary>
+    /// Tests of the menus and the hunt are not about ads: the stand-in networks fill nothing unless the data folder
+    /// already says otherwise, so no ad screen comes in front of what a test presses.
+    /// </summary>
+    public static void QuietAds(string dataPath)
+    {
+        var file = Path.Combine(dataPath, AdsStandInSettings.FileName);
+        if (!File.Exists(file))
+        {
+            File.WriteAllText(file, "fill = false\n");
+        }
+    }
 
     public GameObject Object(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"No active object '{name}'.");
 

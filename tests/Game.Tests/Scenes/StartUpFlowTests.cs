@@ -1,14 +1,14 @@
 using HuntingStand.Scenes.Menu;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Scenes;
-using HuntingStand.Engine.UI;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.Ads;
 using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Services;
 using HuntingStand.Game.State;
-using HuntingStand.Platform.Consent;
 using HuntingStand.Game.UI.Menu;
+using HuntingStand.Platform.Consent;
 using HuntingStand.Scenes;
 
 namespace HuntingStand.Game.Tests.Scenes;
@@ -34,8 +34,7 @@ public sealed class StartUpFlowTests
         Assert.Equal(4, SceneLoader.Active.BuildIndex);
         Assert.NotNull(AdManager.Instance); // the facades came along from the start scene
         Assert.NotNull(GPGManager.Instance);
-        // No ad network is connected yet: the facade reports that once, and nothing else goes wrong.
-        Assert.Equal([AdManager.MissingHandlerError], runner.LogSink.Errors.Select(e => e.Message));
+        Assert.Empty(runner.LogSink.Errors.Select(e => e.Message));
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed class StartSceneServicesTests
         Assert.NotNull(Review.Instance);
         Assert.True(GamesPlatform.IsAuthenticated);
         Assert.Equal(23, GPGManager.Instance!.AchievementIDs.Length);
-        Assert.Single(runner.LogSink.Errors); // only the missing ad handlers, until they are built
+        Assert.Empty(runner.LogSink.Errors);
     }
 
     [Fact]

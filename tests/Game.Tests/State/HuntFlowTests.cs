@@ -3,10 +3,12 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Input;
 using HuntingStand.Engine.Timing;
 using HuntingStand.Engine.UI;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Rewards;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.Controls;
+using HuntingStand.Scenes.Services;
 
 namespace HuntingStand.Game.Tests.State;
 
@@ -42,6 +44,20 @@ public sealed class HuntFlowTests
         fixture.Runner.Step();
 
         Assert.NotEqual(yaw, body.EulerAngles.Y, 2);
+    }
+
+    [Fact]
+    public void One_resume_asks_for_one_interstitial()
+    {
+        using var fixture = new LevelFixture();
+        ServicesContent.AddAdManager(SceneNames.MainMenu);
+        fixture.Runner.Step();
+        Click("PauseButton");
+        fixture.Runner.StepSeconds(2.5f);
+        Click("ResumeButton");
+        fixture.Runner.StepSeconds(0.5f);
+        // Every attempt on AdMob writes this line first, ready or not.
+        Assert.Equal(1, fixture.Runner.LogSink.Count("Showing interstitial ad xxxxxxxxxxxxxxxxxxxxxxxxxxxxxx."));
     }
 
     [Fact]

@@ -66,6 +66,11 @@ public static class SpriteLibrary
         [PictureNames.EdgeRight] = static (r, t) => ActorIcons.EdgeGlow(r, t, left: false),
     };
 
+    /// <summary>True when the library has a drawing of the icon.</summary>
+    public static bool Knows(Icon icon) => IconDrawings.ContainsKey(icon);
+
+    public static bool Knows(Picture picture) => PictureDrawings.ContainsKey(picture);
+
     /// <summary>Draws the icon into <paramref name="rect"/>; false for an icon this library cannot draw.</summary>
     public static bool Draw(Icon icon, Rectangle rect, EngineColor tint)
     {

@@ -154,13 +154,10 @@ public sealed class HUDMenuController : IMenuController
 
     /// <summary>
     /// The time scale and the look come back when this panel is enabled again, so the hunt does not run on unseen
-    /// behind the loading panel and the view answers the mouse at once.
+    /// behind the loading panel and the view answers the mouse at once. The resume button also runs the pause
+    /// panel's resume, which asks for the interstitial: one resume, one request.
     /// </summary>
-    public void Resume()
-    {
-        LoadingScript.Loading_Index = 0;
-        AdManager.Instance?.ExecuteSequence_Interstitial(0);
-    }
+    public void Resume() => LoadingScript.Loading_Index = 0;
 
     public override void OnLevelComplete()
     {

@@ -1,4 +1,5 @@
 using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Input;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
@@ -27,8 +28,9 @@ public sealed class HuntKeyboard : Behaviour
     protected override void OnUpdate()
     {
         var hunting = hud is not null && hud.GameObject.ActiveInHierarchy;
-        // Under a loading card nothing of the hunt takes input: Escape there would start the level paused.
-        var covered = MenuManager.Instance?.IsLoadingCardUp ?? false;
+        // Under a loading card nothing of the hunt takes input: Escape there would start the level paused. Under a
+        // full-screen ad the controls read nothing, so a held trigger is let go rather than left held.
+        var covered = (MenuManager.Instance?.IsLoadingCardUp ?? false) || Input.Devices.Captured;
         TouchControls.MouseLook = hunting && !covered;
         if (!hunting || covered)
         {
