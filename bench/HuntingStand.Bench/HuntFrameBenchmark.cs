@@ -55,16 +55,7 @@ public class HuntFrameBenchmark
     public void Frame()
     {
         runner.Step();
-        // The countdown must not run out, nor the creepers' bites kill the hunter, while measuring: either would
-        // freeze the level on a panel.
-        if (master.currentGameTime < 30f)
-        {
-            master.currentGameTime = master.totalGameTime;
-        }
-        if (player.hitpoints < 500f)
-        {
-            player.hitpoints = playercontroller.FullHitpoints;
-        }
+        LargestHunt.KeepGoing(master, player);
     }
 
     private static void Carry(string weapon)

@@ -1,5 +1,6 @@
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Contracts;
+using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 using HuntingStand.Scenes;
 
@@ -24,6 +25,22 @@ internal static class LargestHunt
         DataCentre.Save();
         Reload(runner);
         return runner;
+    }
+
+    /// <summary>
+    /// The countdown must not run out, nor the creepers' bites kill the hunter, while measuring: either would freeze
+    /// the level on a panel.
+    /// </summary>
+    public static void KeepGoing(GameMaster master, playercontroller player)
+    {
+        if (master.currentGameTime < 30f)
+        {
+            master.currentGameTime = master.totalGameTime;
+        }
+        if (player.hitpoints < 500f)
+        {
+            player.hitpoints = playercontroller.FullHitpoints;
+        }
     }
 
     /// <summary>Loads the hunting scene again (a restart), with the level as chosen.</summary>

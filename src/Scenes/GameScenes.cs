@@ -27,5 +27,6 @@ public static class GameScenes
         .Add(SceneNames.LevelSelection, LevelSelectionScene.Build)
         .Add(SceneNames.WeaponSelection, WeaponSelectionScene.Build)
         .Add(SceneNames.Forest, ForestScene.Build)
-        .Add(GalleryScene.Name, GalleryScene.Build);
+        .Add(GalleryScene.Name, GalleryScene.Build)
+        .Add(StressScene.Name, StressScene.Build);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using HuntingStand.Engine.Audio;
 using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Timing;
@@ -7,10 +8,10 @@ using Raylib_cs;
 namespace HuntingStand.Desktop.Audio;
 
 /// <summary>
-/// Plays the engine's voices through the window library's audio. Every catalogue clip is synthesised at start;
-/// each voice is an alias of its clip's sound, so one clip can sound several times at once. Loops are
-/// restarted here when the library's sound runs out. Without a sound device the samples are still made (so a
-/// broken synthesiser shows up anywhere) but nothing is loaded or played.
+/// Plays the engine's voices through the window library's audio. The catalogue's clips are synthesised on a
+/// background thread from the start, so the first frame does not wait for them; a clip asked for before its turn
+/// is made at once. Each voice is an alias of its clip's sound, so one clip can sound several times at once.
+/// Loops are restarted here when the library's sound runs out. Without a sound device nothing is made or played.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -18,18 +19,29 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<string, Sound> sounds = new(StringComparer.Ordinal);
     private readonly Dictionary<int, Voice> voices = new();
     private readonly List<int> finished = new();
+    private readonly ConcurrentDictionary<string, short[]> made = new(StringComparer.Ordinal);
 
     public RaylibAudioBackend(bool deviceReady)
     {
         device = deviceReady;
+        if (!device)
+        {
+            Log.Info("No sound device: the sounds are not synthesised.");
+            return;
+        }
+        Task.Run(SynthesiseAll);
+    }
+
+    private void SynthesiseAll()
+    {
         var clock = RealTimer.StartNew();
         var seconds = 0f;
         foreach (var clip in SoundCatalogue.All)
         {
-            Load(clip);
+            made.TryAdd(clip.Name, ClipSynth.Make(clip).ToPcm16());
             seconds += clip.Length;
         }
-        Log.Info($"Synthesised {SoundCatalogue.All.Length} sounds ({seconds:0} s of audio) in {clock.Elapsed.TotalMilliseconds:0} ms{(device ? string.Empty : "; no sound device, so they stay silent")}.");
+        Log.Info($"Synthesised {SoundCatalogue.All.Length} sounds ({seconds:0} s of audio) in {clock.Elapsed.TotalMilliseconds:0} ms in the background.");
     }
 
     public void Start(int voice, AudioClip clip, VoiceSettings settings)
@@ -121,13 +133,10 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         Raylib.SetSoundPan(sound, 0.5f + 0.5f * Math.Clamp(settings.Pan, -1f, 1f));
     }
 
+    /// <summary>The clip's sound, from the background's samples or, when they are not ready yet, made now.</summary>
     private unsafe Sound Load(AudioClip clip)
     {
-        var pcm = ClipSynth.Make(clip).ToPcm16();
-        if (!device)
-        {
-            return default;
-        }
+        var pcm = made.TryRemove(clip.Name, out var ready) ? ready : ClipSynth.Make(clip).ToPcm16();
         fixed (short* data = pcm)
         {
             var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = SynthBuffer.SampleRate, SampleSize = 16, Channels = 1, Data = data };

@@ -15,6 +15,7 @@ public sealed record CommandLine
     public string? ScriptPath { get; init; }
     public string? RecordPath { get; init; }
     public (int Width, int Height)? WindowSize { get; init; }
+    public int? Crowd { get; init; }
     public bool ShowStats { get; init; }
     public bool ShowHelp { get; init; }
 
@@ -33,6 +34,7 @@ public sealed record CommandLine
                               (format: docs/automation.md)
           --record FILE       write this session's input to FILE in the same format
           --window WxH        open the window at this size (default 1280x720)
+          --crowd N           walking animals in the Stress scene (default 1000)
           --stats             print frame-time figures on exit
           --help              show this text
         """;
@@ -56,6 +58,7 @@ public sealed record CommandLine
                 "--script" => result with { ScriptPath = Value() },
                 "--record" => result with { RecordPath = OutputFile(option, Value()) },
                 "--window" => result with { WindowSize = Size(option, Value()) },
+                "--crowd" => result with { Crowd = PositiveInt(option, Value()) },
                 "--stats" => result with { ShowStats = true },
                 "--help" or "-h" => result with { ShowHelp = true },
                 _ => throw new FormatException($"Unknown option '{option}'."),

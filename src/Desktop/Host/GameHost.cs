@@ -11,6 +11,7 @@ using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Timing;
 using HuntingStand.Platform.Controls;
 using HuntingStand.Scenes;
+using HuntingStand.Scenes.Hunting;
 using HuntingStand.Scenes.Widgets;
 using Raylib_cs;
 
@@ -73,6 +74,7 @@ public sealed class GameHost
             DesktopSettingsFile.Save(settings, settingsPath); // so the player finds every setting to edit
         }
         TouchControls.Settings = settings;
+        StressScene.Animals = options.Crowd ?? StressScene.DefaultAnimals;
         if (options.Scene is not null)
         {
             SceneLoader.Load(new SceneName(options.Scene));

@@ -6,8 +6,9 @@ namespace HuntingStand.Engine.Core;
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent.
 /// Axes: +X right, +Y up, +Z forward (left-handed); positive yaw turns right, positive pitch looks down.
+/// The world pose and matrix are kept from the last read until this transform or one above it changes.
 /// </summary>
-public sealed class Transform : Component
+public sealed partial class Transform : Component
 {
     private readonly List<Transform> children = new();
     private Vector3 localPosition;
@@ -27,24 +28,59 @@ public sealed class Transform : Component
 
     public Transform Root => Parent is null ? this : Parent.Root;
 
-    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Moves++; } }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            Moves++;
+            MarkStale();
+        }
+    }
 
-    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); Moves++; } }
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            Moves++;
+            MarkStale();
+        }
+    }
 
-    public Vector3 LocalScale { get => localScale; set { localScale = value; Moves++; } }
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            Moves++;
+            MarkStale();
+        }
+    }
 
     /// <summary>Local rotation as Euler angles in degrees (pitch X, yaw Y, roll Z).</summary>
     public Vector3 LocalEulerAngles { get => MathEx.ToEulerDegrees(localRotation); set => LocalRotation = MathEx.FromEulerDegrees(value); }
 
     public Vector3 Position
     {
-        get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
+        get
+        {
+            RefreshPose();
+            return worldPosition;
+        }
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        get
+        {
+            RefreshPose();
+            return worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -52,7 +88,14 @@ public sealed class Transform : Component
     public Vector3 EulerAngles { get => MathEx.ToEulerDegrees(Rotation); set => Rotation = MathEx.FromEulerDegrees(value); }
 
     /// <summary>Scale of the whole chain, ignoring rotation (enough for our uniform scales).</summary>
-    public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            RefreshPose();
+            return worldScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -83,8 +126,8 @@ public sealed class Transform : Component
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-            return Parent is null ? local : local * Parent.LocalToWorld;
+            RefreshMatrix();
+            return worldMatrix;
         }
     }
 
@@ -126,6 +169,7 @@ public sealed class Transform : Component
         Parent = parent;
         Moves++;
         parent?.children.Add(this);
+        MarkStale();
         if (keepWorldPose)
         {
             Position = worldPosition;

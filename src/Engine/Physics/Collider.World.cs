@@ -94,27 +94,4 @@ public abstract partial class Collider
         AttachedRigidbody = null;
         shapes.Clear();
     }
-
-    /// <summary>Static scenery and characters follow their transform; bodies of a rigid body are moved by it.</summary>
-    internal virtual void SyncFromTransform(float deltaTime)
-    {
-        if (Body is null || AttachedRigidbody is not null)
-        {
-            return;
-        }
-        var position = Transform.Position;
-        var rotation = Transform.Rotation;
-        if (position != lastPosition || rotation != lastRotation)
-        {
-            SetBodyPose(position, rotation);
-        }
-    }
-
-    internal void SetBodyPose(Vector3 position, Quaternion rotation)
-    {
-        lastPosition = position;
-        lastRotation = rotation;
-        Body!.Position = position.ToJitter();
-        Body.Orientation = rotation.ToJitter();
-    }
 }

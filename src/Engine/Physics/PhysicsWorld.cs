@@ -15,8 +15,8 @@ namespace HuntingStand.Engine.Physics;
 public sealed partial class PhysicsWorld : IFixedStepSystem
 {
     private readonly List<Collider> pending = new();
-    private readonly List<Collider> colliders = new();
-    private readonly List<Rigidbody> bodies = new();
+    private readonly RegistrationSet<Collider> colliders = new();
+    private readonly RegistrationSet<Rigidbody> bodies = new();
     private long movesSeen = -1;
     private readonly Dictionary<RigidBodyShape, Collider> shapeOwners = new();
     private static PhysicsWorld? lastWorld;
@@ -32,6 +32,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             SubstepCount = 2,
         };
         World.BroadPhaseFilter = new TriggerPairFilter(this);
+        World.DynamicTree.Filter = MoverPairFilter.Filter;
         // The library's default triangle-edge filter drops real contacts when a box's edges lie over the terrain's
         // triangle edges (a unit crate on a one-metre grid sank in and froze); plain contacts are right there.
         World.NarrowPhaseFilter = null;
@@ -154,10 +155,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
 
     internal void Register(Collider collider, RigidBody body, IReadOnlyList<RigidBodyShape> shapes)
     {
-        if (!colliders.Contains(collider))
-        {
-            colliders.Add(collider);
-        }
+        colliders.Add(collider);
         foreach (var shape in shapes)
         {
             shapeOwners[shape] = collider;
@@ -177,9 +175,8 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
 
     internal void Register(Rigidbody body)
     {
-        if (!bodies.Contains(body))
+        if (bodies.Add(body))
         {
-            bodies.Add(body);
             WatchContacts(body.Body!);
         }
     }

@@ -34,14 +34,6 @@ public sealed partial class RewardManager : KeptInstance<RewardManager>
 
     protected override void OnDisable() => AdManager.OnUserRewarded -= ManageAllRewards;
 
-    protected override void OnUpdate()
-    {
-        if (!freeTimeController.IsAlive())
-        {
-            freeTimeController = GameObject.FindObjectOfType<FreeTimeController>();
-        }
-    }
-
     /// <summary>Grants the recorded reward; called once for every rewarded video that reports an earned reward.</summary>
     public void ManageAllRewards()
     {
@@ -93,9 +85,10 @@ public sealed partial class RewardManager : KeptInstance<RewardManager>
             master.currentGameTime = ExtraTimeSeconds;
             master.watchVideoAb = 1;
         }
+        // Looked up when a reward comes in, not every frame: the offer panel sits inactive most of the hunt.
         if (!freeTimeController.IsAlive())
         {
-            freeTimeController = GameObject.FindObjectOfType<FreeTimeController>();
+            freeTimeController = GameObject.FindObjectOfType<FreeTimeController>(includeInactive: true);
         }
         freeTimeController?.SwitchPreviousMenu();
         CallLater(nameof(ResetABFreeTime), 3f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Tests.Physics;
 
 namespace HuntingStand.Engine.Tests.Core;
 
@@ -42,6 +43,36 @@ public sealed class TransformTests
         child.Transform.SetParent(null);
         Assert.True(Vector3.Distance(new Vector3(12, 0, 0), child.Transform.Position) < 1e-4f);
         Assert.True(Vector3.Distance(Vector3.UnitX, child.Transform.Forward) < 1e-4f);
+    }
+
+    [Fact]
+    public void World_pose_read_once_follows_later_changes_anywhere_up_the_chain()
+    {
+        using var runner = new HeadlessRunner();
+        var root = new GameObject("root").Transform;
+        var middle = new GameObject("middle", root).Transform;
+        var leaf = new GameObject("leaf", middle).Transform;
+        leaf.LocalPosition = new Vector3(0, 0, 1);
+        Assert.Equal(new Vector3(0, 0, 1), leaf.Position, new Vector3Comparer(1e-4f));
+
+        root.Position = new Vector3(5, 0, 0);
+        Assert.Equal(new Vector3(5, 0, 1), leaf.Position, new Vector3Comparer(1e-4f));
+        middle.LocalRotation = MathEx.FromEulerDegrees(0, 90, 0);
+        Assert.Equal(new Vector3(6, 0, 0), leaf.Position, new Vector3Comparer(1e-4f));
+        Assert.Equal(Vector3.UnitX, leaf.Forward, new Vector3Comparer(1e-4f));
+        root.LocalScale = new Vector3(2, 2, 2);
+        Assert.Equal(new Vector3(7, 0, 0), leaf.Position, new Vector3Comparer(1e-4f));
+        Assert.Equal(new Vector3(2, 2, 2), leaf.LossyScale);
+        Assert.Equal(new Vector3(7, 0, 0), leaf.LocalToWorld.Translation, new Vector3Comparer(1e-4f));
+
+        // Moving under a new parent without keeping the pose takes the new parent's place at once.
+        var other = new GameObject("other").Transform;
+        other.Position = new Vector3(0, 10, 0);
+        leaf.SetParent(other, keepWorldPose: false);
+        Assert.Equal(new Vector3(0, 10, 1), leaf.Position, new Vector3Comparer(1e-4f));
+        Assert.Equal(new Vector3(0, 10, 1), leaf.LocalToWorld.Translation, new Vector3Comparer(1e-4f));
+        root.Position = Vector3.Zero;
+        Assert.Equal(new Vector3(0, 10, 1), leaf.Position, new Vector3Comparer(1e-4f));
     }
 
     [Fact]

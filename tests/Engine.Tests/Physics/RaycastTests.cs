@@ -2,6 +2,7 @@ using System.Numerics;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Physics;
+using HuntingStand.Engine.Mathematics;
 
 namespace HuntingStand.Engine.Tests.Physics;
 
@@ -90,6 +91,46 @@ public sealed class RaycastTests
         GameObject.Destroy(box.GameObject);
         runner.Step();
         Assert.False(HuntingStand.Engine.Physics.Physics.Raycast(new Vector3(10, 0, 0), Vector3.UnitZ, 100f));
+    }
+
+    [Fact]
+    public void A_walking_collider_is_where_its_transform_is_after_every_step_and_stays_when_it_stops()
+    {
+        using var runner = new HeadlessRunner();
+        // Half a metre wide, walking along x at 3 m/s and turning: each step a ray must find it at its new place.
+        var walker = PhysicsScene.Box(Vector3.Zero, new Vector3(0.5f, 1f, 0.5f));
+        runner.Step();
+        for (var i = 1; i <= 60; i++)
+        {
+            var x = i * 0.05f;
+            walker.Transform.SetPositionAndRotation(new Vector3(x, 0, 0), MathEx.FromEulerDegrees(0, i * 3f, 0));
+            runner.Step();
+            Assert.True(HuntingStand.Engine.Physics.Physics.Raycast(new Vector3(x, 0, -5), Vector3.UnitZ, out var hit, 10f), $"step {i}");
+            Assert.Same(walker, hit.Collider);
+            Assert.False(HuntingStand.Engine.Physics.Physics.Raycast(new Vector3(x - 0.6f, 0, -5), Vector3.UnitZ, 10f), $"step {i}, behind");
+        }
+        runner.Step(30);
+        Assert.True(HuntingStand.Engine.Physics.Physics.Raycast(new Vector3(3f, 0, -5), Vector3.UnitZ, 10f));
+        Assert.False(HuntingStand.Engine.Physics.Physics.Raycast(new Vector3(3.6f, 0, -5), Vector3.UnitZ, 10f));
+    }
+
+    [Theory]
+    [InlineData(true, 0f, false)]   // moved only
+    [InlineData(true, 90f, true)]   // moved and turned: the long side now lies across the other ray
+    [InlineData(false, 90f, true)]  // turned in place
+    public void CollidersTakeBothTheNewPlaceAndTheNewTurnOfTheirTransform(bool move, float yaw, bool across)
+    {
+        using var runner = new HeadlessRunner();
+        // A plank 6 m long along z: a ray along x, 2 m ahead of its middle, hits it only once it is turned.
+        var plank = PhysicsScene.Box(Vector3.Zero, new Vector3(0.2f, 1f, 6f));
+        runner.Step();
+        var middle = move ? new Vector3(20, 0, 20) : Vector3.Zero;
+        plank.Transform.SetPositionAndRotation(middle, MathEx.FromEulerDegrees(0, yaw, 0));
+        runner.Step();
+
+        var ahead = middle + new Vector3(-10, 0, 2);
+        Assert.Equal(!across, HuntingStand.Engine.Physics.Physics.Raycast(ahead, Vector3.UnitX, 20f));
+        Assert.Equal(across, HuntingStand.Engine.Physics.Physics.Raycast(middle + new Vector3(2, 0, -10), Vector3.UnitZ, 20f));
     }
 
     [Theory]

@@ -1,0 +1,50 @@
+using BenchmarkDotNet.Attributes;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Contracts;
+using HuntingStand.Game.Player;
+using HuntingStand.Game.State;
+using HuntingStand.Scenes.Hunting;
+
+namespace HuntingStand.Bench;
+
+/// <summary>
+/// One frame of the largest level filled with walking animals from the level's own templates: the curve of the
+/// game logic's cost over the number of actors (the level's own ten included).
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class StressBenchmark
+{
+    private HeadlessRunner runner = null!;
+    private GameMaster master = null!;
+    private playercontroller player = null!;
+
+    /// <summary>Walking animals in the level, its own included.</summary>
+    [Params(10, 100, 1_000, 10_000)]
+    public int Actors { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        runner = LargestHunt.Open();
+        master = GameObject.FindObjectOfType<GameMaster>()!;
+        player = GameObject.FindObjectOfType<playercontroller>()!;
+        runner.Step(2);
+        var own = GameObject.CountWithTag(Tags.Animal);
+        StressCrowd.Add(Actors - own);
+        // Past the spawn: every animal has planned its walk and every list has grown to its size.
+        runner.Step(300);
+        Console.WriteLine($"// {GameObject.CountWithTag(Tags.Animal)} animals walking.");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => runner.Dispose();
+
+    [Benchmark(Description = "hunt frame with a crowd of walking animals")]
+    public void Frame()
+    {
+        runner.Step();
+        LargestHunt.KeepGoing(master, player);
+    }
+}
