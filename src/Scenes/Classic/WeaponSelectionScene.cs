@@ -19,7 +19,7 @@ public static class WeaponSelectionScene
             "Buy a gun once, then raise its magazine in five steps of " + ClassicArmoury.UpgradePrice + " coins.");
         var screen = panel.GameObject.AddComponent(new ClassicWeaponSelection());
         screen.TotalCoinsText = CashAndScore.Make(panel).Cash;
-        string[] names = ["Hunting rifle", FirearmSpecs.Primary[Loadout.Primary()].Name, FirearmSpecs.Secondary[Loadout.Secondary()].Name, "Marksman rifle"];
+        string[] names = ["Hunting rifle", GunTunings.Primary[Loadout.Primary()].Name, GunTunings.Secondary[Loadout.Secondary()].Name, "Marksman rifle"];
         var card = Ui.Card("WeaponCard", panel, Ui.Centre, new Vector2(560f, 380f), new Vector2(0f, 10f), Palette.CardSolid);
         screen.gunWindows = new GameObject[ClassicArmoury.Weapons];
         for (var page = 0; page < names.Length; page++)

@@ -15,45 +15,45 @@ internal static class FirearmRig
         Template Shell, float NormalFieldOfView);
 
     /// <summary>The gun, put away: the inventory brings it out when it is carried or switched to.</summary>
-    public static genericShooter Build(FirearmSpec spec, View view)
+    public static genericShooter Build(GunTuning tuning, View view)
     {
-        var model = GunModels.Create(spec.Model, view.WeaponView);
-        model.Name = spec.Name;
+        var model = GunModels.Create(tuning.Model, view.WeaponView);
+        model.Name = tuning.Name;
         GunModels.SetLayer(model, PlayerRig.WeaponLayer);
-        model.Transform.LocalPosition = spec.NormalPose;
+        model.Transform.LocalPosition = tuning.NormalPose;
         var pivot = model.Transform.Find(GunModels.Pivot)!;
         var handling = model.AddComponent(new AudioSource());
         var shots = model.AddComponent(new AudioSource { Volume = 0.9f });
         var gun = model.AddComponent(new genericShooter
         {
-            normalposition = spec.NormalPose,
-            aimposition = spec.AimPose,
-            retractPos = spec.NormalPose + new System.Numerics.Vector3(0f, -0.35f, -0.1f),
-            aimFOV = spec.AimFieldOfView,
+            normalposition = tuning.NormalPose,
+            aimposition = tuning.AimPose,
+            retractPos = tuning.NormalPose + new System.Numerics.Vector3(0f, -0.35f, -0.1f),
+            aimFOV = tuning.AimFieldOfView,
             normalFOV = view.NormalFieldOfView,
             speed = 1.2f,
             myAudioSource = handling,
             fireAudioSource = shots,
             emptySound = SoundCatalogue.DryClick,
-            fireSound = spec.Shot,
-            readySound = spec.Ready,
+            fireSound = tuning.Shot,
+            readySound = tuning.Ready,
             reloadSound = SoundCatalogue.Reload,
-            projectilecount = spec.Pellets,
-            spreadNormal = spec.SpreadNormal,
-            spreadAim = spec.SpreadAim,
-            damage = spec.Damage,
-            range = spec.Range,
+            projectilecount = tuning.Pellets,
+            spreadNormal = tuning.SpreadNormal,
+            spreadAim = tuning.SpreadAim,
+            damage = tuning.Damage,
+            range = tuning.Range,
             fireAnim = GunClips.Fire,
-            fireAnimSpeed = spec.FireSpeed,
+            fireAnimSpeed = tuning.FireSpeed,
             reloadAnim = GunClips.Reload,
             readyAnim = GunClips.Ready,
             hideAnim = GunClips.Hide,
             shell = view.Shell,
             shellPos = pivot.Find(GunModels.ShellPos),
             shellejectdelay = 0.05f,
-            ammo = spec.Reserve,
-            currentammo = spec.Magazine,
-            clipSize = spec.Magazine,
+            ammo = tuning.Reserve,
+            currentammo = tuning.Magazine,
+            clipSize = tuning.Magazine,
             muzzle = pivot.Find(GunModels.Muzzle),
             muzzlesmoke = pivot.Find(GunModels.MuzzleSmoke)!.GameObject.GetComponent<ParticleEmitter>(),
             clipShell = pivot.Find(GunModels.Magazine),
@@ -62,7 +62,7 @@ internal static class FirearmRig
             recoilCamera = view.Eye,
             rayfirer = view.Firer,
             player = view.Player,
-            scope = spec.Scoped ? view.Scope : null,
+            scope = tuning.Scoped ? view.Scope : null,
         });
         model.SetActive(false);
         return gun;

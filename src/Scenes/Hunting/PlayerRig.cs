@@ -59,9 +59,9 @@ public static class PlayerRig
         var guns = new FirearmRig.View(weaponView.Transform, firerObject.Transform, root.Transform, view.Transform, weaponCamera, main, scope, Shell,
             TouchControls.Settings.FieldOfView);
         // The shop's equipped guns take the primary and secondary places; grenade hunts carry the scoped rifle.
-        var primary = FirearmRig.Build(FirearmSpecs.Primary[Loadout.Primary()], guns);
-        var secondary = FirearmRig.Build(FirearmSpecs.Secondary[Loadout.Secondary()], guns);
-        var grenadeRifle = FirearmRig.Build(FirearmSpecs.Sniper, guns);
+        var primary = FirearmRig.Build(GunTunings.Primary[Loadout.Primary()], guns);
+        var secondary = FirearmRig.Build(GunTunings.Secondary[Loadout.Secondary()], guns);
+        var grenadeRifle = FirearmRig.Build(GunTunings.Sniper, guns);
 
         root.AddComponent(new weaponselector
         {

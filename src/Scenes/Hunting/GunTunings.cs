@@ -9,7 +9,7 @@ namespace HuntingStand.Scenes.Hunting;
 /// How one of the shop's guns handles in the hunt. The fire clip lasts 0.3 s at speed 1, so <see cref="FireSpeed"/>
 /// sets the rate of fire (0.3 / speed seconds a shot). Damage is per pellet; animals have 50 (small) or 100 hit points.
 /// </summary>
-public sealed record FirearmSpec(
+public sealed record GunTuning(
     string Name,
     GunKind Model,
     float Damage,
@@ -32,10 +32,10 @@ public sealed record FirearmSpec(
 }
 
 /// <summary>The shop's guns, by category and index (the same indexes as the game state's arrays).</summary>
-public static class FirearmSpecs
+public static class GunTunings
 {
     /// <summary>Close, fast targets: a hail of light rounds.</summary>
-    public static readonly FirearmSpec Smg = new("SMG", GunKind.Smg, 20f, 70f, 0.05f, 0.025f, 1, 3f, 30, 240, SoundCatalogue.SmgShot, SoundCatalogue.Bolt)
+    public static readonly GunTuning Smg = new("SMG", GunKind.Smg, 20f, 70f, 0.05f, 0.025f, 1, 3f, 30, 240, SoundCatalogue.SmgShot, SoundCatalogue.Bolt)
     {
         // Its stock reaches back: held further out, or it fills the view.
         NormalPose = new(0.17f, -0.17f, 0.55f),
@@ -43,13 +43,13 @@ public static class FirearmSpecs
     };
 
     /// <summary>Hard-hitting at middle range, less steady than the M4.</summary>
-    public static readonly FirearmSpec Ak47 = new("AK47", GunKind.Ak47, 34f, 120f, 0.035f, 0.012f, 1, 2.3f, 30, 180, SoundCatalogue.CarbineShot, SoundCatalogue.Bolt);
+    public static readonly GunTuning Ak47 = new("AK47", GunKind.Ak47, 34f, 120f, 0.035f, 0.012f, 1, 2.3f, 30, 180, SoundCatalogue.CarbineShot, SoundCatalogue.Bolt);
 
     /// <summary>The steadiest automatic, reaching further.</summary>
-    public static readonly FirearmSpec M4 = new("M4", GunKind.AssaultRifle, 30f, 140f, 0.025f, 0.008f, 1, 2.6f, 30, 210, SoundCatalogue.CarbineShot, SoundCatalogue.Bolt);
+    public static readonly GunTuning M4 = new("M4", GunKind.AssaultRifle, 30f, 140f, 0.025f, 0.008f, 1, 2.6f, 30, 210, SoundCatalogue.CarbineShot, SoundCatalogue.Bolt);
 
     /// <summary>A scoped semi-automatic: one shot drops any animal at long range.</summary>
-    public static readonly FirearmSpec Sniper = new("Sniper", GunKind.SniperRifle, 100f, 300f, 0.04f, 0.001f, 1, 0.45f, 5, 45, SoundCatalogue.RifleShot, SoundCatalogue.Bolt,
+    public static readonly GunTuning Sniper = new("Sniper", GunKind.SniperRifle, 100f, 300f, 0.04f, 0.001f, 1, 0.45f, 5, 45, SoundCatalogue.RifleShot, SoundCatalogue.Bolt,
         Scoped: true, AimFieldOfView: PlayerRig.ScopeFieldOfView)
     {
         NormalPose = new(0.2f, -0.25f, 0.55f),
@@ -57,7 +57,7 @@ public static class FirearmSpecs
     };
 
     /// <summary>Quick and light, but weak and wide beyond a few tens of metres.</summary>
-    public static readonly FirearmSpec Pistol = new("Pistol", GunKind.Pistol, 25f, 45f, 0.06f, 0.03f, 1, 1.4f, 12, 96, SoundCatalogue.PistolShot, SoundCatalogue.Bolt)
+    public static readonly GunTuning Pistol = new("Pistol", GunKind.Pistol, 25f, 45f, 0.06f, 0.03f, 1, 1.4f, 12, 96, SoundCatalogue.PistolShot, SoundCatalogue.Bolt)
     {
         // Small, so held well out: close up it would fill the view.
         NormalPose = new(0.12f, -0.12f, 0.75f),
@@ -65,11 +65,11 @@ public static class FirearmSpecs
     };
 
     /// <summary>Six pellets in a wide cone: deadly close, useless far.</summary>
-    public static readonly FirearmSpec Shotgun = new("Shotgun", GunKind.Shotgun, 22f, 40f, 0.1f, 0.07f, 6, 0.35f, 6, 42, SoundCatalogue.ShotgunShot, SoundCatalogue.Pump)
+    public static readonly GunTuning Shotgun = new("Shotgun", GunKind.Shotgun, 22f, 40f, 0.1f, 0.07f, 6, 0.35f, 6, 42, SoundCatalogue.ShotgunShot, SoundCatalogue.Pump)
     {
         AimPose = new(0f, -0.07f, 0.35f),
     };
 
-    public static readonly FirearmSpec[] Primary = [Smg, Ak47, M4, Sniper];
-    public static readonly FirearmSpec[] Secondary = [Pistol, Shotgun];
+    public static readonly GunTuning[] Primary = [Smg, Ak47, M4, Sniper];
+    public static readonly GunTuning[] Secondary = [Pistol, Shotgun];
 }
