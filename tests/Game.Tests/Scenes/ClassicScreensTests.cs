@@ -1,9 +1,11 @@
+using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Timing;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.Contracts;
+using HuntingStand.Game.UI.Classic;
 
 namespace HuntingStand.Game.Tests.Scenes;
 
@@ -34,6 +36,26 @@ public sealed class ClassicScreensTests
         Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == SceneNames.LevelSelection, maxFrames: 3));
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(1, KeyValueStore.GetInt("index"));
+    }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 20f)]
+    public void Paging_glides_the_camera_to_the_next_animal_in_the_same_time_at_any_frame_rate(float frameSeconds)
+    {
+        using var game = Screen(SceneNames.AnimalSelection);
+        var camera = GameObject.FindObjectOfType<SelectAnimal>()!.Transform;
+        var stag = GameObject.Find("DeerView")!.Transform.Position;
+        var fox = GameObject.Find("FoxView")!.Transform.Position;
+        Assert.True(Vector3.Distance(camera.Position, stag) < 0.01f, "the screen opens on the stag");
+
+        game.Click("RightButton");
+        game.Runner.StepSeconds(0.25f, frameSeconds);
+        var halfway = Vector3.Distance(camera.Position, fox) / Vector3.Distance(stag, fox);
+        Assert.InRange(halfway, 0.15f, 0.35f);
+        game.Runner.StepSeconds(1.5f, frameSeconds);
+        Assert.True(Vector3.Distance(camera.Position, fox) < 0.05f);
+        Assert.True(GameObject.Find("FoxCard") is not null && GameObject.Find("StagCard") is null);
     }
 
     [Fact]
