@@ -50,7 +50,7 @@ public static class ClassicLevelEnd
             KeyValueStore.SetInt(ClassicKeys.LevelKey(animal, ClassicKeys.IsDay, level), 1);
             KeyValueStore.Save();
         }
-        DataCentre.Coins += coins;
+        DataCentre.AddCoins(coins);
         DataCentre.Save();
         Log.Info("Classic level " + level + " completed: " + coins + " coins");
         return coins;
