@@ -28,6 +28,7 @@ public static class GameScenes
         .Add(SceneNames.LevelSelection, LevelSelectionScene.Build)
         .Add(SceneNames.WeaponSelection, WeaponSelectionScene.Build)
         .Add(SceneNames.Forest, ForestScene.Build)
+        .Add(SceneNames.NightLevelSelection, NightLevelSelectionScene.Build)
         .Add(GalleryScene.Name, GalleryScene.Build)
         .Add(StressScene.Name, StressScene.Build);
 }

@@ -20,9 +20,9 @@ public sealed record HuntObjects(EnvironmentLayout Layout, LevelObjects Level, G
 
 /// <summary>
 /// How a hunt differs from the menus' choice: a fixed level index (-1: the chosen level), other animals than the
-/// environment's own, another cast of birds, people and creepers.
+/// environment's own, another cast of birds, people and creepers, a pause of its own (the pause button left unbound).
 /// </summary>
-public sealed record HuntOptions(int LevelIndex = -1, AnimalKind[]? Animals = null, LevelCast? Cast = null);
+public sealed record HuntOptions(int LevelIndex = -1, AnimalKind[]? Animals = null, LevelCast? Cast = null, bool OwnPause = false);
 
 public static class HuntingScene
 {
@@ -65,7 +65,7 @@ public static class HuntingScene
             LevelAnimals = LevelTuning.Animals,
             GameTimeArray = LevelCasts.Seconds(environment),
         });
-        var ui = LevelInterface.Build();
+        var ui = LevelInterface.Build(wirePause: !options.OwnPause);
         ui.Warning.view = rig.View.Transform;
         new GameObject("ZoomButtonRule").AddComponent<TapOnZoomButton>();
         return new HuntObjects(layout, level, master, ui);
