@@ -100,7 +100,8 @@ internal static class HudBuilder
             new UiRawImage { Texture = PictureNames.EdgeLeft, Color = new Color(0.85f, 0.05f, 0.04f, 0.8f), Alpha = 0f });
         var right = Ui.Box("CreeperEdgeRight", hud, Ui.Right, new Vector2(130f, 720f)).AddComponent(
             new UiRawImage { Texture = PictureNames.EdgeRight, Color = new Color(0.85f, 0.05f, 0.04f, 0.8f), Alpha = 0f });
-        var banner = Ui.Card("CreeperBanner", hud, Ui.Top, new Vector2(360f, 50f), new Vector2(0f, 142f), new Color(0.45f, 0.03f, 0.02f, 0.85f));
+        // Under the timer card and its caption, so the warning never hides the count.
+        var banner = Ui.Card("CreeperBanner", hud, Ui.Top, new Vector2(360f, 50f), new Vector2(0f, 194f), new Color(0.45f, 0.03f, 0.02f, 0.85f));
         Ui.Icon("CreeperBannerIcon", banner.Transform, IconNames.Warning, Ui.Left, 32f, new Vector2(14f, 0f));
         Ui.Label("CreeperBannerText", banner.Transform, "CREEPER CHARGING!", TextSize.Button, Ui.Right, new Vector2(300f, 50f), new Vector2(-10f, 0f),
             TextAlign.Center);

@@ -31,10 +31,16 @@ public static class DataFolderNotice
         return Card(CanvasName, CloseButtonName, title, $"{folder.Wanted} cannot be used: {folder.Reason}.", instead);
     }
 
-    /// <summary>The same card for a save that failed after the start (the disk filled up while playing).</summary>
-    public static GameObject ShowSavingStopped(SaveFailure failure) =>
-        Card(SavingStoppedCanvasName, SavingStoppedCloseButtonName, "Progress is no longer being saved",
+    /// <summary>
+    /// The same card for a save that failed after the start (the disk filled up while playing). It takes the place of
+    /// the start's card, if that is still up, rather than lying over it.
+    /// </summary>
+    public static GameObject ShowSavingStopped(SaveFailure failure)
+    {
+        GameObject.Find(CanvasName)?.SetActive(false);
+        return Card(SavingStoppedCanvasName, SavingStoppedCloseButtonName, "Progress is no longer being saved",
             $"{failure.Path} could not be written: {failure.Reason}.", SaveFailure.Consequence);
+    }
 
     private static GameObject Card(string canvasName, string closeName, string title, string reason, string consequence)
     {
