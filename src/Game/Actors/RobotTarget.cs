@@ -20,7 +20,8 @@ public enum RobotState
 }
 
 /// <summary>
-/// A practice-range target robot. It comes up out of the ground, rolls round its route, and goes over backwards
+/// A practice-range target robot. It comes up out of the ground, rolls round its route with its target turned to
+/// the firing point, and goes over backwards
 /// when its hit points are spent, which counts one robot destroyed on the range's runtime; after lying a moment it
 /// sinks out of sight and waits to be sent out again. The same few robots serve a whole range, so a round makes
 /// nothing new.
@@ -35,13 +36,17 @@ public sealed class RobotTarget : Behaviour, IHitPoints
     /// <summary>How far below the ground a robot waits.</summary>
     public const float BuriedDepth = 3f;
 
-    public float hitpoints = 100f;
+    /// <summary>One clean hit of the stand's rifle (50) puts a robot down; the lighter guns need a few.</summary>
+    public float hitpoints = 50f;
     public float speed = 1.5f;
 
     /// <summary>Degrees a second the robot turns toward its next waypoint.</summary>
     public float turnSpeed = 120f;
 
     public Transform[] route = [];
+
+    /// <summary>What its chest target turns to face while it rolls (the firing point); unset, it faces its way.</summary>
+    public Transform? faceToward;
 
     /// <summary>Ground height under a point (x, z).</summary>
     public Func<float, float, float>? ground;
@@ -182,9 +187,10 @@ public sealed class RobotTarget : Behaviour, IHitPoints
         FaceNext(dt);
     }
 
+    // A range target keeps its face to the shooter and rolls sideways on its wheels when it must.
     private void FaceNext(float dt)
     {
-        var target = route[nextWaypoint].Position - Transform.Position;
+        var target = (faceToward?.Position ?? route[nextWaypoint].Position) - Transform.Position;
         if (target.X * target.X + target.Z * target.Z < 0.0001f)
         {
             return;

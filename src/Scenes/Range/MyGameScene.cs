@@ -39,12 +39,13 @@ public static class MyGameScene
             player = rig.Root,
             EnemyWaypoints = level.WayPoints,
         });
-        var robots = Robots(master, layout, level);
+        var onField = 3 + level.Level / 3;
         new GameObject("RobotSpawner").AddComponent(new RobotSpawner
         {
             master = master,
-            robots = robots,
-            onField = robots.Length,
+            // Two more than may stand, so fresh robots come up while the fallen ones still lie there.
+            robots = Robots(master, layout, level, rig.Root.Transform, onField + 2),
+            onField = onField,
             interval = 1.2f,
         });
         RangeInterface.Build(master, rig);
@@ -87,16 +88,15 @@ public static class MyGameScene
         flag.AddComponent(new MeshRenderer { Mesh = Primitives.Cube, Color = FlagOrange });
     }
 
-    /// <summary>The robots of the range, waiting under its ground: more at once and a little faster on later ranges.</summary>
-    private static RobotTarget[] Robots(GameMaster1 master, EnvironmentLayout layout, LevelObjects level)
+    /// <summary>The robots of the range, waiting under its ground, their targets toward the shooter: more at once and a little faster on later ranges.</summary>
+    private static RobotTarget[] Robots(GameMaster1 master, EnvironmentLayout layout, LevelObjects level, Transform shooter, int count)
     {
-        var onField = 3 + level.Level / 3;
         var speed = 1.3f + 0.08f * level.Level;
         var route = level.WayPoints;
-        var robots = new RobotTarget[onField];
+        var robots = new RobotTarget[count];
         for (var i = 0; i < robots.Length; i++)
         {
-            robots[i] = RobotModel.Create($"TargetRobot{i + 1}", route, layout.HeightAt, master, speed);
+            robots[i] = RobotModel.Create($"TargetRobot{i + 1}", route, layout.HeightAt, master, speed, shooter);
             var at = route[0].Position;
             robots[i].Transform.Position = new Vector3(at.X, layout.HeightAt(at.X, at.Z) - RobotTarget.BuriedDepth - 1f, at.Z);
         }

@@ -100,7 +100,7 @@ internal static class RangeInterface
 
     private static void ClearedPanel(Transform canvas, RangeHud hud)
     {
-        var (panel, card) = LevelPanelsBuilder.Sheet("RangeClearedPanel", canvas, "Range cleared!", new Vector2(600f, 420f), LevelPanelsBuilder.Good);
+        var (panel, card) = LevelPanelsBuilder.Sheet("RangeClearedPanel", canvas, "Range cleared!", new Vector2(600f, 380f), LevelPanelsBuilder.Good);
         Ui.Icon("ClearedIcon", card, IconNames.Check, Ui.Top, 48f, new Vector2(0f, 88f));
         hud.clearedDetail = Ui.Label("ClearedDetail", card, "", TextSize.Button, Ui.Top, new Vector2(560f, 36f), new Vector2(0f, 148f), TextAlign.Center);
         hud.nextButton = Buttons.Make("NextRangeButton", card, "Next range", Ui.Top, WideButton, new Vector2(0f, 206f), hud.NextRange, ButtonStyle.Primary,

@@ -32,8 +32,9 @@ public static class RobotModel
 
     private static readonly Lazy<(Mesh Chassis, Mesh Torso, Mesh Head)> Meshes = new(Build);
 
-    /// <summary>A robot waiting under the ground, wired to walk <paramref name="route"/> and report to <paramref name="master"/>.</summary>
-    public static RobotTarget Create(string name, Transform[] route, Func<float, float, float> ground, GameMaster1 master, float speed)
+    /// <summary>A robot waiting under the ground, wired to walk <paramref name="route"/> facing <paramref name="faceToward"/> and report to <paramref name="master"/>.</summary>
+    public static RobotTarget Create(string name, Transform[] route, Func<float, float, float> ground, GameMaster1 master, float speed,
+        Transform? faceToward = null)
     {
         var m = Meshes.Value;
         var root = new GameObject(name);
@@ -51,6 +52,7 @@ public static class RobotModel
         return root.AddComponent(new RobotTarget
         {
             route = route,
+            faceToward = faceToward,
             ground = ground,
             master = master,
             speed = speed,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.UI;
@@ -16,7 +17,18 @@ public static class StartupScene
 {
     public const string Tip = "Hold still before you shoot";
 
+    /// <summary>What the splash is made of, for the start-up scenes that carry its look on.</summary>
+    public sealed record SplashObjects(GameObject Canvas, UiText Tip, UiImage Bar, UiText Percent);
+
     public static void Build(Scene scene)
+    {
+        var splash = Splash(scene, Tip);
+        splash.Canvas.AddComponent(new SplashScript { slider = splash.Bar, ProgressText = splash.Percent });
+        StartupServices.Add();
+    }
+
+    /// <summary>The splash's picture, title card, tip line, bar and percentage.</summary>
+    public static SplashObjects Splash(Scene scene, string tip)
     {
         scene.Look.SkyTop = Color.FromHex("#2B3A2E");
         scene.Look.SkyHorizon = Color.FromHex("#11161A");
@@ -31,12 +43,10 @@ public static class StartupScene
         Ui.Label("Tagline", card.Transform, "Climb the stand. Wait. Take the shot.", TextSize.Body, Ui.Top, new Vector2(560f, 28f), new Vector2(0f, 70f),
             TextAlign.Center, Palette.TextMuted);
 
-        Ui.Label("Tip", canvas.Transform, Tip, TextSize.Button, Ui.Bottom, new Vector2(900f, 36f), new Vector2(0f, -118f), TextAlign.Center);
+        var tipLabel = Ui.Label("Tip", canvas.Transform, tip, TextSize.Button, Ui.Bottom, new Vector2(900f, 36f), new Vector2(0f, -118f), TextAlign.Center);
         var bar = Ui.Bar("Bar", canvas.Transform, Ui.Bottom, new Vector2(640f, 14f), new Vector2(0f, -80f));
         var percent = Ui.Label("Percent", canvas.Transform, "0%", TextSize.Body, Ui.Bottom, new Vector2(200f, 28f), new Vector2(0f, -40f), TextAlign.Center,
             Palette.TextMuted);
-        canvas.AddComponent(new SplashScript { slider = bar, ProgressText = percent });
-
-        StartupServices.Add();
+        return new SplashObjects(canvas, tipLabel, bar, percent);
     }
 }

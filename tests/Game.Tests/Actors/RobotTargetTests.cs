@@ -51,10 +51,10 @@ public sealed class RobotTargetTests
         Assert.Equal(0f, robot.Transform.Position.Y, 3);
         Assert.True(robot.Transform.Position.Z > start.Z + 1.5f, "rolls from waypoint 1 toward waypoint 2");
 
-        robot.Damage(60f);
+        robot.Damage(30f);
         Assert.True(robot.Standing);
-        robot.Damage(60f);
-        robot.Damage(60f); // already down: no second count
+        robot.Damage(30f);
+        robot.Damage(30f); // already down: no second count
         Assert.Equal(RobotState.Down, robot.State);
         Assert.Equal(1, master.TotalRobotsToDestoyed);
         Assert.Equal(Tag.Untagged, robot.GameObject.Tag);
@@ -75,7 +75,7 @@ public sealed class RobotTargetTests
         runner.StepSeconds(RobotTarget.RiseSeconds + 0.1f);
         var results = new List<ShotResult>();
         ShotFeedback.Resolved += (result, _) => results.Add(result);
-        var firer = new GameObject("muzzle").AddComponent(new raycastfire { range = 100f, damage = 60f, projectilecount = 1 });
+        var firer = new GameObject("muzzle").AddComponent(new raycastfire { range = 100f, damage = 30f, projectilecount = 1 });
         firer.Transform.Position = robot.Transform.Position + new Vector3(0f, 1.4f, -15f);
         runner.Step();
 

@@ -11,6 +11,7 @@ using HuntingStand.Game.UI.Menu;
 using HuntingStand.Game.UI.Range;
 using HuntingStand.Platform.Consent;
 using HuntingStand.Scenes;
+using HuntingStand.Scenes.Startup;
 
 namespace HuntingStand.Game.Tests.Scenes;
 
@@ -36,6 +37,31 @@ public sealed class StartUpFlowTests
         Assert.NotNull(AdManager.Instance); // the facades came along from the start scene
         Assert.NotNull(GPGManager.Instance);
         Assert.Empty(runner.LogSink.Errors.Select(e => e.Message));
+    }
+
+    [Fact]
+    public void The_hand_over_scenes_keep_the_splash_up_with_a_full_bar_and_say_what_comes_next()
+    {
+        using var runner = new HeadlessRunner(GameScenes.BuildList());
+        var visited = new List<SceneName>();
+        runner.Runtime.SceneLoaded += scene => visited.Add(scene.Name);
+
+        runner.LoadScene(SceneNames.StartupNew);
+        AssertSplash(ForwardingScenes.StartupNewCaption);
+        runner.Step();
+        Assert.Equal(SceneNames.MainMenuNew, SceneLoader.Active.Name);
+        AssertSplash(ForwardingScenes.MainMenuNewCaption);
+        runner.Step();
+
+        Assert.Equal([SceneNames.StartupNew, SceneNames.MainMenuNew, SceneNames.MainMenu], visited);
+        Assert.Empty(runner.LogSink.Errors);
+
+        static void AssertSplash(string caption)
+        {
+            Assert.Equal(caption, GameObject.Find("Tip")!.GetComponent<UiText>()!.Text);
+            Assert.Equal(1f, GameObject.Find("Bar")!.GetComponent<UiImage>()!.FillAmount);
+            Assert.NotNull(GameObject.Find("Title"));
+        }
     }
 
     [Fact]
