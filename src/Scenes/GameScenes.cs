@@ -4,6 +4,7 @@ using HuntingStand.Game.Contracts;
 using HuntingStand.Scenes.Gallery;
 using HuntingStand.Scenes.Hunting;
 using HuntingStand.Scenes.Menu;
+using HuntingStand.Scenes.Range;
 using HuntingStand.Scenes.Startup;
 
 namespace HuntingStand.Scenes;
