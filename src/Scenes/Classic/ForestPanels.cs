@@ -67,7 +67,8 @@ internal static class ForestPanels
         var (coins, score) = LevelPanelsBuilder.Totals(card, 178f);
         var panel = obj.AddComponent(new ClassicGameOverPanel { ReasonText = reason, TotalCoinsText = coins, TotalScoreText = score });
         Buttons.Make("RestartButton", card, "Try again", Ui.Top, WideButton, new Vector2(0f, 270f), panel.Restart, ButtonStyle.Primary, IconNames.Reload);
-        Buttons.Make("LevelsButton", card, "Level list", Ui.Top, WideButton, new Vector2(0f, 346f), panel.Levels, icon: IconNames.Star);
+        // Escape here goes back to the list the hunt was chosen from.
+        Buttons.Make("LevelsButton", card, "Level list", Ui.Top, WideButton, new Vector2(0f, 346f), panel.Levels, icon: IconNames.Star).Cancel = true;
         Buttons.Make("HomeButton", card, "Main menu", Ui.Top, WideButton, new Vector2(0f, 422f), panel.Menu, icon: IconNames.ArrowLeft);
         obj.SetActive(false);
         return panel;

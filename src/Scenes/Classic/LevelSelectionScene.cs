@@ -1,5 +1,6 @@
 using System.Numerics;
 using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.UI.Classic;
@@ -20,6 +21,10 @@ public static class LevelSelectionScene
         var panel = ClassicScreen.Build(scene, "LevelSelection", animal.Length > 0 ? animal + " hunt" : "Classic hunts",
             "Finish a level to open the next one.");
         var levels = panel.GameObject.AddComponent(new LevelSelection());
+        if (GameObject.Find("Sun")?.GetComponent<Light>() is { } sun)
+        {
+            levels.nightShown = NightLook.Switch(scene, sun);
+        }
         levels.environmentPanel = TimeOfDay(panel, levels);
         levels.daylevelsPanel = List(panel, "DayLevels", "Day levels", "Day", out levels.dayButtons, out levels.dayLocks, levels);
         levels.nightLevelsPanel = List(panel, "NightLevels", "Night levels", "Night", out levels.nightButtons, out levels.nightLocks, levels);

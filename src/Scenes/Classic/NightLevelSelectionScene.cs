@@ -1,5 +1,6 @@
 using System.Numerics;
 using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.UI.Classic;
@@ -18,6 +19,11 @@ public static class NightLevelSelectionScene
         var animal = ClassicKeys.AnimalName(ClassicKeys.ChosenAnimal);
         var panel = ClassicScreen.Build(scene, "NightLevelSelection", animal.Length > 0 ? animal + " night trail" : "Night trail",
             "Six moonlit hunts. Each one won opens the next, here and on the night list.");
+        // The meadow by moonlight, as the hunts of this list look.
+        if (GameObject.Find("Sun")?.GetComponent<Light>() is { } sun)
+        {
+            NightLook.Apply(scene, sun);
+        }
         var screen = panel.GameObject.AddComponent(new NightLevelSelection());
         screen.nightButtons = new UiButton[NightTrail.Levels];
         screen.Uppers = new GameObject[NightTrail.Levels - 1];

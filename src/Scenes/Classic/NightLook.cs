@@ -20,4 +20,28 @@ public static class NightLook
         sun.Intensity = 0.45f;
         sun.Transform.Rotation = MathEx.FromEulerDegrees(55f, 150f, 0f);
     }
+
+    /// <summary>A switch between the scene's own look (false) and the night (true), for a screen that shows both.</summary>
+    public static Action<bool> Switch(Scene scene, Light sun)
+    {
+        var look = scene.Look;
+        var day = new SceneLook
+        {
+            SkyTop = look.SkyTop, SkyHorizon = look.SkyHorizon, FogColor = look.FogColor, FogStart = look.FogStart, FogEnd = look.FogEnd,
+            Ambient = look.Ambient,
+        };
+        var (colour, intensity, rotation) = (sun.Color, sun.Intensity, sun.Transform.Rotation);
+        return night =>
+        {
+            if (night)
+            {
+                Apply(scene, sun);
+                return;
+            }
+            (look.SkyTop, look.SkyHorizon, look.FogColor, look.FogStart, look.FogEnd, look.Ambient) =
+                (day.SkyTop, day.SkyHorizon, day.FogColor, day.FogStart, day.FogEnd, day.Ambient);
+            (sun.Color, sun.Intensity) = (colour, intensity);
+            sun.Transform.Rotation = rotation;
+        };
+    }
 }

@@ -84,6 +84,38 @@ public sealed class HuntAllocationTests
     }
 
     [Fact]
+    public void A_classic_night_hunt_allocates_nothing_hunting_or_paused()
+    {
+        using var runner = new HeadlessRunner(GameScenes.BuildList());
+        KeyValueStore.SetInt("index", 3);
+        HuntingStand.Game.UI.Classic.NightTrail.Choose(6);
+        runner.LoadScene(SceneNames.Forest);
+        var master = GameObject.FindObjectOfType<GameMaster>()!;
+        for (var i = 0; i < 4; i++)
+        {
+            runner.Step(300);
+            master.currentGameTime = master.totalGameTime;
+        }
+        var pause = GameObject.FindObjectOfType<HuntingStand.Game.UI.Classic.PauseResume>()!;
+
+        // The switch itself may make a little (the HUD asks the ads again); each state it leaves must not.
+        Assert.Equal(0, Allocated(runner, 120));
+        pause.pause();
+        runner.Step(120);
+        Assert.Equal(0, Allocated(runner, 120));
+        pause.resume();
+        runner.Step(120);
+        Assert.Equal(0, Allocated(runner, 120));
+    }
+
+    private static long Allocated(HeadlessRunner runner, int frames)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        runner.Step(frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
     public void A_kills_save_allocates_nothing_on_the_frame()
     {
         using var runner = new HeadlessRunner();

@@ -23,6 +23,9 @@ public sealed class LevelSelection : Behaviour
     public UiButton[] dayButtons = [];
     public UiButton[] nightButtons = [];
 
+    /// <summary>Told true while the night list is up and false otherwise, for the scene to dress itself for the night.</summary>
+    public Action<bool>? nightShown;
+
     protected override void OnStart()
     {
         Time.TimeScale = 1f;
@@ -54,6 +57,7 @@ public sealed class LevelSelection : Behaviour
         daylevelsPanel?.SetActive(false);
         nightLevelsPanel?.SetActive(false);
         environmentPanel?.SetActive(true);
+        nightShown?.Invoke(false);
     }
 
     /// <summary>The six-level night trail of the chosen animal.</summary>
@@ -70,6 +74,7 @@ public sealed class LevelSelection : Behaviour
         daylevelsPanel?.SetActive(day);
         nightLevelsPanel?.SetActive(!day);
         environmentPanel?.SetActive(false);
+        nightShown?.Invoke(!day);
     }
 
     private void RefreshLocks()
