@@ -25,11 +25,18 @@ public sealed class FrameStats
 
     public long LargestAllocation { get; private set; }
 
+    /// <summary>Counted frames since the last one that allocated: how long the steady state has held.</summary>
+    public long QuietFrames { get; private set; }
+
     /// <summary>Frames counted so far (settling frames left out).</summary>
     public long Frames => frames;
 
     /// <summary>A scene was loaded: the next frames settle again before they count.</summary>
-    public void SceneLoaded() => settling = SettleFrames;
+    public void SceneLoaded()
+    {
+        settling = SettleFrames;
+        QuietFrames = 0;
+    }
 
     public void Add(double frameSeconds, long allocatedBytes)
     {
@@ -42,8 +49,10 @@ public sealed class FrameStats
         totalSeconds += frameSeconds;
         slowest = Math.Max(slowest, frameSeconds);
         buckets[(int)Math.Clamp(frameSeconds / BucketSeconds, 0, buckets.Length - 1)]++;
+        QuietFrames++;
         if (allocatedBytes > 0)
         {
+            QuietFrames = 0;
             AllocatedBytes += allocatedBytes;
             FramesThatAllocated++;
             LargestAllocation = Math.Max(LargestAllocation, allocatedBytes);
@@ -60,7 +69,8 @@ public sealed class FrameStats
             seen += buckets[i];
             if (seen >= target)
             {
-                return Math.Min((i + 0.5) * BucketSeconds, slowest);
+                // The last bucket holds every slower frame too: only the slowest is known there.
+                return i == buckets.Length - 1 ? slowest : Math.Min((i + 0.5) * BucketSeconds, slowest);
             }
         }
         return slowest;
@@ -75,6 +85,6 @@ public sealed class FrameStats
         var mean = totalSeconds / frames;
         return string.Create(CultureInfo.InvariantCulture,
             $"Frame times over {frames} frames: mean {mean * 1000:0.00} ms ({1 / mean:0} FPS), median {Percentile(0.5) * 1000:0.00} ms, 95th percentile {Percentile(0.95) * 1000:0.00} ms, slowest {slowest * 1000:0.00} ms."
-            + $" Allocated on the frame thread: {AllocatedBytes} B in {FramesThatAllocated} of {frames} frames (largest {LargestAllocation} B).");
+            + $" Allocated on the frame thread: {AllocatedBytes} B in {FramesThatAllocated} of {frames} frames (largest {LargestAllocation} B), none in the last {QuietFrames}.");
     }
 }
