@@ -9,6 +9,7 @@ using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Physics;
 using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Timing;
 using HuntingStand.Platform.Controls;
 using HuntingStand.Scenes;
@@ -168,6 +169,7 @@ public sealed class GameHost(CommandLine options, StartupTimeline startup)
                     Raylib.EndDrawing();
                     TimeWhatWasShown(frames, clock.Elapsed - now);
                     ShowLinksThatFailed();
+                    TellSavingStopped();
                     frames++;
                     stats.Add(real, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
                     if (lastFrame || script?.QuitRequested == true)
@@ -237,6 +239,16 @@ public sealed class GameHost(CommandLine options, StartupTimeline startup)
             }
             recorder?.Record(frame, input, window);
             input.ApplyTo(runtime.Input, window);
+        }
+
+        // A save that fails after the start (the disk filled up) is told once, like an unusable folder at the start.
+        private static void TellSavingStopped()
+        {
+            if (SaveWriter.TryTakeFirstFailure(out var failure))
+            {
+                Log.Error(failure.Problem);
+                DataFolderNotice.ShowSavingStopped(failure);
+            }
         }
 
         // The opener reports a link it gave up on from its own thread; the notice is shown here, on the frame's.

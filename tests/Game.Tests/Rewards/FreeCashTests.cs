@@ -4,6 +4,7 @@ using HuntingStand.Engine.UI;
 using HuntingStand.Game.Rewards;
 using HuntingStand.Game.State;
 using HuntingStand.Game.Tests.Ads;
+using HuntingStand.Game.UI.Menu;
 
 namespace HuntingStand.Game.Tests.Rewards;
 
@@ -131,5 +132,40 @@ public sealed class FreeCashTests
         Assert.Equal(1000 + cash, DataCentre.Coins);
         runner.StepSeconds(3.5f);
         Assert.Equal(1000 + 2 * cash, DataCentre.Coins);
+    }
+
+    [Fact]
+    public void The_two_thousand_offer_notes_its_full_count_once_while_the_payout_lock_holds_and_cash_never_wraps()
+    {
+        using var runner = new HeadlessRunner();
+        Build<FreeCash1>();
+        DataCentre.Coins = int.MaxValue - 500;
+        DataCentre.AdsIncrement2000 = 3;
+        runner.Step();
+        Assert.Equal(int.MaxValue, DataCentre.Coins);
+
+        // Full again while the five-second lock keeps it from paying: five seconds of frames, one line.
+        DataCentre.AdsIncrement2000 = 3;
+        runner.StepSeconds(4f);
+
+        Assert.Single(runner.LogSink.Entries, e => e.Message == "jnjnjnjnnj");
+        runner.StepSeconds(1.5f);
+        Assert.Equal(0, DataCentre.AdsIncrement2000);
+    }
+
+    [Fact]
+    public void A_video_no_network_can_show_is_told_on_the_panel_and_counts_nothing()
+    {
+        using var fixture = new AdFixture(consentSettings: "region = not_required\n");
+        fixture.Runner.StepSeconds(4f);
+        new GameObject("rewards").AddComponent<RewardManager>();
+        new GameObject("panel").AddComponent<FreeCashScript>();
+        var offer = (FreeCash1)Build<FreeCash1>().Behaviour;
+
+        offer.WatchAdFor2000();
+        fixture.Runner.StepSeconds(9f);
+
+        Assert.True(Notice.IsShowing);
+        Assert.Equal(0, DataCentre.AdsIncrement2000);
     }
 }
