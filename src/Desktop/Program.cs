@@ -6,6 +6,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        var startup = StartupTimeline.Begin();
         CommandLine options;
         try
         {
@@ -22,6 +23,6 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        return new GameHost(options).Run();
+        return new GameHost(options, startup).Run();
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Desktop.Audio;
 using HuntingStand.Desktop.Automation;
@@ -19,12 +20,9 @@ using Raylib_cs;
 namespace HuntingStand.Desktop.Host;
 
 /// <summary>Opens the window, runs the engine on the real clock (or a fixed step), draws every frame and cleans up.</summary>
-public sealed class GameHost
+public sealed class GameHost(CommandLine options, StartupTimeline startup)
 {
     private const string Title = "Hunting Stand";
-    private readonly CommandLine options;
-
-    public GameHost(CommandLine options) => this.options = options;
 
     public int Run()
     {
@@ -81,6 +79,7 @@ public sealed class GameHost
             SceneLoader.Load(new SceneName(options.Scene));
         }
 
+        startup.Mark("runtime, saves and settings");
         var (width, height) = options.WindowSize ?? (1280, 720);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (settings.Antialiasing ? ConfigFlags.Msaa4xHint : 0) | (settings.VSync ? ConfigFlags.VSyncHint : 0));
@@ -88,15 +87,17 @@ public sealed class GameHost
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowPresenter.Apply(settings);
         settings.Changed += () => WindowPresenter.Apply(settings);
+        startup.Mark("window");
         var audioReady = AudioDevice.TryOpen();
         var audio = new RaylibAudioBackend(audioReady);
         HuntingStand.Engine.Audio.Audio.Backend = audio;
         HuntingStand.Engine.Audio.Audio.HasDevice = audioReady;
         var sceneRenderer = new SceneRenderer();
         var uiRenderer = new UiRenderer();
+        startup.Mark("sound device, renderers and fonts");
         try
         {
-            new Loop(runtime, options, script, new Screenshots(runtime.DataPath), sceneRenderer, uiRenderer).Run(settings, settingsPath);
+            new Loop(runtime, options, startup, script, new Screenshots(runtime.DataPath), sceneRenderer, uiRenderer).Run(settings, settingsPath);
         }
         finally
         {
@@ -117,11 +118,12 @@ public sealed class GameHost
     }
 
     /// <summary>The frame loop: input (devices or script), the engine's frame with its render step, screenshots.</summary>
-    private sealed class Loop(GameRuntime runtime, CommandLine options, InputScript? script, Screenshots screenshots, SceneRenderer scene, UiRenderer ui)
+    private sealed class Loop(GameRuntime runtime, CommandLine options, StartupTimeline startup, InputScript? script, Screenshots screenshots, SceneRenderer scene, UiRenderer ui)
     {
         private readonly RaylibInput devices = new();
         private readonly InputFrame input = new();
         private readonly FrameStats stats = new();
+        private Scene? shownScene;
         private readonly InputRecorder? recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
         private bool focused = true;
 
@@ -141,10 +143,13 @@ public sealed class GameHost
             var clock = RealTimer.StartNew();
             var last = clock.Elapsed;
             long frames = 0;
+            // Made once: a lambda handed to every frame would allocate its closure every frame.
+            var draw = (Action)Draw;
             try
             {
                 while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
                 {
+                    var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
                     var now = clock.Elapsed;
                     var real = (float)(now - last).TotalSeconds;
                     last = now;
@@ -159,18 +164,14 @@ public sealed class GameHost
                     }
                     var lastFrame = options.Frames is { } limit && frames + 1 >= limit;
                     Raylib.BeginDrawing();
-                    runtime.Frame(options.FixedDeltaTime ?? real, real, () =>
-                    {
-                        scene.Draw(runtime);
-                        ScopeRenderer.Draw(runtime.Rendering);
-                        ui.Draw(runtime);
-                    });
+                    runtime.Frame(options.FixedDeltaTime ?? real, real, draw);
                     TakeScreenshots(lastFrame);
                     Raylib.EndDrawing();
+                    TimeWhatWasShown(frames, clock.Elapsed - now);
                     ShowLinksThatFailed();
                     TellSavingStopped();
                     frames++;
-                    stats.Add(real);
+                    stats.Add(real, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
                     if (lastFrame || script?.QuitRequested == true)
                     {
                         break;
@@ -183,11 +184,43 @@ public sealed class GameHost
                 // The body count shows a leak of physics bodies over a long session.
                 var summary = stats.Summary() + $" Meshes drawn / culled in the last frame: {scene.Drawn} / {scene.Culled}."
                     + $" Physics bodies: {PhysicsWorld.Of(runtime).BodyCount}.";
-                Log.Info(summary);
-                if (options.ShowStats)
-                {
-                    Console.WriteLine(summary);
-                }
+                Report(summary);
+            }
+        }
+
+        /// <summary>Start-up and every scene load are timed to the moment their first frame is on screen.</summary>
+        private void TimeWhatWasShown(long frame, TimeSpan frameLength)
+        {
+            if (runtime.ActiveScene == shownScene)
+            {
+                return;
+            }
+            shownScene = runtime.ActiveScene;
+            stats.SceneLoaded();
+            if (frame == 0)
+            {
+                startup.Mark("first frame");
+                Report(startup.Report("First frame on screen"));
+                return;
+            }
+            Report(string.Create(CultureInfo.InvariantCulture,
+                $"Scene '{shownScene.Name}' on screen {frameLength.TotalSeconds:0.000} s after its loading frame began."));
+        }
+
+        private void Draw()
+        {
+            scene.Draw(runtime);
+            ScopeRenderer.Draw(runtime.Rendering);
+            ui.Draw(runtime);
+        }
+
+        /// <summary>Timing figures go to the log, and to the console with <c>--stats</c>.</summary>
+        private void Report(string line)
+        {
+            Log.Info(line);
+            if (options.ShowStats)
+            {
+                Console.WriteLine(line);
             }
         }
 
@@ -238,9 +271,12 @@ public sealed class GameHost
             {
                 screenshots.Capture(null);
             }
-            foreach (var path in script?.PendingScreenshots ?? [])
+            if (script is not null)
             {
-                screenshots.Capture(path);
+                foreach (var path in script.PendingScreenshots)
+                {
+                    screenshots.Capture(path);
+                }
             }
             if (lastFrame && options.ScreenshotPath is not null)
             {

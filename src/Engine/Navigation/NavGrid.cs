@@ -47,7 +47,10 @@ public sealed partial class NavGrid
 
     public static NavGrid? For(Scene scene) => Grids.TryGetValue(scene, out var grid) ? grid : null;
 
-    /// <summary>Bakes a grid from the ground and the scene's static colliders, and makes it the scene's grid.</summary>
+    /// <summary>
+    /// Bakes a grid from the ground and the scene's static colliders (or reuses the grid of an earlier bake of the
+    /// same), and makes it the scene's grid.
+    /// </summary>
     public static NavGrid Bake(Scene scene, NavBakeSettings settings)
     {
         var grid = Bake(settings, PhysicsWorld.Of(GameRuntime.Current));
@@ -62,9 +65,7 @@ public sealed partial class NavGrid
         {
             throw new ArgumentException("A walkable grid needs a positive cell size and area.", nameof(settings));
         }
-        var grid = new NavGrid(settings, (int)MathF.Ceiling(settings.Size.X / settings.CellSize), (int)MathF.Ceiling(settings.Size.Y / settings.CellSize));
-        grid.Fill(physics);
-        return grid;
+        return BakeOrReuse(settings, physics);
     }
 
     public int WalkableCount
@@ -143,28 +144,50 @@ public sealed partial class NavGrid
         return x >= 0 && z >= 0 && x < CellsX && z < CellsZ;
     }
 
-    private void Fill(PhysicsWorld physics)
+    /// <summary>
+    /// Marks the cells whose ground is gentle enough, then takes each static obstacle in turn and blocks the cells
+    /// its bounds reach that it really overlaps. Searching the physics world once per cell found the terrain's
+    /// triangles under every cell.
+    /// </summary>
+    private void Fill(List<StaticObstacle> obstacles)
     {
         var s = Settings;
         var maxRise = MathF.Tan(s.MaxSlope * MathEx.Deg2Rad) * CellSize;
         var clearance = s.AgentHeight - s.StepHeight;
         var half = new Vector3(CellSize / 2f + s.AgentRadius, MathF.Max(clearance, 0.05f) / 2f, CellSize / 2f + s.AgentRadius);
+        var boxCentreHeights = new float[walkable.Length];
+        var step = CellSize / 2f;
         for (var z = 0; z < CellsZ; z++)
         {
             for (var x = 0; x < CellsX; x++)
             {
                 var c = CellCentre(x, z);
-                var h = groundHeight(c.X, c.Y);
-                var step = CellSize / 2f;
                 // The steepest of the two slopes across the cell (finite differences of the ground).
                 var riseX = MathF.Abs(groundHeight(c.X + step, c.Y) - groundHeight(c.X - step, c.Y));
                 var riseZ = MathF.Abs(groundHeight(c.X, c.Y + step) - groundHeight(c.X, c.Y - step));
-                if (MathF.Sqrt(riseX * riseX + riseZ * riseZ) > maxRise)
+                var cell = z * CellsX + x;
+                walkable[cell] = MathF.Sqrt(riseX * riseX + riseZ * riseZ) <= maxRise;
+                boxCentreHeights[cell] = groundHeight(c.X, c.Y) + s.StepHeight + half.Y;
+            }
+        }
+        foreach (var obstacle in obstacles)
+        {
+            // Cells whose box (the cell grown by the agent's radius) may reach the obstacle's bounds.
+            var fromX = Math.Max(0, (int)MathF.Floor((obstacle.Min.X - half.X - Origin.X) / CellSize - 0.5f));
+            var toX = Math.Min(CellsX - 1, (int)MathF.Ceiling((obstacle.Max.X + half.X - Origin.X) / CellSize - 0.5f));
+            var fromZ = Math.Max(0, (int)MathF.Floor((obstacle.Min.Z - half.Z - Origin.Y) / CellSize - 0.5f));
+            var toZ = Math.Min(CellsZ - 1, (int)MathF.Ceiling((obstacle.Max.Z + half.Z - Origin.Y) / CellSize - 0.5f));
+            for (var z = fromZ; z <= toZ; z++)
+            {
+                for (var x = fromX; x <= toX; x++)
                 {
-                    continue;
+                    var cell = z * CellsX + x;
+                    if (walkable[cell])
+                    {
+                        var c = CellCentre(x, z);
+                        walkable[cell] = !obstacle.Overlaps(new Vector3(c.X, boxCentreHeights[cell], c.Y), half);
+                    }
                 }
-                var centre = new Vector3(c.X, h + s.StepHeight + half.Y, c.Y);
-                walkable[z * CellsX + x] = !physics.OverlapsStaticObstacle(centre, half, s.ObstacleMask);
             }
         }
     }

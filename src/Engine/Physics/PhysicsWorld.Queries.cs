@@ -136,36 +136,6 @@ public sealed partial class PhysicsWorld
         return push;
     }
 
-    /// <summary>
-    /// True when an upright box overlaps static scenery (not terrain, not triggers, nothing that moves): the
-    /// obstacles a walkable grid is baked around.
-    /// </summary>
-    internal bool OverlapsStaticObstacle(Vector3 center, Vector3 halfExtents, int layerMask)
-    {
-        PrepareQuery();
-        var box = SupportPrimitives.CreateBox(halfExtents.ToJitter());
-        QueryBox(center - halfExtents, center + halfExtents);
-        foreach (var proxy in candidates)
-        {
-            if (proxy is not RigidBodyShape shape || OwnerOf(shape) is not { } collider)
-            {
-                continue;
-            }
-            if (collider.IsTrigger || collider.IsMover || collider is TerrainCollider || (layerMask & (1 << collider.GameObject.Layer)) == 0)
-            {
-                continue;
-            }
-            var body = shape.RigidBody;
-            var orientation = body.Orientation;
-            var offset = body.Position - center.ToJitter();
-            if (NarrowPhase.Overlap(box, shape, orientation, offset))
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
     internal void QueryBox(Vector3 min, Vector3 max)
     {
         candidates.Clear();

@@ -15,7 +15,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>From "#RRGGBB" or "#RRGGBBAA".</summary>
     public static Color FromHex(string hex)
     {
-        var digits = hex.TrimStart('#');
+        // A span, not a trimmed copy: pictures are drawn from hex colours every frame.
+        var digits = hex.AsSpan().TrimStart('#');
         if (digits.Length is not (6 or 8) || !uint.TryParse(digits, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var value))
         {
             throw new FormatException($"'{hex}' is not a colour.");

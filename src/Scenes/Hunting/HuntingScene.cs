@@ -116,7 +116,7 @@ public static class HuntingScene
             Min = new Vector3(min.X, 0f, min.Z),
             Size = new Vector2(max.X - min.X, max.Z - min.Z),
             CellSize = 1f,
-            GroundHeight = layout.HeightAt,
+            GroundHeight = layout.Plan.Grid.HeightAt, // the plan's own terrain, shared by every build: its grids are reused
             MaxSlope = 38f,
         });
     }
