@@ -12,12 +12,24 @@ namespace HuntingStand.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    internal readonly List<AudioVoice> OneShots = new();
+    private const int OneShotRoom = 2;
 
-    // PERF: finished one-shots wait here for the next, so a sound played now and then allocates nothing.
-    internal readonly Stack<AudioVoice> SpareShots = new();
+    internal readonly List<AudioVoice> OneShots = new(OneShotRoom);
+
+    // PERF: finished one-shots wait here for the next, so a sound played now and then allocates nothing. The
+    // source starts with room and voices for two at once, so its first sounds allocate nothing either
+    // (a herd of animals each calling for the first time would otherwise allocate in the middle of a hunt).
+    internal readonly Stack<AudioVoice> SpareShots = new(OneShotRoom);
     private float volume = 1f;
     private AudioSystem? system;
+
+    public AudioSource()
+    {
+        for (var i = 0; i < OneShotRoom; i++)
+        {
+            SpareShots.Push(new AudioVoice());
+        }
+    }
 
     public AudioClip? Clip { get; set; }
 

@@ -92,4 +92,29 @@ public sealed class AudioSourceTests
         source.PlayOneShot(null); // no clip: nothing happens
         Assert.False(source.IsPlaying);
     }
+
+    [Fact]
+    public void A_sources_sounds_allocate_nothing_from_the_first_on()
+    {
+        using var runner = new HeadlessRunner();
+        var call = new AudioClip("call", 0.5f);
+        var sources = Enumerable.Range(0, 20).Select(_ => NewSource(runner)).ToArray();
+        runner.Step(10, Frame);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var source in sources)
+        {
+            // A call, and a cry over it before the call is over.
+            source.PlayOneShot(call);
+            source.PlayOneShot(call);
+        }
+        runner.StepSeconds(1f, Frame);
+        foreach (var source in sources)
+        {
+            source.PlayOneShot(call);
+        }
+        runner.StepSeconds(1f, Frame);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

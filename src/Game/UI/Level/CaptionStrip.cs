@@ -84,8 +84,13 @@ public sealed class CaptionStrip : Behaviour
         var facing = MathF.Atan2(forward.X, forward.Z);
         var angle = (MathF.Atan2(towards.X, towards.Z) - facing) * 180f / MathF.PI;
         angle = (angle % 360f + 540f) % 360f - 180f;
-        var side = angle < 0f ? "left" : "right";
+        var onLeft = angle < 0f;
         var a = MathF.Abs(angle);
-        return a <= 25f ? "ahead" : a <= 70f ? "ahead " + side : a <= 115f ? side : a <= 160f ? "behind " + side : "behind";
+        // Whole words, not put together: a crowd's calls would make a new string each.
+        return a <= 25f ? "ahead"
+            : a <= 70f ? (onLeft ? "ahead left" : "ahead right")
+            : a <= 115f ? (onLeft ? "left" : "right")
+            : a <= 160f ? (onLeft ? "behind left" : "behind right")
+            : "behind";
     }
 }

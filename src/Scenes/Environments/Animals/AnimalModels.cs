@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using HuntingStand.Engine.Animation;
 using HuntingStand.Engine.Core;
@@ -22,6 +23,10 @@ public static class AnimalModels
     public static readonly string[] Legs = ["LegFL", "LegFR", "LegBL", "LegBR"];
 
     public static readonly string[] Parts = [Body, Neck, Head, Tail, .. Legs];
+
+    // A kind's clips are the same for every animal of it (each plays them with its own times and weights): shared,
+    // a herd keeps one set of keys instead of one an animal, and posing it reads keys that stay in the cache.
+    private static readonly ConcurrentDictionary<AnimalKind, AnimationClip[]> Clips = new();
 
     /// <summary>A live animal, its root tagged "Animal", standing in its rest pose.</summary>
     public static GameObject Create(AnimalKind kind, Transform? parent = null)
@@ -70,7 +75,7 @@ public static class AnimalModels
         head.Tag = Tags.Flesh;
         head.AddComponent(ColliderKit.Sphere(new Vector3(0, 0, spec.HeadLength * 0.25f), MathF.Max(spec.HeadSize, spec.HeadLength * 0.5f)));
         Part(Tail, body.Transform, new Vector3(0, spec.BodyHeight * 0.15f, -spec.BodyLength * 0.48f), meshes.Tail);
-        clips = AnimalClips.For(spec, body.Transform.LocalPosition);
+        clips = Clips.GetOrAdd(kind, static (_, args) => AnimalClips.For(args.Spec, args.BodyRest), (Spec: spec, BodyRest: body.Transform.LocalPosition));
         return root;
     }
 

@@ -23,6 +23,19 @@ public sealed class CaptionStripTests
         Assert.Equal(direction, CaptionStrip.Direction(Vector3.UnitX, new Vector3(z, 0f, -x)));
     }
 
+    [Fact]
+    public void Placing_a_sound_makes_no_garbage_whichever_way_it_lies()
+    {
+        CaptionStrip.Direction(Vector3.UnitZ, Vector3.UnitX);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var degrees = 0; degrees < 360; degrees += 5)
+        {
+            var turn = degrees * MathF.PI / 180f;
+            CaptionStrip.Direction(Vector3.UnitZ, new Vector3(MathF.Sin(turn), 0f, MathF.Cos(turn)));
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(null, "[Deer call, left]")]
     [InlineData(true, "[Deer call, left]")]
