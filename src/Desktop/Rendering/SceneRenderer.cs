@@ -11,6 +11,7 @@ public sealed class SceneRenderer : IDisposable
 {
     private readonly LitShader shader = new();
     private readonly MeshCache meshes = new();
+    private readonly StaticBatches scenery = new();
     private readonly ParticleRenderer particles = new();
     private readonly List<Camera> cameras = new();
     private readonly Vector3[] pointPositions = new Vector3[LitShader.MaxPointLights];
@@ -24,15 +25,19 @@ public sealed class SceneRenderer : IDisposable
         material.Shader = shader.Shader;
     }
 
-    /// <summary>Meshes drawn and skipped by culling in the last frame, for the frame-time report.</summary>
-    public int Drawn { get; private set; }
+    /// <summary>Draw calls made and meshes (or merged areas) skipped by culling in the last frame, for the frame-time report.</summary>
+    public int Drawn => drawn;
 
-    public int Culled { get; private set; }
+    public int Culled => culled;
+
+    private int drawn;
+    private int culled;
 
     public void Draw(GameRuntime runtime)
     {
-        Drawn = 0;
-        Culled = 0;
+        drawn = 0;
+        culled = 0;
+        scenery.Refresh(runtime.Rendering);
         var look = runtime.ActiveScene.Look;
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
@@ -78,6 +83,7 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(view);
         Rlgl.MultMatrixf(MirrorZ);
         var culling = new Culling(camera, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
+        scenery.Draw(camera, culling, shader, material, ref drawn, ref culled);
         foreach (var renderer in registry.Renderers)
         {
             if (!renderer.Enabled || renderer.Mesh is null || !renderer.GameObject.ActiveInHierarchy || !camera.DrawsLayer(renderer.GameObject.Layer))
@@ -86,10 +92,10 @@ public sealed class SceneRenderer : IDisposable
             }
             if (!culling.IsVisible(renderer.Mesh, renderer.Transform))
             {
-                Culled++;
+                culled++;
                 continue;
             }
-            Drawn++;
+            drawn++;
             shader.SetUnlit(renderer.Unlit);
             unsafe
             {
@@ -129,12 +135,13 @@ public sealed class SceneRenderer : IDisposable
             }
         }
         shader.SetScene(sunDirection, sunColor, ToVector(look.Ambient), ToVector(look.FogColor), new Vector2(look.FogStart, look.FogEnd));
-        shader.SetPointLights(pointPositions.AsSpan(0, points), pointColors.AsSpan(0, points), pointRanges.AsSpan(0, points));
+        shader.SetPointLights(pointPositions, pointColors, pointRanges, points);
     }
 
     public void Dispose()
     {
         particles.Dispose();
+        scenery.Dispose();
         meshes.Dispose();
         shader.Dispose();
     }
