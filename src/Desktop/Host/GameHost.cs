@@ -22,8 +22,13 @@ public sealed class GameHost
 {
     private const string Title = "Hunting Stand";
     private readonly CommandLine options;
+    private readonly Func<SceneRenderer> makeSceneRenderer;
 
-    public GameHost(CommandLine options) => this.options = options;
+    public GameHost(CommandLine options, Func<SceneRenderer>? sceneRenderer = null)
+    {
+        this.options = options;
+        makeSceneRenderer = sceneRenderer ?? (static () => new SceneRenderer());
+    }
 
     public int Run()
     {
@@ -91,7 +96,7 @@ public sealed class GameHost
         var audio = new RaylibAudioBackend(audioReady);
         HuntingStand.Engine.Audio.Audio.Backend = audio;
         HuntingStand.Engine.Audio.Audio.HasDevice = audioReady;
-        var sceneRenderer = new SceneRenderer();
+        var sceneRenderer = makeSceneRenderer();
         var uiRenderer = new UiRenderer();
         try
         {

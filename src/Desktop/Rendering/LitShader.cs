@@ -85,9 +85,14 @@ public sealed class LitShader : IDisposable
     private readonly int pointPositions, pointColors, pointRanges;
     private bool currentUnlit;
 
-    public LitShader()
+    public LitShader() : this(VertexSource, FragmentSource)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+    }
+
+    /// <summary>Other sources with the same uniforms (a comparison program lights per pixel).</summary>
+    public LitShader(string vertexSource, string fragmentSource)
+    {
+        Shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
         if (Shader.Id == 0)
         {
             throw new InvalidOperationException("The lighting shader did not compile; see the log above.");

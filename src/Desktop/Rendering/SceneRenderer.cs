@@ -9,9 +9,9 @@ namespace HuntingStand.Desktop.Rendering;
 /// <summary>Draws the 3D part of a frame: the sky, then every enabled camera from the lowest depth up.</summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private readonly LitShader shader = new();
+    private readonly LitShader shader;
     private readonly MeshCache meshes = new();
-    private readonly StaticBatches scenery = new();
+    private readonly StaticBatches? scenery;
     private readonly ParticleRenderer particles = new();
     private readonly List<Camera> cameras = new();
     private readonly Vector3[] pointPositions = new Vector3[LitShader.MaxPointLights];
@@ -19,10 +19,14 @@ public sealed class SceneRenderer : IDisposable
     private readonly float[] pointRanges = new float[LitShader.MaxPointLights];
     private Material material;
 
-    public SceneRenderer()
+    /// <param name="shader">Our lighting unless another is given.</param>
+    /// <param name="mergeScenery">False draws static scenery one mesh at a time, as a comparison program does.</param>
+    public SceneRenderer(LitShader? shader = null, bool mergeScenery = true)
     {
+        this.shader = shader ?? new LitShader();
+        scenery = mergeScenery ? new StaticBatches() : null;
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
+        material.Shader = this.shader.Shader;
     }
 
     /// <summary>Draw calls made and meshes (or merged areas) skipped by culling in the last frame, for the frame-time report.</summary>
@@ -37,7 +41,7 @@ public sealed class SceneRenderer : IDisposable
     {
         drawn = 0;
         culled = 0;
-        scenery.Refresh(runtime.Rendering);
+        scenery?.Refresh(runtime.Rendering);
         var look = runtime.ActiveScene.Look;
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
@@ -83,8 +87,25 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(view);
         Rlgl.MultMatrixf(MirrorZ);
         var culling = new Culling(camera, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
-        scenery.Draw(camera, culling, shader, material, ref drawn, ref culled);
-        foreach (var renderer in registry.Renderers)
+        if (scenery is null)
+        {
+            DrawOneByOne(registry.StaticRenderers, camera, culling);
+        }
+        else
+        {
+            scenery.Draw(camera, culling, shader, material, ref drawn, ref culled);
+        }
+        DrawOneByOne(registry.Renderers, camera, culling);
+        // Mirroring twice undoes it: the particles are drawn in the GPU's own space, facing its camera.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MultMatrixf(MirrorZ);
+        particles.Draw(registry, camera, view);
+        Raylib.EndMode3D();
+    }
+
+    private void DrawOneByOne(List<MeshRenderer> renderers, Camera camera, in Culling culling)
+    {
+        foreach (var renderer in renderers)
         {
             if (!renderer.Enabled || renderer.Mesh is null || !renderer.GameObject.ActiveInHierarchy || !camera.DrawsLayer(renderer.GameObject.Layer))
             {
@@ -103,11 +124,6 @@ public sealed class SceneRenderer : IDisposable
             }
             Raylib.DrawMesh(meshes.Get(renderer.Mesh), material, ToRaylib(renderer.Transform.LocalToWorld));
         }
-        // Mirroring twice undoes it: the particles are drawn in the GPU's own space, facing its camera.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MultMatrixf(MirrorZ);
-        particles.Draw(registry, camera, view);
-        Raylib.EndMode3D();
     }
 
     private void SetLights(RenderRegistry registry, SceneLook look)
@@ -141,7 +157,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         particles.Dispose();
-        scenery.Dispose();
+        scenery?.Dispose();
         meshes.Dispose();
         shader.Dispose();
     }
