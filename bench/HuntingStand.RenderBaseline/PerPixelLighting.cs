@@ -1,16 +1,11 @@
+using HuntingStand.Desktop.Rendering;
+
 namespace HuntingStand.RenderBaseline;
 
 /// <summary>The game's lighting (sun, hemisphere ambient, point lights, fog) worked out for every pixel.</summary>
 internal static class PerPixelLighting
 {
-    public const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+    public const string Vertex = LitShader.VertexInputs + """
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
@@ -23,23 +18,10 @@ internal static class PerPixelLighting
         }
         """;
 
-    public const string Fragment = """
-        #version 330
+    public const string Fragment = "#version 330\n" + LitShader.LightUniforms + """
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec4 fragColor;
-        uniform vec4 colDiffuse;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambientColor;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform vec3 viewPosition;
-        uniform int unlit;
-        uniform int pointCount;
-        uniform vec3 pointPositions[4];
-        uniform vec3 pointColors[4];
-        uniform float pointRanges[4];
         out vec4 finalColor;
         void main()
         {

@@ -11,7 +11,8 @@ public sealed class LitShader : IDisposable
     // Lit per vertex: the meshes are flat-shaded (one normal per face), so this matches lighting per pixel for the
     // sun and the sky, and the software rasteriser shades each pixel with a mix and nothing more. Both sides of a
     // face are lit here, and the pixel picks the side it sees (leaves, roofs seen from below).
-    private const string VertexSource = """
+    /// <summary>The attributes and matrices raylib binds, the start of every vertex shader of ours.</summary>
+    public const string VertexInputs = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -19,10 +20,16 @@ public sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+
+        """;
+
+    /// <summary>The scene's light and fog, set by <see cref="SetScene"/>, <see cref="SetPointLights"/> and the others.</summary>
+    public const string LightUniforms = """
         uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
+        uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 viewPosition;
         uniform int unlit;
@@ -30,6 +37,10 @@ public sealed class LitShader : IDisposable
         uniform vec3 pointPositions[4];
         uniform vec3 pointColors[4];
         uniform float pointRanges[4];
+
+        """;
+
+    private const string VertexSource = VertexInputs + LightUniforms + """
         out vec3 frontColor;
         out vec3 backColor;
         out float fragAlpha;
