@@ -4,6 +4,7 @@ using HuntingStand.Game.Contracts;
 using HuntingStand.Scenes.Gallery;
 using HuntingStand.Scenes.Hunting;
 using HuntingStand.Scenes.Menu;
+using HuntingStand.Scenes.Range;
 using HuntingStand.Scenes.Startup;
 
 namespace HuntingStand.Scenes;
@@ -27,6 +28,7 @@ public static class GameScenes
         .Add(SceneNames.LevelSelection, LevelSelectionScene.Build)
         .Add(SceneNames.WeaponSelection, WeaponSelectionScene.Build)
         .Add(SceneNames.Forest, ForestScene.Build)
+        .Add(SceneNames.NightLevelSelection, NightLevelSelectionScene.Build)
         .Add(GalleryScene.Name, GalleryScene.Build)
         .Add(StressScene.Name, StressScene.Build);
 }

@@ -1,10 +1,12 @@
+using System.Globalization;
 using Xunit.Abstractions;
 
 namespace HuntingStand.Desktop.Tests;
 
 /// <summary>
 /// A data folder that cannot be used: the game says so once on the console and in a card across the top of the
-/// window, runs on from a temporary folder, and never shows a stack trace.
+/// window, runs on from a temporary folder (or, when the disk fills up later, from memory), and never shows a
+/// stack trace.
 /// </summary>
 public sealed class DataFolderWindowTests(ITestOutputHelper output)
 {
@@ -22,6 +24,67 @@ public sealed class DataFolderWindowTests(ITestOutputHelper output)
 
     [HostileFolderFact(HostileKind.Full)]
     public void A_full_disk() => RunsOnAndSaysWhy(HostileKind.Full, "No space left on device");
+
+    // The disk is filled once the menu is up (the first screenshot tells the test), the music is set while it is
+    // full, room is made once the notice is up (the second screenshot), and the sound's save then writes both.
+    private const string SaveWhileFull = """
+        90 click ConsentAccept
+        300 screenshot {0}
+        500 click SettingsButton
+        590 mouse move 648 221
+        591 mouse down Left
+        593 mouse up Left
+        650 screenshot {1}
+        850 click SoundSlider
+        900 quit
+        """;
+
+    [HostileFolderFact(HostileKind.FillsLater)]
+    public async Task A_disk_that_fills_up_while_playing_is_told_once_and_loses_nothing()
+    {
+        using var hostile = new HostileFolder(HostileKind.FillsLater);
+        File.WriteAllText(Path.Combine(hostile.Path, "ads.cfg"), "fill = false\n");
+        var shots = GameProcess.NewDataFolder();
+        var (menu, notice) = (Path.Combine(shots, "menu.png"), Path.Combine(shots, "notice.png"));
+        var script = Path.Combine(shots, "script.txt");
+        File.WriteAllText(script, string.Format(CultureInfo.InvariantCulture, SaveWhileFull, menu, notice));
+        var disk = Task.Run(async () =>
+        {
+            await UntilExists(menu);
+            hostile.FillUp();
+            await UntilExists(notice);
+            hostile.MakeRoom();
+        });
+
+        var (code, log) = GameProcess.Run("--script", script, "--fixed-dt", "0.0166667", "--seed", "5", "--data-dir", hostile.Path);
+        output.WriteLine(log);
+        await disk;
+
+        Assert.Equal(0, code);
+        var line = Assert.Single(log.Split('\n'), l => l.Contains("Saving has stopped: ", StringComparison.Ordinal));
+        Assert.Contains($"{hostile.Path}/", line);
+        Assert.Contains("(No space left on device)", line);
+        Assert.DoesNotContain("Unhandled exception", log);
+        Assert.DoesNotContain("   at ", log);
+        var accent = Png.Read(notice)[NoticeAccent.X, NoticeAccent.Y];
+        Assert.True(accent.R > 180 && accent.G is > 70 and < 150 && accent.B < 80, $"no notice card in the window: {accent} at {NoticeAccent}");
+        // The music set while the disk was full was kept in memory and reached the disk with the next save.
+        var music = float.Parse(SavedGame.Value(Path.Combine(hostile.Path, "a.bin"), "MUSIC", "System.Single"), CultureInfo.InvariantCulture);
+        Assert.InRange(music, 0.22f, 0.28f);
+        Directory.Delete(shots, recursive: true);
+    }
+
+    private static async Task UntilExists(string path)
+    {
+        for (var waited = 0; !File.Exists(path); waited += 20)
+        {
+            if (waited > 120_000)
+            {
+                throw new TimeoutException($"{path} never appeared");
+            }
+            await Task.Delay(20);
+        }
+    }
 
     private void RunsOnAndSaysWhy(HostileKind kind, string reason)
     {

@@ -14,6 +14,9 @@ public enum HostileKind
 
     /// <summary>A folder on a filesystem with no space left.</summary>
     Full,
+
+    /// <summary>A folder on a small filesystem with room at the start, which the test fills while the game runs.</summary>
+    FillsLater,
 }
 
 /// <summary>
@@ -46,10 +49,11 @@ public sealed class HostileFolder : IDisposable
             default:
                 mount = Path = System.IO.Path.Combine(root, kind.ToString().ToLowerInvariant());
                 Directory.CreateDirectory(Path);
-                Run("mount", "-t", "tmpfs", "-o", kind == HostileKind.ReadOnly ? "ro,size=64k" : "size=64k", "tmpfs", Path);
+                var options = kind switch { HostileKind.ReadOnly => "ro,size=64k", HostileKind.FillsLater => "size=4m", _ => "size=64k" };
+                Run("mount", "-t", "tmpfs", "-o", options, "tmpfs", Path);
                 if (kind == HostileKind.Full)
                 {
-                    Fill(Path);
+                    FillUp();
                 }
                 break;
         }
@@ -66,7 +70,7 @@ public sealed class HostileFolder : IDisposable
             reason = "hostile data folders are made with Linux tools";
             return false;
         }
-        var needsMount = kind == HostileKind.Full || (kind == HostileKind.ReadOnly && Environment.IsPrivilegedProcess);
+        var needsMount = kind is HostileKind.Full or HostileKind.FillsLater || (kind == HostileKind.ReadOnly && Environment.IsPrivilegedProcess);
         if (needsMount && !Mountable.Value)
         {
             reason = "a full or (for root) read-only folder needs a tmpfs mount, which this machine does not allow";
@@ -88,11 +92,12 @@ public sealed class HostileFolder : IDisposable
         Directory.Delete(root, recursive: true);
     }
 
-    private static void Fill(string path)
+    /// <summary>Takes every free byte of the folder's filesystem.</summary>
+    public void FillUp()
     {
         try
         {
-            using var filler = File.Create(System.IO.Path.Combine(path, "filler"));
+            using var filler = File.Create(System.IO.Path.Combine(Path, "filler"));
             var block = new byte[4096];
             while (true)
             {
@@ -105,6 +110,9 @@ public sealed class HostileFolder : IDisposable
             // full
         }
     }
+
+    /// <summary>Gives back what <see cref="FillUp"/> took.</summary>
+    public void MakeRoom() => File.Delete(System.IO.Path.Combine(Path, "filler"));
 
     private static bool TryMount()
     {

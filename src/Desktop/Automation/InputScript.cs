@@ -26,11 +26,17 @@ public sealed class InputScript
 
     public bool Finished => next >= commands.Count && releaseClickAt < 0 && !aim.Active;
 
+    /// <summary>
+    /// A recording of a long session is a few megabytes; anything past this is not a script (or is /dev/zero)
+    /// and would only fill the memory.
+    /// </summary>
+    public const int MaxBytes = 32 << 20;
+
     /// <summary>Reads a script file; a bad line stops the start with its line number (a half-run script proves nothing).</summary>
     public static InputScript Load(string path)
     {
         var commands = new List<ScriptCommand>();
-        var lines = File.ReadAllLines(path);
+        var lines = ReadBounded(path).Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
             var line = lines[i].Trim();
@@ -49,6 +55,24 @@ public sealed class InputScript
         }
         // Stable: lines of the same frame keep their order.
         return new InputScript(commands.OrderBy(c => c.Frame).ToList());
+    }
+
+    // Read as a stream up to the cap, not by the file's length: a pipe (--script <(...)) has none.
+    private static string ReadBounded(string path)
+    {
+        using var stream = File.OpenRead(path);
+        using var bounded = new MemoryStream();
+        var buffer = new byte[64 * 1024];
+        int read;
+        while ((read = stream.Read(buffer)) > 0)
+        {
+            if (bounded.Length + read > MaxBytes)
+            {
+                throw new FormatException($"{path} holds more than {MaxBytes >> 20} MB, which no script needs");
+            }
+            bounded.Write(buffer, 0, read);
+        }
+        return System.Text.Encoding.UTF8.GetString(bounded.GetBuffer(), 0, (int)bounded.Length).TrimStart('\uFEFF');
     }
 
     /// <summary>Applies every command of <paramref name="frame"/> to <paramref name="input"/>.</summary>

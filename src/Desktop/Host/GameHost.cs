@@ -8,6 +8,7 @@ using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Physics;
 using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.Scenes;
+using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Timing;
 using HuntingStand.Platform.Controls;
 using HuntingStand.Scenes;
@@ -172,6 +173,7 @@ public sealed class GameHost
                     TakeScreenshots(lastFrame);
                     Raylib.EndDrawing();
                     ShowLinksThatFailed();
+                    TellSavingStopped();
                     frames++;
                     stats.Add(real);
                     if (lastFrame || script?.QuitRequested == true)
@@ -209,6 +211,16 @@ public sealed class GameHost
             }
             recorder?.Record(frame, input, window);
             input.ApplyTo(runtime.Input, window);
+        }
+
+        // A save that fails after the start (the disk filled up) is told once, like an unusable folder at the start.
+        private static void TellSavingStopped()
+        {
+            if (SaveWriter.TryTakeFirstFailure(out var failure))
+            {
+                Log.Error(failure.Problem);
+                DataFolderNotice.ShowSavingStopped(failure);
+            }
         }
 
         // The opener reports a link it gave up on from its own thread; the notice is shown here, on the frame's.

@@ -19,10 +19,20 @@ public sealed partial class Transform
     private Quaternion worldRotation = Quaternion.Identity;
     private Vector3 worldScale = Vector3.One;
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
+    private List<ITransformWatcher>? watchers;
 
     /// <summary>
-    /// Marks this transform and everything below it. Whatever is stale here is stale in the whole subtree (a
-    /// transform is refreshed only after its parent), so a transform already stale in both has nothing to pass on.
+    /// Starts telling <paramref name="watcher"/> of changes. It is told of the first change after its next read of the
+    /// world pose (the transform may already be stale, and a stale transform passes nothing on).
+    /// </summary>
+    internal void Watch(ITransformWatcher watcher) => (watchers ??= new List<ITransformWatcher>(1)).Add(watcher);
+
+    internal void Unwatch(ITransformWatcher watcher) => watchers?.Remove(watcher);
+
+    /// <summary>
+    /// Marks this transform and everything below it, and tells their watchers. Whatever is stale here is stale in the
+    /// whole subtree (a transform is refreshed only after its parent), so a transform already stale in both has
+    /// nothing to pass on: its watchers were told when it went stale.
     /// </summary>
     private void MarkStale()
     {
@@ -31,9 +41,16 @@ public sealed partial class Transform
             return;
         }
         stale = Stale.All;
-        foreach (var child in children)
+        if (watchers is not null)
         {
-            child.MarkStale();
+            for (var i = 0; i < watchers.Count; i++)
+            {
+                watchers[i].OnTransformMoved();
+            }
+        }
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].MarkStale();
         }
     }
 

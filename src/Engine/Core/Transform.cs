@@ -17,9 +17,6 @@ public sealed partial class Transform : Component
 
     public Transform? Parent { get; private set; }
 
-    /// <summary>Counts every change to any transform, so physics can tell cheaply whether anything moved since it last looked.</summary>
-    internal static long Moves { get; private set; }
-
     public IReadOnlyList<Transform> Children => children;
 
     public int ChildCount => children.Count;
@@ -34,7 +31,6 @@ public sealed partial class Transform : Component
         set
         {
             localPosition = value;
-            Moves++;
             MarkStale();
         }
     }
@@ -45,7 +41,6 @@ public sealed partial class Transform : Component
         set
         {
             localRotation = Quaternion.Normalize(value);
-            Moves++;
             MarkStale();
         }
     }
@@ -56,7 +51,6 @@ public sealed partial class Transform : Component
         set
         {
             localScale = value;
-            Moves++;
             MarkStale();
         }
     }
@@ -167,7 +161,6 @@ public sealed partial class Transform : Component
         var worldRotation = Rotation;
         Parent?.children.Remove(this);
         Parent = parent;
-        Moves++;
         parent?.children.Add(this);
         MarkStale();
         if (keepWorldPose)

@@ -6,6 +6,7 @@ public sealed class TextLogSink : ILogSink, IDisposable
     private readonly TextWriter writer;
     private readonly bool ownsWriter;
     private readonly LogLevel minimum;
+    private bool broken;
 
     public TextLogSink(TextWriter writer, LogLevel minimum = LogLevel.Info, bool ownsWriter = false)
     {
@@ -34,15 +35,36 @@ public sealed class TextLogSink : ILogSink, IDisposable
         {
             return;
         }
+        if (broken)
+        {
+            return;
+        }
         var level = entry.Level switch { LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR", _ => "INFO " };
-        writer.WriteLine($"[{entry.Frame,6}] {level} {entry.Message}");
+        try
+        {
+            writer.WriteLine($"[{entry.Frame,6}] {level} {entry.Message}");
+        }
+        catch (IOException)
+        {
+            // The disk filled up under the log file: the game must not stop for its log. The console sink and
+            // the save writer's notice still tell the player.
+            broken = true;
+        }
     }
 
     public void Dispose()
     {
-        if (ownsWriter)
+        if (!ownsWriter)
+        {
+            return;
+        }
+        try
         {
             writer.Dispose();
+        }
+        catch (IOException)
+        {
+            // The last buffered lines could not go out either; nothing more to do at quit.
         }
     }
 }

@@ -5,7 +5,7 @@ using HuntingStand.Engine.Core;
 namespace HuntingStand.Engine.Physics;
 
 /// <summary>How a collider with a body of its own follows its transform.</summary>
-public abstract partial class Collider
+public abstract partial class Collider : ITransformWatcher
 {
     /// <summary>
     /// Scenery that moves (animals walking) glides to its transform by velocity during the step: the library then
@@ -13,35 +13,40 @@ public abstract partial class Collider
     /// jump of more than <see cref="Rigidbody.TeleportDistance"/>, and anything a character does, is a teleport.
     /// Bodies of a rigid body are moved by it.
     /// </summary>
-    internal void SyncFromTransform(float deltaTime)
+    /// <returns>True while the body glides: the next step must look again, to stop it if the transform stands still.</returns>
+    internal bool SyncFromTransform(float deltaTime)
     {
         var body = Body;
         if (body is null || AttachedRigidbody is not null)
         {
-            return;
+            return false;
         }
         var position = Transform.Position;
         var rotation = Transform.Rotation;
+        var gliding = body.MotionType == MotionType.Kinematic && OwnBodyMotion == MotionType.Static;
         if (position == lastPosition && rotation == lastRotation)
         {
-            if (body.MotionType == MotionType.Kinematic && OwnBodyMotion == MotionType.Static && body.Velocity != default)
+            if (gliding && body.Velocity != default)
             {
                 body.Velocity = default;
             }
-            return;
+            return false;
         }
         var delta = position - body.Position.ToNumerics();
         if (OwnBodyMotion != MotionType.Static || deltaTime <= 0f || delta.Length() > Rigidbody.TeleportDistance)
         {
-            if (body.MotionType == MotionType.Kinematic && OwnBodyMotion == MotionType.Static)
+            if (gliding)
             {
                 body.Velocity = default;
             }
             SetBodyPose(position, rotation);
-            return;
+            return false;
         }
         Glide(body, position, rotation, delta / deltaTime);
+        return true;
     }
+
+    void ITransformWatcher.OnTransformMoved() => world?.OnMoved(this);
 
     private void Glide(RigidBody body, Vector3 position, Quaternion rotation, Vector3 velocity)
     {

@@ -32,6 +32,8 @@ public abstract partial class Collider
         }
         else
         {
+            // Watched before the pose is read, so no change between the two goes unseen.
+            Transform.Watch(this);
             lastPosition = Transform.Position;
             lastRotation = Transform.Rotation;
             Body = physics.CreateBody(this, lastPosition, lastRotation);
@@ -83,6 +85,7 @@ public abstract partial class Collider
         world!.Unregister(this, shapes);
         if (AttachedRigidbody is null)
         {
+            Transform.Unwatch(this);
             world.World.Remove(Body);
         }
         else if (Body.IsValid)

@@ -63,6 +63,9 @@ public abstract partial class Collider : Component
 
     internal bool QueuedForBuild { get; set; }
 
+    /// <summary>Listed among what moved since physics last looked.</summary>
+    internal bool MoveQueued { get; set; }
+
     /// <summary>Characters are kinematic bodies of their own; scenery is static.</summary>
     internal virtual MotionType OwnBodyMotion => MotionType.Static;
 

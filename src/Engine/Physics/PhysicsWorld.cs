@@ -17,7 +17,6 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private readonly List<Collider> pending = new();
     private readonly RegistrationSet<Collider> colliders = new();
     private readonly RegistrationSet<Rigidbody> bodies = new();
-    private long movesSeen = -1;
     private readonly Dictionary<RigidBodyShape, Collider> shapeOwners = new();
     private static PhysicsWorld? lastWorld;
 
@@ -78,10 +77,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     public void Step(float fixedDeltaTime)
     {
         Flush();
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            colliders[i].SyncFromTransform(fixedDeltaTime);
-        }
+        SyncMovedColliders(fixedDeltaTime);
         for (var i = 0; i < bodies.Count; i++)
         {
             bodies[i].BeforeStep(fixedDeltaTime);
@@ -93,9 +89,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         {
             bodies[i].AfterStep();
         }
+        ForgetMovedBodies();
         DispatchContacts();
         UpdateTriggers();
-        movesSeen = Transform.Moves; // bodies moved their transforms to where the step put them
     }
 
     /// <summary>Builds whatever joined or changed since the last step, so queries see the scene as it is now.</summary>
@@ -116,23 +112,11 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     }
 
     // Queries see the scene as the frame left it: what joined is built, and what moved by its transform since
-    // the last step (or the last query) takes its new pose; nothing is done when no transform changed.
+    // the last step (or the last query) takes its new pose.
     private void PrepareQuery()
     {
         Flush();
-        if (Transform.Moves == movesSeen)
-        {
-            return;
-        }
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            colliders[i].SyncFromTransform(0f);
-        }
-        for (var i = 0; i < bodies.Count; i++)
-        {
-            bodies[i].PoseForQueries();
-        }
-        movesSeen = Transform.Moves;
+        SyncMovedForQuery();
     }
 
     internal void Queue(Collider collider)

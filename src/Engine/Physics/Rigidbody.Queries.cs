@@ -3,9 +3,14 @@ using HuntingStand.Engine.Core;
 
 namespace HuntingStand.Engine.Physics;
 
-public sealed partial class Rigidbody
+public sealed partial class Rigidbody : ITransformWatcher
 {
     private bool posedForQueries;
+
+    /// <summary>Listed among what moved since physics last looked.</summary>
+    internal bool MoveQueued { get; set; }
+
+    void ITransformWatcher.OnTransformMoved() => world?.OnMoved(this);
 
     /// <summary>
     /// Shows a pose its transform took since the last step to ray casts and overlaps made before the next one.

@@ -150,6 +150,8 @@ public sealed partial class Rigidbody : Component
             return Body;
         }
         world = physics;
+        // Watched before the pose is read, so no change between the two goes unseen.
+        Transform.Watch(this);
         lastPosition = Transform.Position;
         lastRotation = Transform.Rotation;
         Body = physics.CreateBody(this, lastPosition, lastRotation);
@@ -189,6 +191,7 @@ public sealed partial class Rigidbody : Component
         {
             return;
         }
+        Transform.Unwatch(this);
         world!.Unregister(this);
         world.World.Remove(Body);
         Body = null;

@@ -1,10 +1,9 @@
-using System.Text.RegularExpressions;
 using HuntingStand.Engine.Storage;
 
 namespace HuntingStand.Engine.Platform;
 
 /// <summary>Where the game keeps its files: the HUNTING_DATA_DIR variable, else --data-dir, else the per-user data folder.</summary>
-public static partial class DataFolder
+public static class DataFolder
 {
     public const string EnvironmentVariable = "HUNTING_DATA_DIR";
     public const string FolderName = "HuntingStand";
@@ -99,12 +98,8 @@ public static partial class DataFolder
         {
             return "it is a file, not a folder";
         }
-        var message = e is UnauthorizedAccessException ? "permission denied" : QuotedPath().Replace(e.Message, string.Empty);
-        return message.Trim().TrimEnd('.', ':', ' ');
+        return FileSystemPaths.Reason(e);
     }
-
-    [GeneratedRegex(@"\s*:?\s*'[^']*'")]
-    private static partial Regex QuotedPath();
 
     private static bool IsFileSystemFault(Exception e) => e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException;
 }

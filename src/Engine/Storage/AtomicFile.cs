@@ -20,13 +20,33 @@ public static class AtomicFile
         var directory = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(directory);
 #pragma warning disable RS0030 // the one writer every other file write goes through
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
+            using var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None);
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
+        }
+        catch (IOException)
+        {
+            // A full disk: the half-written copy would only hold on to the space the next try needs.
+            TryDelete(temporary);
+            throw;
         }
         DamagedFiles.KeepAsideBeforeRewrite(path);
         File.Move(temporary, path, overwrite: true);
 #pragma warning restore RS0030
+    }
+
+    private static void TryDelete(string temporary)
+    {
+        try
+        {
+#pragma warning disable RS0030 // the atomic writer's own temporary file
+            File.Delete(temporary);
+#pragma warning restore RS0030
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 }

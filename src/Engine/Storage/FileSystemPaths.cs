@@ -1,8 +1,23 @@
+using System.Text.RegularExpressions;
+
 namespace HuntingStand.Engine.Storage;
 
 /// <summary>Checks on a path before anything is written there, so a bad path is reported instead of failing mid-run.</summary>
-public static class FileSystemPaths
+public static partial class FileSystemPaths
 {
+    /// <summary>
+    /// The system's words for a failed file operation, without the paths it quotes ("No space left on device :
+    /// '/data/a.bin.tmp'" becomes "No space left on device"), for a message that names the file itself.
+    /// </summary>
+    public static string Reason(Exception e)
+    {
+        var message = e is UnauthorizedAccessException ? "permission denied" : QuotedPath().Replace(e.Message, string.Empty);
+        return message.Trim().TrimEnd('.', ':', ' ');
+    }
+
+    [GeneratedRegex(@"\s*:?\s*'[^']*'")]
+    private static partial Regex QuotedPath();
+
     /// <summary>The nearest folder above <paramref name="path"/> that is in fact a file (nothing can be made under it), or null.</summary>
     public static string? FileInTheWay(string path)
     {

@@ -1,4 +1,5 @@
 using System.Text;
+using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
 
 namespace HuntingStand.Engine.Storage;
@@ -18,8 +19,57 @@ public static class SaveWriter
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private static Thread? thread;
     private static bool writing;
+    private static SaveFailure? firstFailure;
+    private static bool firstFailureTaken;
+    // Read by the frame thread without the gate: a plain flag check each frame, no lock.
+    private static volatile bool failurePending;
 
-    static SaveWriter() => AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush();
+    static SaveWriter()
+    {
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush();
+        GameRuntime.RegisterProcessReset(ForgetFailures);
+    }
+
+    /// <summary>
+    /// The first write of this run that failed (a disk that filled up, a folder made read-only), handed out once so
+    /// the player is told a single time; later failures are only logged. False on every other call.
+    /// </summary>
+    public static bool TryTakeFirstFailure(out SaveFailure failure)
+    {
+        failure = default;
+        if (!failurePending)
+        {
+            return false;
+        }
+        lock (Gate)
+        {
+            failurePending = false;
+            failure = firstFailure!.Value;
+            return true;
+        }
+    }
+
+    private static void ForgetFailures()
+    {
+        lock (Gate)
+        {
+            firstFailure = null;
+            firstFailureTaken = false;
+            failurePending = false;
+        }
+    }
+
+    // Under the gate.
+    private static void NoteFailure(string path, Exception e)
+    {
+        if (firstFailureTaken)
+        {
+            return;
+        }
+        firstFailureTaken = true;
+        firstFailure = new SaveFailure(path, FileSystemPaths.Reason(e));
+        failurePending = true;
+    }
 
     /// <summary>
     /// Queues <paramref name="text"/> as the new content of <paramref name="path"/>. A failed write logs
@@ -175,6 +225,10 @@ public static class SaveWriter
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            lock (Gate)
+            {
+                NoteFailure(file.Path, e);
+            }
             if (file.FailureWarning is null)
             {
                 Log.Warning($"{file.Path} could not be written ({e.Message}).");
@@ -199,4 +253,13 @@ public static class SaveWriter
         public bool IsWriting { get; set; }
         public string? FailureWarning { get; set; }
     }
+}
+
+/// <summary>A save that did not reach the disk: the file and the system's reason, without paths.</summary>
+public readonly record struct SaveFailure(string Path, string Reason)
+{
+    /// <summary>The whole story in one line, for the console and the log.</summary>
+    public string Problem => $"Saving has stopped: {Path} could not be written ({Reason}). {Consequence}";
+
+    public static string Consequence => "The game goes on with everything kept in memory and tries again at each save.";
 }

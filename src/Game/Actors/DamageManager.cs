@@ -8,7 +8,7 @@ namespace HuntingStand.Game.Actors;
 /// counts the kill, saves it at once, leaves the dead form and an effect, blasts what lies near and removes the
 /// animal, so several hits in one frame still count one kill.
 /// </summary>
-public sealed class DamageManager : Behaviour
+public sealed class DamageManager : Behaviour, IHitPoints
 {
     public float hitpoints = 100f;
     public float animalhp;
@@ -17,6 +17,8 @@ public sealed class DamageManager : Behaviour
     public float radius = 3f;
     public float power = 100f;
     public float currenthealth;
+
+    float IHitPoints.HitPoints => hitpoints;
 
     protected override void OnStart()
     {

@@ -27,6 +27,9 @@ public static class SceneNames
 
     public static readonly SceneName Forest = new("Forest");
 
+    /// <summary>The classic six-level night trail.</summary>
+    public static readonly SceneName NightLevelSelection = new("NightLevelSelection");
+
     /// <summary>The hunting scenes of environments 1 to 3, at build indexes 1 to 3.</summary>
     public static readonly SceneName[] HuntingScenes = [new("ForestEnv01"), new("ForestEnv02"), new("ForestEnv03")];
 

@@ -10,6 +10,9 @@ public static class Tags
 
     public static readonly Tag Player = new("Player");
 
+    /// <summary>A practice-range robot that is up and may be shot (a fallen or buried one is untagged).</summary>
+    public static readonly Tag Robot = new("Robot");
+
     public static readonly Tag InnocentAnimal = new("InnocentAnimal");
 
     /// <summary>A person who must not be shot (a hiker, a herder).</summary>

@@ -59,8 +59,8 @@ public sealed class raycastfire : Behaviour
             return;
         }
         Push(hit, force);
-        var health = hit.GameObject.GetComponentInParent<DamageManager>();
-        var wasAlive = health is { hitpoints: > 0f };
+        var health = hit.GameObject.GetComponentInParent<IHitPoints>();
+        var wasAlive = health is { HitPoints: > 0f };
         hit.GameObject.SendMessageUpwards(Messages.Damage, damage);
         var tag = hit.GameObject.Tag;
         ShotFeedback.Report(Outcome(health, wasAlive, tag == Tags.Flesh), hit.Point);
@@ -85,8 +85,8 @@ public sealed class raycastfire : Behaviour
             return;
         }
         Push(hit, MeleeForce);
-        var health = hit.GameObject.GetComponentInParent<DamageManager>();
-        var wasAlive = health is { hitpoints: > 0f };
+        var health = hit.GameObject.GetComponentInParent<IHitPoints>();
+        var wasAlive = health is { HitPoints: > 0f };
         hit.GameObject.SendMessageUpwards(Messages.Damage, MeleeDamage);
         ShotFeedback.Report(Outcome(health, wasAlive, hit.GameObject.Tag == Tags.Flesh), hit.Point);
         if (hit.GameObject.Tag == Tags.Flesh)
@@ -99,10 +99,10 @@ public sealed class raycastfire : Behaviour
         }
     }
 
-    private static ShotResult Outcome(DamageManager? health, bool wasAlive, bool flesh) =>
+    private static ShotResult Outcome(IHitPoints? health, bool wasAlive, bool flesh) =>
         health is null ? (flesh ? ShotResult.Hit : ShotResult.Miss)
         : !wasAlive ? ShotResult.Miss
-        : health.hitpoints <= 0f ? ShotResult.Kill
+        : health.HitPoints <= 0f ? ShotResult.Kill
         : ShotResult.Hit;
 
     /// <summary>The effect for a surface tag; null for tags that leave no mark. The open ground throws up dirt.</summary>

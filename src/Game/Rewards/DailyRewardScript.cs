@@ -117,7 +117,7 @@ public sealed partial class DailyRewardScript : Behaviour
         var table = DataCentre.DailyRewardArray;
         var amount = table[GameRandom.Range(0, table.Length)];
         DataCentre.FirstTimeReward = false;
-        DataCentre.Coins += amount;
+        DataCentre.AddCoins(amount);
         DataCentre.Save();
         Log.Info("Daily Reward Cash" + amount);
         if (RewardText is not null)

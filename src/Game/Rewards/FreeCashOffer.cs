@@ -39,7 +39,7 @@ public abstract class FreeCashOffer : Behaviour
         {
             ad = 1;
             counter = 0;
-            DataCentre.Coins += Cash;
+            DataCentre.AddCoins(Cash);
             DataCentre.Save();
             if (FreeCashText is not null)
             {
@@ -81,13 +81,19 @@ public sealed class FreeCash1 : FreeCashOffer
 
     protected override string PopupText => "2000";
 
+    private bool atThreshold;
+
+    // The debug line marks the counter standing at its threshold; written when it gets there, not on every frame
+    // it stays (up to five seconds of frames while the last payout's lock holds), so log.txt is not flooded.
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (DataCentre.AdsIncrement2000 >= Threshold)
+        var now = DataCentre.AdsIncrement2000 >= Threshold;
+        if (now && !atThreshold)
         {
             Log.Info("jnjnjnjnnj");
         }
+        atThreshold = now;
     }
 
     public void WatchAdFor2000() => WatchAd();

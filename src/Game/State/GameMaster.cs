@@ -39,6 +39,7 @@ public sealed partial class GameMaster : Behaviour
     public Transform[] playerPositions = [];
     public Transform? player;
     private int ab = 1;
+    private bool levelSetUp;
     public bool isGAmeOver;
 
     /// <summary>A level the scene fixes (the classic hunts keep their own level numbers); -1 hunts the chosen level.</summary>
@@ -91,6 +92,15 @@ public sealed partial class GameMaster : Behaviour
         StartRoutine(BannerRoutine());
     }
 
+    /// <summary>Animals that join the level after it was set up (a crowd brought in) count in its total.</summary>
+    public void Joined(int animals)
+    {
+        if (levelSetUp)
+        {
+            totalAnimals += animals;
+        }
+    }
+
     private void SetUpLevel()
     {
         DataCentre.Load();
@@ -104,6 +114,7 @@ public sealed partial class GameMaster : Behaviour
         {
             Log.Info("currrrrrr " + level);
         }
+        levelSetUp = true;
         // Targets the scene placed itself (birds, soldiers, creepers) count with the spawned animals.
         totalAnimals = LevelAnimals[level] + GameObject.CountWithTag(Tags.Animal);
         totalGameTime = GameTimeArray[level];

@@ -1,4 +1,5 @@
 using System.Globalization;
+using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.Storage;
 using HuntingStand.Platform.Files;
@@ -15,7 +16,8 @@ public static class DesktopSettingsFile
     public static DesktopSettings Load(string path)
     {
         var settings = new DesktopSettings();
-        NameValueFile.Read(path, $"Desktop settings '{path}'", (name, value) => Apply(settings, name, value));
+        var label = $"Desktop settings '{path}'";
+        NameValueFile.Read(path, label, (name, value) => Apply(settings, name, value, label));
         return settings;
     }
 
@@ -57,19 +59,19 @@ public static class DesktopSettingsFile
     }
 
     /// <summary>Applies one line; returns what was wrong with it, or null.</summary>
-    private static string? Apply(DesktopSettings settings, string name, string value)
+    private static string? Apply(DesktopSettings settings, string name, string value, string label)
     {
         switch (name)
         {
             case "mouse_sensitivity":
-                return Number(value, DesktopSettings.MinSensitivity, DesktopSettings.MaxSensitivity, v => settings.MouseSensitivity = v);
+                return Number(label, name, value, DesktopSettings.MinSensitivity, DesktopSettings.MaxSensitivity, v => settings.MouseSensitivity = v);
             case "scoped_sensitivity":
-                return Number(value, DesktopSettings.MinSensitivity, DesktopSettings.MaxSensitivity, v => settings.ScopedSensitivity = v);
+                return Number(label, name, value, DesktopSettings.MinSensitivity, DesktopSettings.MaxSensitivity, v => settings.ScopedSensitivity = v);
             case "field_of_view":
-                return Number(value, DesktopSettings.MinFieldOfView, DesktopSettings.MaxFieldOfView, v => settings.FieldOfView = v);
+                return Number(label, name, value, DesktopSettings.MinFieldOfView, DesktopSettings.MaxFieldOfView, v => settings.FieldOfView = v);
             case "fps_cap":
-                return int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var cap) && cap is >= 0 and <= DesktopSettings.MaxFpsCap
-                    ? Done(() => settings.FpsCap = cap)
+                return int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var cap)
+                    ? Done(() => settings.FpsCap = (int)Clamped(label, name, value, cap, 0, DesktopSettings.MaxFpsCap))
                     : $"fps_cap '{value}' is not a whole number from 0 to {DesktopSettings.MaxFpsCap}";
             case "on_screen_controls":
                 return Flag(value, v => settings.ShowOnScreenControls = v);
@@ -131,10 +133,21 @@ public static class DesktopSettingsFile
         return null;
     }
 
-    private static string? Number(string text, float min, float max, Action<float> set) =>
-        NameValueFile.TryParseNumber(text, min, max, out var v)
-            ? Done(() => set(v))
+    // A number past the range (a hand edit of "sensitivity = 50") is taken as the nearest limit, not thrown away.
+    private static string? Number(string label, string name, string text, float min, float max, Action<float> set) =>
+        NameValueFile.TryParseNumber(text, float.MinValue, float.MaxValue, out var v)
+            ? Done(() => set(Clamped(label, name, text, v, min, max)))
             : $"'{text}' is not a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}";
+
+    private static float Clamped(string label, string name, string text, float value, float min, float max)
+    {
+        var clamped = Math.Clamp(value, min, max);
+        if (clamped != value)
+        {
+            Log.Warning($"{label}: {name} {text} is outside {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}; using {clamped.ToString(CultureInfo.InvariantCulture)}.");
+        }
+        return clamped;
+    }
 
     private static string? Flag(string text, Action<bool> set) =>
         NameValueFile.TryParseFlag(text, out var v) ? Done(() => set(v)) : $"'{text}' is not true or false";

@@ -38,6 +38,9 @@ public static class LevelSelectionScene
             TextAlign.Center, Palette.TextMuted);
         Buttons.Make("NightButton", night.Transform, "Night", Ui.Top, new Vector2(240f, 72f), new Vector2(0f, 36f), levels.Night, ButtonStyle.Primary,
             IconNames.Clock);
+        // The short way through the nights: six of them on large tiles, sharing the night list's progress.
+        Buttons.Make("NightTrailButton", page.Transform, "Night trail: 6 hunts", Ui.Centre, new Vector2(300f, 56f), new Vector2(170f, 146f),
+            levels.OpenNightTrail, icon: IconNames.ArrowRight);
         BackButtons.Make("BackButton", page.Transform, levels.BackToAnimals).Disabled.SetActive(false);
         return page;
     }

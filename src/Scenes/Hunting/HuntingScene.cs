@@ -20,9 +20,9 @@ public sealed record HuntObjects(EnvironmentLayout Layout, LevelObjects Level, G
 
 /// <summary>
 /// How a hunt differs from the menus' choice: a fixed level index (-1: the chosen level), other animals than the
-/// environment's own, another cast of birds, people and creepers.
+/// environment's own, another cast of birds, people and creepers, a pause of its own (the pause button left unbound).
 /// </summary>
-public sealed record HuntOptions(int LevelIndex = -1, AnimalKind[]? Animals = null, LevelCast? Cast = null);
+public sealed record HuntOptions(int LevelIndex = -1, AnimalKind[]? Animals = null, LevelCast? Cast = null, bool OwnPause = false);
 
 public static class HuntingScene
 {
@@ -50,10 +50,7 @@ public static class HuntingScene
         }
         var layout = EnvironmentBuilder.Build(scene, environment);
         var level = layout.Levels[Math.Clamp(levelIndex >= 0 ? levelIndex : DataCentre.CurrentLevel, 0, layout.Levels.Length - 1)];
-        foreach (var stand in layout.Stands)
-        {
-            stand.Ladder.AddComponent(new Ladder { ladderTop = stand.LadderTop, ladderBottom = stand.LadderBottom });
-        }
+        AddLadders(layout);
         var grid = BakeNavigation(scene, layout, level);
         var rig = PlayerRig.Build(new ImpactTemplates());
         ActorPlacement.Place(layout, level, options.Cast ?? LevelCasts.For(environment, level.Level), grid);
@@ -68,10 +65,26 @@ public static class HuntingScene
             LevelAnimals = LevelTuning.Animals,
             GameTimeArray = LevelCasts.Seconds(environment),
         });
-        var ui = LevelInterface.Build();
+        var ui = LevelInterface.Build(wirePause: !options.OwnPause);
         ui.Warning.view = rig.View.Transform;
         new GameObject("ZoomButtonRule").AddComponent<TapOnZoomButton>();
         return new HuntObjects(layout, level, master, ui);
+    }
+
+    /// <summary>Makes every stand's ladder climbable.</summary>
+    public static void AddLadders(EnvironmentLayout layout)
+    {
+        foreach (var stand in layout.Stands)
+        {
+            stand.Ladder.AddComponent(new Ladder { ladderTop = stand.LadderTop, ladderBottom = stand.LadderBottom });
+        }
+    }
+
+    /// <summary>The turn that faces a level's stand toward its hunting ground.</summary>
+    public static Quaternion FacingGround(EnvironmentLayout layout, LevelObjects level)
+    {
+        var towards = level.WayPointContainer.Position - layout.PlayerPositions[level.Stand].Position;
+        return MathEx.FromEulerDegrees(0f, MathF.Atan2(towards.X, towards.Z) * MathEx.Rad2Deg, 0f);
     }
 
     /// <summary>Each level's place on its stand, a little above the floor, facing the level's hunting ground.</summary>
@@ -85,8 +98,7 @@ public static class HuntingScene
             var floor = layout.PlayerPositions[level.Stand].Position;
             var point = new GameObject($"Level{i + 1:00}", root.Transform).Transform;
             point.Position = floor + new Vector3(0f, StandClearance, 0f);
-            var towards = level.WayPointContainer.Position - floor;
-            point.Rotation = MathEx.FromEulerDegrees(0f, MathF.Atan2(towards.X, towards.Z) * MathEx.Rad2Deg, 0f);
+            point.Rotation = FacingGround(layout, level);
             points[i] = point;
         }
         return points;

@@ -20,7 +20,8 @@ public sealed record LevelInterfaceObjects(
 
 public static class LevelInterface
 {
-    public static LevelInterfaceObjects Build()
+    /// <param name="wirePause">False for a hunt that brings its own pause: the pause button is left for it to bind.</param>
+    public static LevelInterfaceObjects Build(bool wirePause = true)
     {
         var canvas = Ui.Canvas("HuntCanvas", sortOrder: 10);
         var hud = HudBuilder.Build(canvas.Transform);
@@ -29,16 +30,10 @@ public static class LevelInterface
         var stack = new GameObject("MenuManager");
         var loadingCanvas = Ui.Canvas("LoadingCanvas", sortOrder: 100, parent: stack.Transform);
         var panels = LevelPanelsBuilder.Build(canvas.Transform, loadingCanvas.Transform, hud.Panel);
-        hud.Pause.Clicked += () =>
+        if (wirePause)
         {
-            if (!hud.Panel.CanPause)
-            {
-                return;
-            }
-            hud.Panel.Pause();
-            panels.Pause.Pause();
-            hud.Panel.SwitchNextMenu(panels.Pause);
-        };
+            hud.Pause.Clicked += () => Pause(hud.Panel, panels.Pause);
+        }
         var menus = stack.AddComponent(new MenuManager { LoadingScreen = panels.Loading, TopStack = hud.Panel, SwitchMenuDelay = 2f });
         new GameObject("RewardManager").AddComponent<RewardManager>();
         var keyboard = new GameObject("Keyboard and mouse").AddComponent(new HuntKeyboard
@@ -52,5 +47,16 @@ public static class LevelInterface
             resumeButton = panels.Resume,
         });
         return new LevelInterfaceObjects(hud.Panel, panels.Pause, panels.Complete, panels.Failed, panels.ExtraTime, panels.Loading, menus, keyboard, hud.Warning);
+    }
+
+    private static void Pause(HUDMenuController hud, PauseMenuController pause)
+    {
+        if (!hud.CanPause)
+        {
+            return;
+        }
+        hud.Pause();
+        pause.Pause();
+        hud.SwitchNextMenu(pause);
     }
 }

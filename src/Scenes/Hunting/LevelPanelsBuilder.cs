@@ -16,7 +16,7 @@ internal static class LevelPanelsBuilder
         FreeTimeController ExtraTime, LoadingScript Loading);
 
     internal static readonly Color Good = Color.FromHex("#5CC16A");
-    private static readonly Color Bad = Color.FromHex("#E0463C");
+    internal static readonly Color Bad = Color.FromHex("#E0463C");
     private static readonly Vector2 WideButton = new(320f, 60f);
 
     public static Panels Build(Transform canvas, Transform loadingCanvas, HUDMenuController hud)

@@ -55,19 +55,25 @@ public static class MainMenuPanel
 
     private static void Column(Transform panel, MainMenuController menu, Targets targets)
     {
-        var column = Ui.Card("MenuColumn", panel, Ui.TopLeft, new Vector2(300f, 564f), new Vector2(32f, 104f));
+        var column = Ui.Card("MenuColumn", panel, Ui.TopLeft, new Vector2(300f, 592f), new Vector2(32f, 104f));
         var size = new Vector2(260f, 52f);
         var y = 20f;
         UiButton Row(string name, string text, Icon icon, Action click, ButtonStyle style = ButtonStyle.Secondary)
         {
             var button = Buttons.Make(name, column.Transform, text, Ui.Top, size, new Vector2(0f, y), click, style, icon);
-            y += style == ButtonStyle.Primary ? 80f : 64f;
+            y += style == ButtonStyle.Primary ? 80f : 60f;
             return button;
         }
         var hunt = Row("HuntButton", "Hunt", IconNames.Play, () => ChooseCentre(menu, targets.AnimalOverview), ButtonStyle.Primary);
         panel.GameObject.AddComponent(new PlayButtonGate { button = hunt, carousel = () => menu.Environments });
         // The older way to play: pick an animal, day or night and one of its 24 levels.
         Row("ClassicButton", "Classic hunts", IconNames.Deer, () => MenuManager.Instance?.LoadScene(SceneNames.AnimalSelection));
+        var practice = PracticeRangePopUp.Build(panel, menu);
+        Row("PracticeButton", "Practice range", IconNames.Crosshair, () =>
+        {
+            practice.Transform.SetAsLastSibling(); // over everything the panel drew after the column
+            practice.SetActive(true);
+        });
         Row("SettingsButton", "Settings", IconNames.Gear, () => menu.SwitchNextMenu(targets.Settings));
         Row("LeaderboardButton", "Leaderboard", IconNames.Trophy, menu.ShowLeaderboard);
         Row("AchievementsButton", "Achievements", IconNames.Star, menu.ShowAhievements);

@@ -42,9 +42,9 @@ public sealed class DesktopSettingsFileTests
             "# comment",
             "mouse_sensitivity = 3",
             "invert_y = maybe",            // bad flag
-            "field_of_view = 500",         // out of range
+            "field_of_view = 500",         // out of range: the nearest limit
             "window_mode = fullscreen",
-            "fps_cap = -5",                // out of range
+            "fps_cap = -5",                // out of range: the nearest limit
             "vsync = off",
             "garbage without equals",      // not a line
             "colour = blue",               // unknown setting
@@ -60,16 +60,19 @@ public sealed class DesktopSettingsFileTests
 
         var loaded = DesktopSettingsFile.Load(path);
 
-        Assert.Equal((3f, false, DesktopSettings.DefaultFieldOfView, WindowMode.Fullscreen, false, 0),
+        Assert.Equal((3f, false, DesktopSettings.MaxFieldOfView, WindowMode.Fullscreen, false, 0),
             (loaded.MouseSensitivity, loaded.InvertY, loaded.FieldOfView, loaded.WindowMode, loaded.VSync, loaded.FpsCap));
         Assert.Equal(new DesktopSettings().Bindings.ButtonBindings(ControlNames.Jump), loaded.Bindings.ButtonBindings(ControlNames.Jump));
         Assert.Equal([Binding.Of(Key.F), Binding.Of(MouseButton.Middle)], loaded.Bindings.ButtonBindings(ControlNames.Reload)!);
         Assert.False(loaded.HoldToAim);
         Assert.Equal(new DesktopSettings().Bindings.ButtonBindings(ControlNames.HoldBreath), loaded.Bindings.ButtonBindings(ControlNames.HoldBreath));
         Assert.Equal([Binding.Of(MouseButton.Middle)], loaded.Bindings.ButtonBindings(ControlNames.Aim)!);
-        int[] badLines = [3, 4, 6, 8, 9, 10, 12, 13, 14, 15, 16];
+        int[] badLines = [3, 8, 9, 10, 12, 13, 14, 15, 16];
+        var warnings = runner.LogSink.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message).ToList();
         Assert.Equal(badLines.Select(n => $"line {n} skipped"),
-            runner.LogSink.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message[(e.Message.IndexOf("line ", StringComparison.Ordinal))..(e.Message.IndexOf(':'))]));
+            warnings.Where(m => m.Contains(" skipped:", StringComparison.Ordinal)).Select(m => m[m.IndexOf("line ", StringComparison.Ordinal)..m.IndexOf(':')]));
+        Assert.Equal(["field_of_view 500 is outside 40 to 110; using 110.", "fps_cap -5 is outside 0 to 1000; using 0."],
+            warnings.Where(m => m.Contains(" is outside ", StringComparison.Ordinal)).Select(m => m[(m.IndexOf("': ", StringComparison.Ordinal) + 3)..]));
     }
 
     [Fact]

@@ -132,4 +132,23 @@ public sealed class FreeCashTests
         runner.StepSeconds(3.5f);
         Assert.Equal(1000 + 2 * cash, DataCentre.Coins);
     }
+
+    [Fact]
+    public void The_two_thousand_offer_notes_its_full_count_once_while_the_payout_lock_holds_and_cash_never_wraps()
+    {
+        using var runner = new HeadlessRunner();
+        Build<FreeCash1>();
+        DataCentre.Coins = int.MaxValue - 500;
+        DataCentre.AdsIncrement2000 = 3;
+        runner.Step();
+        Assert.Equal(int.MaxValue, DataCentre.Coins);
+
+        // Full again while the five-second lock keeps it from paying: five seconds of frames, one line.
+        DataCentre.AdsIncrement2000 = 3;
+        runner.StepSeconds(4f);
+
+        Assert.Single(runner.LogSink.Entries, e => e.Message == "jnjnjnjnnj");
+        runner.StepSeconds(1.5f);
+        Assert.Equal(0, DataCentre.AdsIncrement2000);
+    }
 }

@@ -1,6 +1,7 @@
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Game.Actors;
 using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
 using HuntingStand.Scenes;
@@ -37,6 +38,49 @@ public sealed class HuntAllocationTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_practice_range_frame_allocates_nothing_while_robots_go_down_and_come_back()
+    {
+        using var runner = new HeadlessRunner(GameScenes.BuildList());
+        DataCentre.EnvID = 1;
+        DataCentre.CurrentLevel = 9; // the largest range: 55 robots, six at a time
+        runner.LoadScene(SceneNames.MyGameScene);
+        var robots = GameObject.FindObjectsOfType<RobotTarget>();
+        void ShootTheWalking()
+        {
+            foreach (var robot in robots)
+            {
+                if (robot.State == RobotState.Walking)
+                {
+                    robot.Damage(100f);
+                }
+            }
+        }
+        // Past the first round of the pool: every robot has come up, fallen, sunk and come up again.
+        for (var i = 0; i < 1200; i++)
+        {
+            runner.Step();
+            if (i % 120 == 0)
+            {
+                ShootTheWalking();
+            }
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 240; i++)
+        {
+            runner.Step();
+            if (i % 60 == 0)
+            {
+                ShootTheWalking();
+            }
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.InRange(GameObject.FindObjectOfType<GameMaster1>()!.TotalRobotsToDestoyed, 12, 54);
     }
 
     [Fact]

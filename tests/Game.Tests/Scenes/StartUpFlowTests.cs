@@ -8,6 +8,7 @@ using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Services;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
+using HuntingStand.Game.UI.Range;
 using HuntingStand.Platform.Consent;
 using HuntingStand.Scenes;
 
@@ -38,7 +39,7 @@ public sealed class StartUpFlowTests
     }
 
     [Fact]
-    public void Choosing_a_level_from_the_menus_reaches_the_hunting_scene_of_the_environment_without_the_build_index_hold()
+    public void The_main_menus_level_choice_opens_the_range_without_the_build_index_hold_and_stays_there()
     {
         using var game = new GameFixture(SceneNames.MainMenu);
         DataCentre.EnvID = 2;
@@ -50,8 +51,11 @@ public sealed class StartUpFlowTests
         Assert.True(game.IsShown("LoadingScreen"));
         Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == SceneNames.MyGameScene, maxFrames: 20));
         Assert.False(game.IsShown("LoadingScreen"));
-        Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == SceneNames.HuntingScenes[1], maxFrames: 5));
-        Assert.NotNull(MenuManager.Instance); // the menu stack came along
+        game.Seconds(1f);
+        Assert.Equal(SceneNames.MyGameScene, SceneLoader.Active.Name);
+        Assert.Equal(10, GameObject.FindObjectOfType<GameMaster1>()!.TotalRobotsToSpawn);
+        Assert.Single(GameObject.FindObjectsOfType<MenuManager>(includeInactive: true)); // the menus' stack came along
+        Assert.IsType<RangeHud>(MenuManager.Instance!.TopStack);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
@@ -109,6 +110,36 @@ public sealed class DamagedSaveTests
         DataCentre.Coins = 100;
         DataCentre.AddCoins(-500);
         Assert.Equal(0, DataCentre.Coins);
+    }
+
+    [Theory]
+    [InlineData("MUSIC", "4.5", "System.Single", "1")]
+    [InlineData("SOUND", "-0.25", "System.Single", "0")]
+    [InlineData("SOUND", "NaN", "System.Single", "1")]
+    [InlineData("BirdHunted", "-3", "System.Int32", "0")]
+    [InlineData("AdsIncrement5000", "-7", "System.Int32", "0")]
+    public void Other_saved_values_out_of_range_are_clamped_once_with_a_warning(string key, string saved, string kind, string expected)
+    {
+        using var folder = new TempFolder();
+        StoreFile.Write(folder.Path, $"Coins : 1500 : System.Int32 ; {key} : {saved} : {kind}");
+        using var runner = new HeadlessRunner(dataPath: folder.Path);
+
+        DataCentre.Load();
+        DataCentre.Load();
+
+        var loaded = key switch
+        {
+            "MUSIC" => DataCentre.MUSIC.ToString(CultureInfo.InvariantCulture),
+            "SOUND" => DataCentre.SOUND.ToString(CultureInfo.InvariantCulture),
+            "BirdHunted" => DataCentre.BirdHunted.ToString(CultureInfo.InvariantCulture),
+            _ => DataCentre.AdsIncrement5000.ToString(CultureInfo.InvariantCulture),
+        };
+        Assert.Equal(expected, loaded);
+        Assert.Equal(1500, DataCentre.Coins);
+        Assert.Single(runner.LogSink.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith($"DataCentre: saved {key} ", StringComparison.Ordinal));
+        DataCentre.Save();
+        SaveWriter.Flush();
+        Assert.Equal(expected, StoreFile.Entries(folder.Path)[key].Item1);
     }
 
     /// <summary>Puts a damaged save in place; returns its bytes, or null when it is not a file.</summary>

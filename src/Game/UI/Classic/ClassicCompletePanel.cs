@@ -37,11 +37,11 @@ public sealed class ClassicCompletePanel : IMenuController
     {
         if (ClassicLevelEnd.MoveToNext())
         {
-            MenuManager.Instance?.LoadScene(SceneNames.Forest);
+            ClassicLoad.Leave(SceneNames.Forest);
         }
     }
 
-    public void Restart() => MenuManager.Instance?.LoadScene(SceneNames.Forest);
+    public void Restart() => ClassicLoad.Leave(SceneNames.Forest);
 
-    public void Menu() => LevelEndPanels.GoHome();
+    public void Menu() => ClassicLoad.Leave(SceneNames.MainMenu);
 }

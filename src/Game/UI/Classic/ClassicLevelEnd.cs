@@ -1,5 +1,7 @@
 using HuntingStand.Engine.Diagnostics;
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Storage;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
 
 namespace HuntingStand.Game.UI.Classic;
@@ -48,13 +50,22 @@ public static class ClassicLevelEnd
             KeyValueStore.SetInt(ClassicKeys.LevelKey(animal, ClassicKeys.IsDay, level), 1);
             KeyValueStore.Save();
         }
-        DataCentre.Coins += coins;
+        DataCentre.AddCoins(coins);
         DataCentre.Save();
         Log.Info("Classic level " + level + " completed: " + coins + " coins");
         return coins;
     }
 
-    public static bool HasNext => CurrentLevel is >= 1 and < ClassicKeys.Levels;
+    /// <summary>True when the hunt was chosen on the six-level night trail ("Level" 7 to 12 and night).</summary>
+    public static bool FromNightTrail => !ClassicKeys.IsDay && KeyValueStore.GetInt(ClassicKeys.NightListLevel) is >= NightTrail.FirstLevel and <= NightTrail.LastLevel;
+
+    /// <summary>The list the hunt was chosen from, for the way back from its panels.</summary>
+    public static SceneName ListScene => FromNightTrail ? SceneNames.NightLevelSelection : SceneNames.LevelSelection;
+
+    /// <summary>A next level exists: up to 24 on the day and night lists, up to the sixth night on the trail.</summary>
+    public static bool HasNext => FromNightTrail
+        ? KeyValueStore.GetInt(ClassicKeys.NightListLevel) < NightTrail.LastLevel
+        : CurrentLevel is >= 1 and < ClassicKeys.Levels;
 
     /// <summary>Moves the chosen level on by one; false at the last level.</summary>
     public static bool MoveToNext()
@@ -62,6 +73,11 @@ public static class ClassicLevelEnd
         if (!HasNext)
         {
             return false;
+        }
+        if (FromNightTrail)
+        {
+            NightTrail.Choose(KeyValueStore.GetInt(ClassicKeys.NightListLevel) - NightTrail.FirstLevel + 2);
+            return true;
         }
         KeyValueStore.SetInt(ClassicKeys.IsDay ? ClassicKeys.DayLevel : ClassicKeys.NightLevel, CurrentLevel + 1);
         return true;

@@ -1,6 +1,7 @@
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Storage;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.Contracts;
 
@@ -22,7 +23,11 @@ public sealed class LevelSelection : Behaviour
     public UiButton[] dayButtons = [];
     public UiButton[] nightButtons = [];
 
-    protected override void OnStart() => Back();
+    protected override void OnStart()
+    {
+        Time.TimeScale = 1f;
+        Back();
+    }
 
     protected override void OnUpdate() => RefreshLocks();
 
@@ -38,6 +43,8 @@ public sealed class LevelSelection : Behaviour
             return;
         }
         KeyValueStore.SetInt(ClassicKeys.IsDay ? ClassicKeys.DayLevel : ClassicKeys.NightLevel, level);
+        // A hunt from the long lists is not one of the night trail's.
+        KeyValueStore.SetInt(ClassicKeys.NightListLevel, 0);
         ClassicLoad.Start(this, SceneNames.WeaponSelection);
     }
 
@@ -48,6 +55,9 @@ public sealed class LevelSelection : Behaviour
         nightLevelsPanel?.SetActive(false);
         environmentPanel?.SetActive(true);
     }
+
+    /// <summary>The six-level night trail of the chosen animal.</summary>
+    public void OpenNightTrail() => ClassicLoad.Start(this, SceneNames.NightLevelSelection);
 
     /// <summary>From the day-or-night choice back to the animals, at once.</summary>
     public void BackToAnimals() => SceneLoader.Load(SceneNames.AnimalSelection);
