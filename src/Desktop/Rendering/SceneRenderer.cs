@@ -13,6 +13,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly MeshCache meshes = new();
     private readonly StaticBatches? scenery;
     private readonly ParticleRenderer particles = new();
+    private readonly SkyBackdrop sky = new();
+    private SceneLook look = new();
     private readonly List<Camera> cameras = new();
     private readonly Vector3[] pointPositions = new Vector3[LitShader.MaxPointLights];
     private readonly Vector3[] pointColors = new Vector3[LitShader.MaxPointLights];
@@ -42,35 +44,37 @@ public sealed class SceneRenderer : IDisposable
         drawn = 0;
         culled = 0;
         scenery?.Refresh(runtime.Rendering);
-        var look = runtime.ActiveScene.Look;
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
+        look = runtime.ActiveScene.Look;
         Raylib.ClearBackground(ToRaylib(look.SkyHorizon));
-        Raylib.DrawRectangleGradientV(0, 0, width, height, ToRaylib(look.SkyTop), ToRaylib(look.SkyHorizon));
 
         SetLights(runtime.Rendering, look);
         cameras.Clear();
-        cameras.AddRange(runtime.Rendering.Cameras);
-        cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
-        var first = true;
-        foreach (var camera in cameras)
+        foreach (var camera in runtime.Rendering.Cameras)
         {
-            if (!camera.IsActiveAndEnabled)
+            if (camera.IsActiveAndEnabled)
             {
-                continue;
+                cameras.Add(camera);
             }
-            if (!first)
+        }
+        cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        // A first camera that clears to the sky draws it behind its world; otherwise it goes under everything now.
+        if (cameras.Count == 0 || !cameras[0].ClearToSky)
+        {
+            sky.Draw(look);
+        }
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (i > 0)
             {
                 // Later cameras draw over the earlier picture: keep the colour, start a fresh depth buffer.
                 Rlgl.DrawRenderBatchActive();
                 DepthBuffer.Clear();
             }
-            DrawCamera(runtime.Rendering, camera);
-            first = false;
+            DrawCamera(runtime.Rendering, cameras[i], drawsSky: i == 0 && cameras[i].ClearToSky);
         }
     }
 
-    private void DrawCamera(RenderRegistry registry, Camera camera)
+    private void DrawCamera(RenderRegistry registry, Camera camera, bool drawsSky)
     {
         var transform = camera.Transform;
         var position = transform.Position;
@@ -94,6 +98,10 @@ public sealed class SceneRenderer : IDisposable
         else
         {
             scenery.Draw(camera, culling, shader, material, ref drawn, ref culled);
+        }
+        if (drawsSky)
+        {
+            sky.Draw(look);
         }
         DrawOneByOne(registry.Renderers, camera, culling);
         // Mirroring twice undoes it: the particles are drawn in the GPU's own space, facing its camera.
@@ -157,6 +165,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         particles.Dispose();
+        sky.Dispose();
         scenery?.Dispose();
         meshes.Dispose();
         shader.Dispose();

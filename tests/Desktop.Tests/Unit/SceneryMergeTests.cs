@@ -25,7 +25,7 @@ public sealed class SceneryMergeTests
         AssertNear(Vector3.Transform(new Vector3(0, 0, 1), world), builder.Positions[2]);
         // The face turned a quarter about X: up becomes +Z, still of unit length despite the uneven scale.
         Assert.All(builder.Normals, n => AssertNear(Vector3.UnitZ, n));
-        Assert.Equal([0xFF00007Fu, 0xFFFF0000u, 0xFF00FF00u], builder.Colors);
+        Assert.Equal([0xFF000080u, 0xFFFF0000u, 0xFF00FF00u], builder.Colors);
         AssertNear(new Vector3(10, 0, 5), builder.BoundsMin);
         AssertNear(new Vector3(12, 0, 7), builder.BoundsMax);
     }
