@@ -26,8 +26,9 @@ public sealed class SceneryMergeTests
         // The face turned a quarter about X: up becomes +Z, still of unit length despite the uneven scale.
         Assert.All(builder.Normals, n => AssertNear(Vector3.UnitZ, n));
         Assert.Equal([0xFF000080u, 0xFFFF0000u, 0xFF00FF00u], builder.Colors);
-        AssertNear(new Vector3(10, 0, 5), builder.BoundsMin);
-        AssertNear(new Vector3(12, 0, 7), builder.BoundsMax);
+        // Stood on its edge: the far corner (0, 0, 1) ends up 2 m below the moved origin.
+        AssertNear(new Vector3(10, -2, 5), builder.BoundsMin);
+        AssertNear(new Vector3(12, 0, 5), builder.BoundsMax);
     }
 
     [Theory]
