@@ -1,5 +1,6 @@
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.UI;
+using HuntingStand.Game.Ads;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
 
@@ -12,9 +13,23 @@ public sealed class FreeCashScript : IMenuController
     public UiText? TotalCoinsText;
     public UiText? TotalScoreText;
 
-    protected override void OnEnable() => MenuAds.ShowSecondBannerWhenDue();
+    public const string NoVideoTitle = "No video right now";
+    public const string NoVideoDetail = "No video could be loaded and nothing was counted. Try again in a while.";
 
-    protected override void OnDisable() => MenuAds.HideSecondBannerWhenDue();
+    protected override void OnEnable()
+    {
+        MenuAds.ShowSecondBannerWhenDue();
+        AdManager.OnRewardedAdNotAvailable += TellNoVideo;
+    }
+
+    protected override void OnDisable()
+    {
+        AdManager.OnRewardedAdNotAvailable -= TellNoVideo;
+        MenuAds.HideSecondBannerWhenDue();
+    }
+
+    // Without it the loading card just goes away and the player is left wondering whether the video counted.
+    private static void TellNoVideo() => Notice.Show(NoVideoTitle, NoVideoDetail);
 
     protected override void OnUpdate()
     {

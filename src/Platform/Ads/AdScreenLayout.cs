@@ -66,8 +66,14 @@ internal static class AdScreenLayout
         return new Parts(CloseButton(root), null, countdown, caption, progress);
     }
 
-    private static Parts AppOpen(Transform root, (Picture Picture, string Headline, string Body) ad) =>
-        new(HouseCard(root, ad, new Vector2(640, 470), 250, 28f, AdScreen.CloseButton, "Continue to game"), null, null, null, null);
+    // Shown over the menu at start: the line under the card says what it is and how to be rid of it.
+    private static Parts AppOpen(Transform root, (Picture Picture, string Headline, string Body) ad)
+    {
+        var close = HouseCard(root, ad, new Vector2(640, 470), 250, 28f, AdScreen.CloseButton, "Continue to game");
+        OverlayKit.Label(root, "AdHint", "Advertisement  |  Esc or \"Continue to game\" closes it", OverlayKit.BodySize,
+            new Vector2(0.5f, 0.5f), new Vector2(900, 30), new Vector2(0, 262), color: OverlayKit.MutedText);
+        return new(close, null, null, null, null);
+    }
 
     /// <summary>A card with the house ad's picture, headline and line of text over one main button.</summary>
     private static UiButton HouseCard(Transform root, (Picture Picture, string Headline, string Body) ad, Vector2 size, float pictureHeight,

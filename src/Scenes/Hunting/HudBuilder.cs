@@ -37,7 +37,7 @@ internal static class HudBuilder
         var time = Ui.Label("TimeLabel", timer.Transform, "00:00", TextSize.Title, Ui.Top, new Vector2(170f, 52f), new Vector2(16f, 6f), TextAlign.Center);
         var beasts = Ui.Label("BeastsLabel", timer.Transform, "0 / 0", TextSize.Button, Ui.Bottom, new Vector2(200f, 30f), new Vector2(0f, -8f),
             TextAlign.Center, Palette.Accent);
-        Ui.Label("BeastsCaption", obj.Transform, "ANIMALS LEFT", TextSize.Small, Ui.Top, new Vector2(230f, 20f), new Vector2(0f, 164f), TextAlign.Center,
+        Ui.Label("BeastsCaption", obj.Transform, "TARGETS LEFT", TextSize.Small, Ui.Top, new Vector2(230f, 20f), new Vector2(0f, 164f), TextAlign.Center,
             Palette.TextMuted);
 
         var ammoCard = Ui.Card("AmmoCard", obj.Transform, Ui.BottomLeft, new Vector2(230f, 64f), new Vector2(20f, -20f), Shade);

@@ -11,7 +11,9 @@ namespace HuntingStand.Scenes.Menu;
 /// <summary>The Controls page over the settings: the bindings on the left, the hunt's options on the right.</summary>
 public static class ControlsPanelView
 {
-    private const float Row = 40f;
+    // A binding button is at least a touch target high; rows as tall keep them apart.
+    private const float Row = Ui.MinButtonHeight;
+    private const float FixedRow = 24f;
 
     private static readonly (Control Control, string Label)[] Rebindable =
     [
@@ -29,7 +31,7 @@ public static class ControlsPanelView
     public static ControlsPanel Build(Transform settingsPanel)
     {
         var obj = Ui.Scrim("ControlsPanel", settingsPanel);
-        var card = Ui.Card("ControlsCard", obj.Transform, Ui.Centre, new Vector2(1160f, 660f), default, Palette.CardSolid).Transform;
+        var card = Ui.Card("ControlsCard", obj.Transform, Ui.Centre, new Vector2(1160f, 700f), default, Palette.CardOpaque).Transform;
         Ui.Label("ControlsTitle", card, "Controls", TextSize.Title, Ui.TopLeft, new Vector2(400f, 56f), new Vector2(32f, 12f));
         var panel = obj.AddComponent(new ControlsPanel());
 
@@ -52,13 +54,13 @@ public static class ControlsPanelView
         }
         foreach (var (label, keys, pad) in Fixed)
         {
-            Ui.Label(label + "Action", card, label, TextSize.Body, Ui.TopLeft, new Vector2(170f, 30f), new Vector2(32f, y));
-            Ui.Label(label + "Keys", card, keys, TextSize.Body, Ui.TopLeft, new Vector2(300f, 30f), new Vector2(200f, y), TextAlign.Center, Palette.TextMuted);
-            Ui.Label(label + "Pad", card, pad, TextSize.Small, Ui.TopLeft, new Vector2(160f, 30f), new Vector2(516f, y), TextAlign.Left, Palette.TextMuted);
-            y += 30f;
+            Ui.Label(label + "Action", card, label, TextSize.Body, Ui.TopLeft, new Vector2(170f, FixedRow), new Vector2(32f, y));
+            Ui.Label(label + "Keys", card, keys, TextSize.Body, Ui.TopLeft, new Vector2(300f, FixedRow), new Vector2(200f, y), TextAlign.Center, Palette.TextMuted);
+            Ui.Label(label + "Pad", card, pad, TextSize.Small, Ui.TopLeft, new Vector2(160f, FixedRow), new Vector2(516f, y), TextAlign.Left, Palette.TextMuted);
+            y += FixedRow;
         }
         panel.rows = rows;
-        panel.prompt = Ui.Label("ControlsPrompt", card, string.Empty, TextSize.Body, Ui.BottomLeft, new Vector2(680f, 36f), new Vector2(32f, -18f),
+        panel.prompt = Ui.Label("ControlsPrompt", card, string.Empty, TextSize.Body, Ui.BottomLeft, new Vector2(680f, 30f), new Vector2(32f, -10f),
             TextAlign.Left, Palette.Accent);
         Options(card, panel);
         obj.SetActive(false);

@@ -50,9 +50,9 @@ public static class FreeCashPanel
             TextAlign.Center, Palette.Gold);
         Ui.Label("Offer" + number + "Rule", card.Transform, $"for {offer.Threshold} videos", TextSize.Body, Ui.Top, new Vector2(250f, 28f),
             new Vector2(0f, 152f), TextAlign.Center, Palette.TextMuted);
-        offer.AdsText = Ui.Label("Offer" + number + "Count", card.Transform, "0", TextSize.Title, Ui.Top, new Vector2(110f, 52f), new Vector2(-48f, 190f),
+        offer.AdsText = Ui.Label("Offer" + number + "Count", card.Transform, "0", TextSize.Title, Ui.Top, new Vector2(110f, 52f), new Vector2(-66f, 190f),
             TextAlign.Right);
-        Ui.Label("Offer" + number + "Of", card.Transform, "/ " + offer.Threshold, TextSize.Title, Ui.Top, new Vector2(110f, 52f), new Vector2(76f, 190f),
+        Ui.Label("Offer" + number + "Of", card.Transform, "/ " + offer.Threshold, TextSize.Title, Ui.Top, new Vector2(110f, 52f), new Vector2(54f, 190f),
             TextAlign.Left, Palette.TextMuted);
         Buttons.Make("WatchVideo" + number, card.Transform, "Watch video", Ui.Bottom, new Vector2(230f, 56f), new Vector2(0f, -20f), watch,
             ButtonStyle.Primary, IconNames.Video);

@@ -26,8 +26,7 @@ public static class ShopPanel
         (shop.Shot_Gun, shop.Sniper_Gun, shop.Grenade_Packof5, shop.Grenade_Packof10) = (stage.Shotgun, stage.Sniper, stage.Pack5, stage.Pack10);
 
         Ui.Label("Title", panel.Transform, "Weapon shop", TextSize.Title, Ui.TopLeft, new Vector2(520f, 56f), new Vector2(36f, 22f));
-        var badges = CashAndScore.Make(panel.Transform);
-        shop.totalCoins = badges.Cash;
+        shop.totalCoins = CashAndScore.CashOnly(panel.Transform);
 
         Tabs(panel.Transform, shop);
         shop.primaryPanel = List("PrimaryList", panel.Transform, [("SMGButton", "SMG", shop.SMG), ("AK47Button", "AK47", shop.AK47),

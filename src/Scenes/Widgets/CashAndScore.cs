@@ -11,10 +11,13 @@ public static class CashAndScore
 
     public static Labels Make(Transform panel)
     {
-        var cash = Badge("Cash", panel, IconNames.Coin, new Vector2(-24f, 20f));
+        var cash = CashOnly(panel);
         var score = Badge("Score", panel, IconNames.Trophy, new Vector2(-224f, 20f));
         return new Labels(cash, score);
     }
+
+    /// <summary>The cash badge alone, for a panel that shows no score (a zero trophy beside the cash reads as a lost score).</summary>
+    public static UiText CashOnly(Transform panel) => Badge("Cash", panel, IconNames.Coin, new Vector2(-24f, 20f));
 
     private static UiText Badge(string name, Transform panel, Icon icon, Vector2 offset)
     {

@@ -55,6 +55,14 @@ public sealed class SaveWriterTests : IDisposable
         Assert.Equal("old", File.ReadAllText(refused));
         Assert.True(runner.LogSink.Contains("refused.txt could not be saved", LogLevel.Warning));
         Assert.Equal("fine", File.ReadAllText(Path.Combine(folder, "fine.txt")));
+
+        // The host tells the player once per run, whatever fails after.
+        Assert.True(SaveWriter.TryTakeFirstFailure(out var failure));
+        Assert.Equal(refused, failure.Path);
+        Assert.DoesNotContain(folder, failure.Reason);
+        SaveWriter.Write(refused, "newer");
+        SaveWriter.Flush();
+        Assert.False(SaveWriter.TryTakeFirstFailure(out _));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using HuntingStand.Engine.UI;
 using HuntingStand.Game.Rewards;
 using HuntingStand.Game.State;
 using HuntingStand.Game.Tests.Ads;
+using HuntingStand.Game.UI.Menu;
 
 namespace HuntingStand.Game.Tests.Rewards;
 
@@ -149,6 +150,22 @@ public sealed class FreeCashTests
 
         Assert.Single(runner.LogSink.Entries, e => e.Message == "jnjnjnjnnj");
         runner.StepSeconds(1.5f);
+        Assert.Equal(0, DataCentre.AdsIncrement2000);
+    }
+
+    [Fact]
+    public void A_video_no_network_can_show_is_told_on_the_panel_and_counts_nothing()
+    {
+        using var fixture = new AdFixture(consentSettings: "region = not_required\n");
+        fixture.Runner.StepSeconds(4f);
+        new GameObject("rewards").AddComponent<RewardManager>();
+        new GameObject("panel").AddComponent<FreeCashScript>();
+        var offer = (FreeCash1)Build<FreeCash1>().Behaviour;
+
+        offer.WatchAdFor2000();
+        fixture.Runner.StepSeconds(9f);
+
+        Assert.True(Notice.IsShowing);
         Assert.Equal(0, DataCentre.AdsIncrement2000);
     }
 }

@@ -29,7 +29,8 @@ internal static class Pictures
         }
 
         Raylib.DrawRectangleGradientV((int)rect.X, (int)rect.Y, (int)rect.Width, (int)(rect.Height * 0.62f) + 1, C(scene.SkyTop), C(scene.SkyBottom));
-        Raylib.DrawCircleV(P(0.76f, 0.2f), rect.Height * 0.08f, C(EngineColor.FromHex("#FFF4D6")));
+        // Low in the right of the sky: a level card lays its animals along the top edge and its padlock in the middle.
+        Raylib.DrawCircleV(P(0.82f, 0.22f), rect.Height * 0.065f, C(EngineColor.FromHex("#FFF4D6")));
         // Far ridge, then a nearer one: a row of peaks each.
         for (var i = 0; i < 5; i++)
         {
