@@ -1,10 +1,14 @@
 using HuntingStand.Desktop.Host;
+using HuntingStand.Desktop.Rendering;
 
 namespace HuntingStand.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args);
+
+    /// <summary>The game from its command line; <paramref name="sceneRenderer"/> replaces the 3D renderer (a comparison program's).</summary>
+    public static int Run(string[] args, Func<SceneRenderer>? sceneRenderer = null)
     {
         var startup = StartupTimeline.Begin();
         CommandLine options;
@@ -23,6 +27,6 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        return new GameHost(options, startup).Run();
+        return new GameHost(options, startup, sceneRenderer).Run();
     }
 }

@@ -20,9 +20,10 @@ using Raylib_cs;
 namespace HuntingStand.Desktop.Host;
 
 /// <summary>Opens the window, runs the engine on the real clock (or a fixed step), draws every frame and cleans up.</summary>
-public sealed class GameHost(CommandLine options, StartupTimeline startup)
+public sealed class GameHost(CommandLine options, StartupTimeline startup, Func<SceneRenderer>? sceneRenderer = null)
 {
     private const string Title = "Hunting Stand";
+    private readonly Func<SceneRenderer> makeSceneRenderer = sceneRenderer ?? (static () => new SceneRenderer());
 
     public int Run()
     {
@@ -92,7 +93,7 @@ public sealed class GameHost(CommandLine options, StartupTimeline startup)
         var audio = new RaylibAudioBackend(audioReady);
         HuntingStand.Engine.Audio.Audio.Backend = audio;
         HuntingStand.Engine.Audio.Audio.HasDevice = audioReady;
-        var sceneRenderer = new SceneRenderer();
+        var sceneRenderer = makeSceneRenderer();
         var uiRenderer = new UiRenderer();
         startup.Mark("sound device, renderers and fonts");
         try

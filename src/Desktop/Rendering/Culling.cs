@@ -32,7 +32,13 @@ public readonly struct Culling
         var centre = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
         var scale = transform.LossyScale;
         var radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-        var p = eye.InverseTransformPoint(transform.TransformPoint(centre));
+        return IsVisible(transform.TransformPoint(centre), radius);
+    }
+
+    /// <summary>True when a sphere around <paramref name="centre"/> (in the world) reaches into the view.</summary>
+    public bool IsVisible(Vector3 centre, float radius)
+    {
+        var p = eye.InverseTransformPoint(centre);
         if (p.Z + radius < near || p.Z - radius > far)
         {
             return false;

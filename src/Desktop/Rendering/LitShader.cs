@@ -8,7 +8,11 @@ public sealed class LitShader : IDisposable
 {
     public const int MaxPointLights = 4;
 
-    private const string VertexSource = """
+    // Lit per vertex: the meshes are flat-shaded (one normal per face), so this matches lighting per pixel for the
+    // sun and the sky, and the software rasteriser shades each pixel with a mix and nothing more. Both sides of a
+    // face are lit here, and the pixel picks the side it sees (leaves, roofs seen from below).
+    /// <summary>The attributes and matrices raylib binds, the start of every vertex shader of ours.</summary>
+    public const string VertexInputs = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -16,23 +20,11 @@ public sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        void main()
-        {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
+
         """;
 
-    private const string FragmentSource = """
-        #version 330
-        in vec3 fragPosition;
-        in vec3 fragNormal;
-        in vec4 fragColor;
+    /// <summary>The scene's light and fog, set by <see cref="SetScene"/>, <see cref="SetPointLights"/> and the others.</summary>
+    public const string LightUniforms = """
         uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
@@ -45,37 +37,73 @@ public sealed class LitShader : IDisposable
         uniform vec3 pointPositions[4];
         uniform vec3 pointColors[4];
         uniform float pointRanges[4];
+
+        """;
+
+    private const string VertexSource = VertexInputs + LightUniforms + """
+        out vec3 frontColor;
+        out vec3 backColor;
+        out float fragAlpha;
+        out float fragFog;
+
+        void main()
+        {
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec4 base = colDiffuse * vertexColor;
+            frontColor = base.rgb;
+            backColor = base.rgb;
+            if (unlit == 0)
+            {
+                // The back of a face sees the sky's other half and the lights on its side: each term once, both signs.
+                vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+                float sun = dot(n, -sunDirection);
+                vec3 front = ambientColor * (0.7 + 0.3 * n.y) + sunColor * max(sun, 0.0);
+                vec3 back = ambientColor * (0.7 - 0.3 * n.y) + sunColor * max(-sun, 0.0);
+                for (int i = 0; i < pointCount; i++)
+                {
+                    vec3 toLight = pointPositions[i] - position;
+                    float d = length(toLight);
+                    float fall = clamp(1.0 - d / pointRanges[i], 0.0, 1.0);
+                    float facing = dot(n, toLight / max(d, 0.001));
+                    vec3 lit = pointColors[i] * fall * fall;
+                    front += lit * max(facing, 0.0);
+                    back += lit * max(-facing, 0.0);
+                }
+                frontColor *= front;
+                backColor *= back;
+            }
+            fragAlpha = base.a;
+            fragFog = clamp((length(position - viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 frontColor;
+        in vec3 backColor;
+        in float fragAlpha;
+        in float fragFog;
+        uniform vec3 fogColor;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = colDiffuse * fragColor;
-            vec3 color = base.rgb;
-            if (unlit == 0)
-            {
-                vec3 n = normalize(gl_FrontFacing ? fragNormal : -fragNormal);
-                vec3 light = ambientColor * (0.7 + 0.3 * n.y);
-                light += sunColor * max(dot(n, -sunDirection), 0.0);
-                for (int i = 0; i < pointCount; i++)
-                {
-                    vec3 toLight = pointPositions[i] - fragPosition;
-                    float d = length(toLight);
-                    float fall = clamp(1.0 - d / pointRanges[i], 0.0, 1.0);
-                    light += pointColors[i] * fall * fall * max(dot(n, toLight / max(d, 0.001)), 0.0);
-                }
-                color = base.rgb * light;
-            }
-            float distance = length(fragPosition - viewPosition);
-            float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(color, fogColor, fog), base.a);
+            finalColor = vec4(mix(gl_FrontFacing ? frontColor : backColor, fogColor, fragFog), fragAlpha);
         }
         """;
 
     private readonly int sunDirection, sunColor, ambientColor, fogColor, fogRange, viewPosition, unlit, pointCount;
     private readonly int pointPositions, pointColors, pointRanges;
+    private bool currentUnlit;
 
-    public LitShader()
+    public LitShader() : this(VertexSource, FragmentSource)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+    }
+
+    /// <summary>Other sources with the same uniforms (a comparison program lights per pixel).</summary>
+    public LitShader(string vertexSource, string fragmentSource)
+    {
+        Shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
         if (Shader.Id == 0)
         {
             throw new InvalidOperationException("The lighting shader did not compile; see the log above.");
@@ -104,22 +132,31 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, fogRange, fogStartEnd, ShaderUniformDataType.Vec2);
     }
 
-    public void SetPointLights(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> colors, ReadOnlySpan<float> ranges)
+    /// <summary>The first <paramref name="count"/> entries of each array (at most <see cref="MaxPointLights"/>).</summary>
+    public void SetPointLights(Vector3[] positions, Vector3[] colors, float[] ranges, int count)
     {
-        var count = Math.Min(positions.Length, MaxPointLights);
+        count = Math.Min(count, MaxPointLights);
         Raylib.SetShaderValue(Shader, pointCount, count, ShaderUniformDataType.Int);
         if (count == 0)
         {
             return;
         }
-        Raylib.SetShaderValueV(Shader, pointPositions, positions[..count].ToArray(), ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(Shader, pointColors, colors[..count].ToArray(), ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(Shader, pointRanges, ranges[..count].ToArray(), ShaderUniformDataType.Float, count);
+        Raylib.SetShaderValueV(Shader, pointPositions, positions.AsSpan(0, count), ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(Shader, pointColors, colors.AsSpan(0, count), ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(Shader, pointRanges, ranges.AsSpan(0, count), ShaderUniformDataType.Float, count);
     }
 
     public void SetView(Vector3 position) => Raylib.SetShaderValue(Shader, viewPosition, position, ShaderUniformDataType.Vec3);
 
-    public void SetUnlit(bool value) => Raylib.SetShaderValue(Shader, unlit, value ? 1 : 0, ShaderUniformDataType.Int);
+    /// <summary>Sent only when it changes: most draws in a row are lit.</summary>
+    public void SetUnlit(bool value)
+    {
+        if (value != currentUnlit)
+        {
+            currentUnlit = value;
+            Raylib.SetShaderValue(Shader, unlit, value ? 1 : 0, ShaderUniformDataType.Int);
+        }
+    }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 

@@ -9,59 +9,72 @@ namespace HuntingStand.Desktop.Rendering;
 /// <summary>Draws the 3D part of a frame: the sky, then every enabled camera from the lowest depth up.</summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private readonly LitShader shader = new();
+    private readonly LitShader shader;
     private readonly MeshCache meshes = new();
+    private readonly StaticBatches? scenery;
     private readonly ParticleRenderer particles = new();
+    private readonly SkyBackdrop sky = new();
+    private SceneLook look = new();
     private readonly List<Camera> cameras = new();
     private readonly Vector3[] pointPositions = new Vector3[LitShader.MaxPointLights];
     private readonly Vector3[] pointColors = new Vector3[LitShader.MaxPointLights];
     private readonly float[] pointRanges = new float[LitShader.MaxPointLights];
     private Material material;
 
-    public SceneRenderer()
+    /// <param name="shader">Our lighting unless another is given.</param>
+    /// <param name="mergeScenery">False draws static scenery one mesh at a time, as a comparison program does.</param>
+    public SceneRenderer(LitShader? shader = null, bool mergeScenery = true)
     {
+        this.shader = shader ?? new LitShader();
+        scenery = mergeScenery ? new StaticBatches() : null;
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
+        material.Shader = this.shader.Shader;
     }
 
-    /// <summary>Meshes drawn and skipped by culling in the last frame, for the frame-time report.</summary>
-    public int Drawn { get; private set; }
+    /// <summary>Draw calls made and meshes (or merged areas) skipped by culling in the last frame, for the frame-time report.</summary>
+    public int Drawn => drawn;
 
-    public int Culled { get; private set; }
+    public int Culled => culled;
+
+    private int drawn;
+    private int culled;
 
     public void Draw(GameRuntime runtime)
     {
-        Drawn = 0;
-        Culled = 0;
-        var look = runtime.ActiveScene.Look;
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
+        drawn = 0;
+        culled = 0;
+        scenery?.Refresh(runtime.Rendering);
+        look = runtime.ActiveScene.Look;
         Raylib.ClearBackground(ToRaylib(look.SkyHorizon));
-        Raylib.DrawRectangleGradientV(0, 0, width, height, ToRaylib(look.SkyTop), ToRaylib(look.SkyHorizon));
 
         SetLights(runtime.Rendering, look);
         cameras.Clear();
-        cameras.AddRange(runtime.Rendering.Cameras);
-        cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
-        var first = true;
-        foreach (var camera in cameras)
+        foreach (var camera in runtime.Rendering.Cameras)
         {
-            if (!camera.IsActiveAndEnabled)
+            if (camera.IsActiveAndEnabled)
             {
-                continue;
+                cameras.Add(camera);
             }
-            if (!first)
+        }
+        cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        // A first camera that clears to the sky draws it behind its world; otherwise it goes under everything now.
+        if (cameras.Count == 0 || !cameras[0].ClearToSky)
+        {
+            sky.Draw(look);
+        }
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (i > 0)
             {
                 // Later cameras draw over the earlier picture: keep the colour, start a fresh depth buffer.
                 Rlgl.DrawRenderBatchActive();
                 DepthBuffer.Clear();
             }
-            DrawCamera(runtime.Rendering, camera);
-            first = false;
+            DrawCamera(runtime.Rendering, cameras[i], drawsSky: i == 0 && cameras[i].ClearToSky);
         }
     }
 
-    private void DrawCamera(RenderRegistry registry, Camera camera)
+    private void DrawCamera(RenderRegistry registry, Camera camera, bool drawsSky)
     {
         var transform = camera.Transform;
         var position = transform.Position;
@@ -78,7 +91,29 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(view);
         Rlgl.MultMatrixf(MirrorZ);
         var culling = new Culling(camera, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
-        foreach (var renderer in registry.Renderers)
+        if (scenery is null)
+        {
+            DrawOneByOne(registry.StaticRenderers, camera, culling);
+        }
+        else
+        {
+            scenery.Draw(camera, culling, shader, material, ref drawn, ref culled);
+        }
+        if (drawsSky)
+        {
+            sky.Draw(look);
+        }
+        DrawOneByOne(registry.Renderers, camera, culling);
+        // Mirroring twice undoes it: the particles are drawn in the GPU's own space, facing its camera.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MultMatrixf(MirrorZ);
+        particles.Draw(registry, camera, view);
+        Raylib.EndMode3D();
+    }
+
+    private void DrawOneByOne(List<MeshRenderer> renderers, Camera camera, in Culling culling)
+    {
+        foreach (var renderer in renderers)
         {
             if (!renderer.Enabled || renderer.Mesh is null || !renderer.GameObject.ActiveInHierarchy || !camera.DrawsLayer(renderer.GameObject.Layer))
             {
@@ -86,10 +121,10 @@ public sealed class SceneRenderer : IDisposable
             }
             if (!culling.IsVisible(renderer.Mesh, renderer.Transform))
             {
-                Culled++;
+                culled++;
                 continue;
             }
-            Drawn++;
+            drawn++;
             shader.SetUnlit(renderer.Unlit);
             unsafe
             {
@@ -97,11 +132,6 @@ public sealed class SceneRenderer : IDisposable
             }
             Raylib.DrawMesh(meshes.Get(renderer.Mesh), material, ToRaylib(renderer.Transform.LocalToWorld));
         }
-        // Mirroring twice undoes it: the particles are drawn in the GPU's own space, facing its camera.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MultMatrixf(MirrorZ);
-        particles.Draw(registry, camera, view);
-        Raylib.EndMode3D();
     }
 
     private void SetLights(RenderRegistry registry, SceneLook look)
@@ -129,12 +159,14 @@ public sealed class SceneRenderer : IDisposable
             }
         }
         shader.SetScene(sunDirection, sunColor, ToVector(look.Ambient), ToVector(look.FogColor), new Vector2(look.FogStart, look.FogEnd));
-        shader.SetPointLights(pointPositions.AsSpan(0, points), pointColors.AsSpan(0, points), pointRanges.AsSpan(0, points));
+        shader.SetPointLights(pointPositions, pointColors, pointRanges, points);
     }
 
     public void Dispose()
     {
         particles.Dispose();
+        sky.Dispose();
+        scenery?.Dispose();
         meshes.Dispose();
         shader.Dispose();
     }

@@ -38,7 +38,7 @@ public static class EnvironmentBuilder
         for (var i = 0; i < plan.Chunks.Length; i++)
         {
             var chunk = new GameObject($"Chunk{i:00}", ground.Transform) { Tag = Tags.Ground };
-            chunk.AddComponent(new MeshRenderer { Mesh = plan.Chunks[i] });
+            chunk.AddComponent(new MeshRenderer { Mesh = plan.Chunks[i], Static = true });
         }
         return ground;
     }
@@ -65,7 +65,13 @@ public static class EnvironmentBuilder
             obj.Transform.Position = prop.Position;
             obj.Transform.Rotation = MathEx.FromEulerDegrees(0, prop.Yaw, 0);
             obj.Transform.LocalScale = new Vector3(prop.Scale);
-            obj.AddComponent(new MeshRenderer { Mesh = PropLibrary.MeshOf(prop.Kind, prop.Variant) });
+            obj.AddComponent(new MeshRenderer
+            {
+                Mesh = PropLibrary.MeshOf(prop.Kind, prop.Variant),
+                FarMesh = PropLibrary.FarMeshOf(prop.Kind, prop.Variant),
+                HideWhenFar = PropLibrary.IsSmallCover(prop.Kind),
+                Static = true,
+            });
             PropLibrary.AddCollider(obj, prop.Kind);
         }
         return root;

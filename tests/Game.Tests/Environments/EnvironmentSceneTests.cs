@@ -5,6 +5,8 @@ using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Contracts;
 using HuntingStand.Scenes.Environments;
+using HuntingStand.Engine.Rendering;
+using HuntingStand.Scenes.Environments.Props;
 using HuntingStand.Scenes.Environments.Stands;
 
 namespace HuntingStand.Game.Tests.Environments;
@@ -73,5 +75,30 @@ public sealed class EnvironmentSceneTests
         Assert.True(Physics.Raycast(new Vector3(lake.X, level + 30f, lake.Y), -Vector3.UnitY, out var splash, 100f));
         Assert.Same(layout.Water, splash.GameObject);
         Assert.Equal(level, splash.Point.Y, 2);
+    }
+
+    [Fact]
+    public void The_valleys_scenery_is_static_and_its_big_trees_keep_their_outline_in_far_detail()
+    {
+        var (runner, layout) = Load(2);
+        using var _ = runner;
+        var registry = runner.Runtime.Rendering;
+        // Ground, props and stands are merged by the host; nothing of them is drawn one by one.
+        Assert.DoesNotContain(registry.Renderers, r => r.Transform.Root.GameObject.Name is "Ground" or "Props" or "Stands");
+        Assert.Contains(registry.StaticRenderers, r => r.GameObject.Name == nameof(PropKind.BroadLeaf) && r.FarMesh is not null);
+        Assert.Contains(registry.StaticRenderers, r => r.GameObject.Name == nameof(PropKind.Fern) && r.HideWhenFar);
+
+        foreach (var kind in new[] { PropKind.Pine, PropKind.Oak, PropKind.BroadLeaf })
+        {
+            for (var variant = 0; variant < PropLibrary.Variants; variant++)
+            {
+                var near = PropLibrary.MeshOf(kind, variant);
+                var far = PropLibrary.FarMeshOf(kind, variant)!;
+                Assert.True(far.TriangleCount * 2 <= near.TriangleCount, $"{far.Name}: {far.TriangleCount} triangles against {near.TriangleCount}");
+                var size = near.BoundsMax - near.BoundsMin;
+                Assert.True(Vector3.Distance(near.BoundsMin, far.BoundsMin) < size.Length() * 0.1f && Vector3.Distance(near.BoundsMax, far.BoundsMax) < size.Length() * 0.1f,
+                    $"{far.Name} spans {far.BoundsMin}..{far.BoundsMax}, the full tree {near.BoundsMin}..{near.BoundsMax}");
+            }
+        }
     }
 }

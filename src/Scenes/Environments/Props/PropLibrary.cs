@@ -16,9 +16,23 @@ public static class PropLibrary
     public const int Variants = 2;
 
     private static readonly ConcurrentDictionary<(PropKind, int), Mesh> Meshes = new();
+    private static readonly ConcurrentDictionary<(PropKind, int), Mesh?> FarMeshes = new();
 
     public static Mesh MeshOf(PropKind kind, int variant) =>
         Meshes.GetOrAdd((kind, Math.Clamp(variant, 0, Variants - 1)), static key => Create(key.Item1, key.Item2));
+
+    /// <summary>The simpler mesh of the big trees seen from afar (null for the kinds already simple enough).</summary>
+    public static Mesh? FarMeshOf(PropKind kind, int variant) =>
+        FarMeshes.GetOrAdd((kind, Math.Clamp(variant, 0, Variants - 1)), static key => key.Item1 switch
+        {
+            PropKind.Pine => TreeMeshes.FarPine(key.Item2),
+            PropKind.Oak => TreeMeshes.FarOak(key.Item2),
+            PropKind.BroadLeaf => TreeMeshes.FarBroadLeaf(key.Item2),
+            _ => null,
+        });
+
+    /// <summary>Low cover of a metre or so, lost in the distance: not drawn far off.</summary>
+    public static bool IsSmallCover(PropKind kind) => kind is PropKind.Bush or PropKind.Fern or PropKind.Rock or PropKind.DryShrub;
 
     /// <summary>Adds the prop's collider (in its unscaled local space); soft cover gets none, so shots and animals pass through.</summary>
     public static Collider? AddCollider(GameObject prop, PropKind kind) => kind switch

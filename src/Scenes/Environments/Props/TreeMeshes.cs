@@ -10,50 +10,71 @@ internal static class TreeMeshes
     private static readonly Color Bark = Color.FromHex("#6B4A2E");
     private static readonly Color GreyBark = Color.FromHex("#8A7A68");
 
-    public static Mesh Pine(int variant)
+    public static Mesh Pine(int variant) => Pine(variant, far: false);
+
+    /// <summary>The pine seen from afar: fewer sides and no undersides, which a stand above the trees never sees.</summary>
+    public static Mesh FarPine(int variant) => Pine(variant, far: true);
+
+    private static Mesh Pine(int variant, bool far)
     {
         var kit = new MeshKit();
         var height = 9f + variant * 1.5f;
-        kit.Tube(Vector3.Zero, new Vector3(0, height * 0.35f, 0), 0.32f, 0.22f, 5, Bark);
+        kit.Tube(Vector3.Zero, new Vector3(0, height * 0.35f, 0), 0.32f, 0.22f, far ? 3 : 5, Bark, caps: !far);
         var needles = Color.FromHex(variant == 1 ? "#2E5E36" : "#35683A");
         for (var tier = 0; tier < 3; tier++)
         {
             var baseY = height * (0.22f + tier * 0.24f);
             var radius = 2.5f - tier * 0.6f;
-            kit.Tube(new Vector3(0, baseY, 0), new Vector3(0, baseY + height * 0.4f, 0), radius, 0f, 7, needles * (1f - tier * 0.05f), needles * 0.7f);
+            kit.Tube(new Vector3(0, baseY, 0), new Vector3(0, baseY + height * 0.4f, 0), radius, 0f, far ? 5 : 7, needles * (1f - tier * 0.05f), needles * 0.7f, caps: !far);
         }
-        return kit.Build($"Pine {variant}");
+        return kit.Build(far ? $"Pine {variant} far" : $"Pine {variant}");
     }
 
-    public static Mesh Oak(int variant)
+    public static Mesh Oak(int variant) => Oak(variant, far: false);
+
+    /// <summary>The oak seen from afar: a coarser crown over a plain trunk.</summary>
+    public static Mesh FarOak(int variant) => Oak(variant, far: true);
+
+    private static Mesh Oak(int variant, bool far)
     {
         var kit = new MeshKit();
-        kit.Tube(Vector3.Zero, new Vector3(0, 3.4f, 0), 0.42f, 0.3f, 6, Bark);
-        kit.Tube(new Vector3(0, 2.6f, 0), new Vector3(1.4f, 4.2f, 0.3f), 0.2f, 0.12f, 5, Bark);
-        kit.Tube(new Vector3(0, 2.8f, 0), new Vector3(-1.1f, 4.4f, -0.6f), 0.2f, 0.12f, 5, Bark);
+        kit.Tube(Vector3.Zero, new Vector3(0, 3.4f, 0), 0.42f, 0.3f, far ? 4 : 6, Bark, caps: !far);
+        if (!far)
+        {
+            kit.Tube(new Vector3(0, 2.6f, 0), new Vector3(1.4f, 4.2f, 0.3f), 0.2f, 0.12f, 5, Bark);
+            kit.Tube(new Vector3(0, 2.8f, 0), new Vector3(-1.1f, 4.4f, -0.6f), 0.2f, 0.12f, 5, Bark);
+        }
         var leaves = Color.FromHex(variant == 1 ? "#5C8C3A" : "#4F8236");
-        kit.Ellipsoid(new Vector3(0, 5.2f, 0), new Vector3(2.7f, 2.1f, 2.6f), leaves, leaves * 0.75f, 4, 6, jitter: 0.18f, seed: variant);
-        kit.Ellipsoid(new Vector3(1.4f, 4.4f, 0.6f), new Vector3(1.8f, 1.5f, 1.7f), leaves * 1.05f, leaves * 0.75f, 3, 5, jitter: 0.2f, seed: variant + 7);
-        return kit.Build($"Oak {variant}");
+        kit.Ellipsoid(new Vector3(0, 5.2f, 0), new Vector3(2.7f, 2.1f, 2.6f), leaves, leaves * 0.75f, far ? 3 : 4, far ? 5 : 6, jitter: 0.18f, seed: variant);
+        kit.Ellipsoid(new Vector3(1.4f, 4.4f, 0.6f), new Vector3(1.8f, 1.5f, 1.7f), leaves * 1.05f, leaves * 0.75f, far ? 2 : 3, far ? 4 : 5, jitter: 0.2f, seed: variant + 7);
+        return kit.Build(far ? $"Oak {variant} far" : $"Oak {variant}");
     }
 
-    public static Mesh BroadLeaf(int variant)
+    public static Mesh BroadLeaf(int variant) => BroadLeaf(variant, far: false);
+
+    /// <summary>The broad-leaf tree seen from afar: coarser crowns, no roots or branches, the vines kept (they show).</summary>
+    public static Mesh FarBroadLeaf(int variant) => BroadLeaf(variant, far: true);
+
+    private static Mesh BroadLeaf(int variant, bool far)
     {
         var kit = new MeshKit();
         var height = 11f + variant * 2f;
-        kit.Tube(Vector3.Zero, new Vector3(0, height, 0), 0.55f, 0.3f, 6, GreyBark, caps: false);
-        for (var i = 0; i < 3; i++)
-        {
-            // Buttress roots flare out at the foot.
-            var a = MathF.Tau * i / 3f + variant;
-            kit.Tube(new Vector3(MathF.Sin(a) * 1.3f, 0, MathF.Cos(a) * 1.3f), new Vector3(0, 1.8f, 0), 0.25f, 0.1f, 3, GreyBark * 0.9f, caps: false);
-        }
+        kit.Tube(Vector3.Zero, new Vector3(0, height, 0), 0.55f, 0.3f, far ? 4 : 6, GreyBark, caps: false);
         var leaves = Color.FromHex(variant == 1 ? "#2F6A2C" : "#3A7A32");
-        // Two branches carry a high, rounded main crown and a lower side crown.
-        kit.Tube(new Vector3(0, height * 0.65f, 0), new Vector3(2.3f, height - 0.8f, 1.1f), 0.18f, 0.1f, 4, GreyBark, caps: false);
-        kit.Tube(new Vector3(0, height * 0.75f, 0), new Vector3(-1.6f, height + 0.2f, -0.8f), 0.16f, 0.09f, 4, GreyBark, caps: false);
-        kit.Ellipsoid(new Vector3(-0.3f, height + 0.9f, -0.2f), new Vector3(4.2f, 2.3f, 4f), leaves, leaves * 0.65f, 3, 7, jitter: 0.18f, seed: variant);
-        kit.Ellipsoid(new Vector3(2.4f, height - 0.7f, 1.2f), new Vector3(2.6f, 1.7f, 2.4f), leaves * 1.1f, leaves * 0.65f, 3, 5, jitter: 0.22f, seed: variant + 5);
+        if (!far)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                // Buttress roots flare out at the foot.
+                var a = MathF.Tau * i / 3f + variant;
+                kit.Tube(new Vector3(MathF.Sin(a) * 1.3f, 0, MathF.Cos(a) * 1.3f), new Vector3(0, 1.8f, 0), 0.25f, 0.1f, 3, GreyBark * 0.9f, caps: false);
+            }
+            // Two branches carry a high, rounded main crown and a lower side crown.
+            kit.Tube(new Vector3(0, height * 0.65f, 0), new Vector3(2.3f, height - 0.8f, 1.1f), 0.18f, 0.1f, 4, GreyBark, caps: false);
+            kit.Tube(new Vector3(0, height * 0.75f, 0), new Vector3(-1.6f, height + 0.2f, -0.8f), 0.16f, 0.09f, 4, GreyBark, caps: false);
+        }
+        kit.Ellipsoid(new Vector3(-0.3f, height + 0.9f, -0.2f), new Vector3(4.2f, 2.3f, 4f), leaves, leaves * 0.65f, 3, far ? 5 : 7, jitter: 0.18f, seed: variant);
+        kit.Ellipsoid(new Vector3(2.4f, height - 0.7f, 1.2f), new Vector3(2.6f, 1.7f, 2.4f), leaves * 1.1f, leaves * 0.65f, far ? 2 : 3, far ? 4 : 5, jitter: 0.22f, seed: variant + 5);
         var vine = Color.FromHex("#4E7A2A");
         for (var i = 0; i < 3; i++)
         {
@@ -63,7 +84,7 @@ internal static class TreeMeshes
             var length = 4f + MeshKit.Hash(variant, i, 3) * 4f;
             kit.Tube(top, top + new Vector3(0.3f, -length, 0.2f), 0.07f, 0.16f, 3, vine, caps: false);
         }
-        return kit.Build($"BroadLeaf {variant}");
+        return kit.Build(far ? $"BroadLeaf {variant} far" : $"BroadLeaf {variant}");
     }
 
     public static Mesh Palm(int variant)

@@ -21,11 +21,11 @@ public static class StandBuilder
         var root = new GameObject($"Stand{plan.Index + 1:00}", parent) { Tag = Tags.Wood };
         root.Transform.Position = plan.Base;
         root.Transform.Rotation = MathEx.FromEulerDegrees(0, plan.Yaw, 0);
-        root.AddComponent(new MeshRenderer { Mesh = StandModel.Tower(height) });
+        root.AddComponent(new MeshRenderer { Mesh = StandModel.Tower(height), Static = true });
         AddColliders(root, height);
 
         var model = new GameObject("LadderModel", root.Transform) { Tag = Tags.Wood };
-        model.AddComponent(new MeshRenderer { Mesh = StandModel.Ladder(height) });
+        model.AddComponent(new MeshRenderer { Mesh = StandModel.Ladder(height), Static = true });
 
         // The trigger faces away from the tower, so its reversed forward is the facing of a climber.
         var top = StandModel.LadderTop(height);
