@@ -79,6 +79,8 @@ public abstract partial class Firearm : Behaviour, IMagazine
     protected camerarotate? cameracontroller;
     protected ClipAnimation? myanimation;
 
+    public int Cartridges => currentammo;
+
     public void SetMagazine(int cartridges) => currentammo = cartridges;
 
     /// <summary>True while the view is zoomed for aiming: the scope overlay shows then.</summary>

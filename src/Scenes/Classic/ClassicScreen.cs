@@ -20,7 +20,8 @@ internal static class ClassicScreen
         var camera = stage ?? MenuBackdrop.Build(scene);
         var canvas = Ui.Canvas(name + "Canvas");
         var panel = Ui.Fill(name, canvas.Transform);
-        Ui.Label("Title", panel.Transform, title, TextSize.Title, Ui.TopLeft, new Vector2(760f, 56f), new Vector2(36f, 22f));
+        // The title's box ends short of the top banner's slot (468 wide, centred), so the ad never covers it.
+        Ui.Label("Title", panel.Transform, title, TextSize.Title, Ui.TopLeft, new Vector2(360f, 56f), new Vector2(36f, 22f));
         Ui.Label("Caption", panel.Transform, caption, TextSize.Body, Ui.TopLeft, new Vector2(760f, 28f), new Vector2(38f, 78f), TextAlign.Left,
             Palette.TextMuted);
         MusicButtons.Make(camera.GameObject, SoundCatalogue.MenuMusic, panel.Transform, Ui.TopRight, new Vector2(-24f, 84f));

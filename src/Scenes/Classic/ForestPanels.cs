@@ -84,8 +84,11 @@ internal static class ForestPanels
         var panel = obj.AddComponent(new ClassicCompletePanel { LevelCompleteCoinsLabel = reward, TotalCoinsText = coins, TotalScoreText = score });
         panel.next = Buttons.Make("NextButton", card, "Next level", Ui.Top, new Vector2(360f, 60f), new Vector2(0f, 300f), panel.Next, ButtonStyle.Primary,
             IconNames.ArrowRight).GameObject;
-        Buttons.Make("RestartButton", card, "Replay", Ui.Top, new Vector2(200f, 56f), new Vector2(-110f, 386f), panel.Restart, icon: IconNames.Reload);
-        Buttons.Make("HomeButton", card, "Menu", Ui.Top, new Vector2(200f, 56f), new Vector2(110f, 386f), panel.Menu, icon: IconNames.ArrowLeft);
+        var small = new Vector2(172f, 56f);
+        Buttons.Make("RestartButton", card, "Replay", Ui.Top, small, new Vector2(-184f, 386f), panel.Restart, icon: IconNames.Reload);
+        // Escape here goes back to the list the hunt was chosen from, as on game over.
+        Buttons.Make("LevelsButton", card, "Levels", Ui.Top, small, new Vector2(0f, 386f), panel.Levels, icon: IconNames.Star).Cancel = true;
+        Buttons.Make("HomeButton", card, "Menu", Ui.Top, small, new Vector2(184f, 386f), panel.Menu, icon: IconNames.ArrowLeft);
         obj.SetActive(false);
         return panel;
     }

@@ -26,8 +26,9 @@ public static class LevelSelectionScene
             levels.nightShown = NightLook.Switch(scene, sun);
         }
         levels.environmentPanel = TimeOfDay(panel, levels);
-        levels.daylevelsPanel = List(panel, "DayLevels", "Day levels", "Day", out levels.dayButtons, out levels.dayLocks, levels);
-        levels.nightLevelsPanel = List(panel, "NightLevels", "Night levels", "Night", out levels.nightButtons, out levels.nightLocks, levels);
+        levels.daylevelsPanel = List(panel, "DayLevels", "Day levels", "Day", out levels.dayButtons, out levels.dayLocks, out levels.dayWon, levels);
+        levels.nightLevelsPanel = List(panel, "NightLevels", "Night levels", "Night", out levels.nightButtons, out levels.nightLocks, out levels.nightWon,
+            levels);
     }
 
     private static GameObject TimeOfDay(Transform panel, LevelSelection levels)
@@ -50,22 +51,26 @@ public static class LevelSelectionScene
         return page;
     }
 
+    // Open levels in the accent colour, won ones ticked, locked ones greyed under a padlock: what to play next shows at a glance.
     private static GameObject List(Transform panel, string name, string title, string prefix, out UiButton[] buttons, out GameObject[] locks,
-        LevelSelection levels)
+        out GameObject[] won, LevelSelection levels)
     {
         var page = Ui.Fill(name, panel);
         Ui.Label("ListTitle", page.Transform, title, TextSize.Button, Ui.Top, new Vector2(600f, 36f), new Vector2(0f, 120f), TextAlign.Center, Palette.Gold);
         buttons = new UiButton[ClassicKeys.Levels];
         locks = new GameObject[ClassicKeys.Levels - 1];
+        won = new GameObject[ClassicKeys.Levels];
         var width = Columns * (Tile.X + 14f) - 14f;
         for (var i = 0; i < ClassicKeys.Levels; i++)
         {
             var level = i + 1;
             var offset = new Vector2(-width / 2f + Tile.X / 2f + i % Columns * (Tile.X + 14f), 180f + i / Columns * (Tile.Y + 16f));
-            buttons[i] = Buttons.Make($"{prefix}{level:00}", page.Transform, level.ToString(), Ui.Top, Tile, offset, () => levels.Choose(level));
+            buttons[i] = Buttons.Make($"{prefix}{level:00}", page.Transform, level.ToString(), Ui.Top, Tile, offset, () => levels.Choose(level),
+                ButtonStyle.Primary);
+            won[i] = LevelMarks.Won(buttons[i].Transform, 24f);
             if (i > 0)
             {
-                locks[i - 1] = Ui.Icon("Lock", buttons[i].Transform, IconNames.Padlock, Ui.TopRight, 24f, new Vector2(-6f, 6f), Palette.Locked).GameObject;
+                locks[i - 1] = LevelMarks.Lock(buttons[i].Transform, 24f);
             }
         }
         BackButtons.Make("BackButton", page.Transform, levels.Back).Disabled.SetActive(false);

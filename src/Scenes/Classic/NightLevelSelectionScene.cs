@@ -27,19 +27,21 @@ public static class NightLevelSelectionScene
         var screen = panel.GameObject.AddComponent(new NightLevelSelection());
         screen.nightButtons = new UiButton[NightTrail.Levels];
         screen.Uppers = new GameObject[NightTrail.Levels - 1];
+        screen.wonMarks = new GameObject[NightTrail.Levels];
         const float gap = 24f;
         var width = 3 * Tile.X + 2 * gap;
         for (var i = 0; i < NightTrail.Levels; i++)
         {
             var night = i + 1;
             var offset = new Vector2(-width / 2f + Tile.X / 2f + i % 3 * (Tile.X + gap), 170f + i / 3 * (Tile.Y + gap));
-            var button = Buttons.Make($"TrailNight{night}", panel, "", Ui.Top, Tile, offset, () => screen.Night(night));
-            Ui.Icon("Moon", button.Transform, IconNames.Clock, Ui.Top, 40f, new Vector2(0f, 18f), Palette.TextMuted);
+            var button = Buttons.Make($"TrailNight{night}", panel, "", Ui.Top, Tile, offset, () => screen.Night(night), ButtonStyle.Primary);
+            Ui.Icon("Moon", button.Transform, IconNames.Clock, Ui.Top, 40f, new Vector2(0f, 18f));
             Ui.Label("Number", button.Transform, "Night " + night, TextSize.Title, Ui.Top, new Vector2(Tile.X, 48f), new Vector2(0f, 66f), TextAlign.Center);
             screen.nightButtons[i] = button;
+            screen.wonMarks[i] = LevelMarks.Won(button.Transform, 32f);
             if (i > 0)
             {
-                screen.Uppers[i - 1] = Ui.Icon("Lock", button.Transform, IconNames.Padlock, Ui.TopRight, 32f, new Vector2(-10f, 10f), Palette.Locked).GameObject;
+                screen.Uppers[i - 1] = LevelMarks.Lock(button.Transform, 32f);
             }
         }
         BackButtons.Make("BackButton", panel, screen.Back).Disabled.SetActive(false);

@@ -15,11 +15,14 @@ public static class WeaponSelectionScene
 {
     public static void Build(Scene scene)
     {
-        var panel = ClassicScreen.Build(scene, "WeaponSelection", "Choose your weapon",
+        var panel = ClassicScreen.Build(scene, "WeaponSelection", "Your weapon",
             "Buy a gun once, then raise its magazine in five steps of " + ClassicArmoury.UpgradePrice + " coins.");
         var screen = panel.GameObject.AddComponent(new ClassicWeaponSelection());
         screen.TotalCoinsText = CashAndScore.Make(panel).Cash;
-        string[] names = ["Hunting rifle", GunTunings.Primary[Loadout.Primary()].Name, GunTunings.Secondary[Loadout.Secondary()].Name, "Marksman rifle"];
+        // The hunt's places 1 to 3 carry the loadout's primary and secondary guns and the scoped rifle (PlayerRig).
+        GunTuning[] guns = [GunTunings.Primary[Loadout.Primary()], GunTunings.Secondary[Loadout.Secondary()], GunTunings.Sniper];
+        string[] names = ["Hunting rifle", guns[0].Name, guns[1].Name, "Marksman rifle"];
+        screen.gunMagazines = [0, guns[0].Magazine, guns[1].Magazine, guns[2].Magazine];
         var card = Ui.Card("WeaponCard", panel, Ui.Centre, new Vector2(560f, 380f), new Vector2(0f, 10f), Palette.CardSolid);
         screen.gunWindows = new GameObject[ClassicArmoury.Weapons];
         for (var page = 0; page < names.Length; page++)

@@ -30,7 +30,8 @@ internal static class RangeInterface
         var screen = Ui.Fill("RangeHud", canvas).Transform;
         var flash = HudMarks.Flash(screen);
 
-        var countCard = Ui.Card("RobotsCard", screen, Ui.Top, new Vector2(260f, 92f), new Vector2(0f, 18f), Shade);
+        // Under the top banner's slot (50 high), where the hunt keeps its timer, so the ad never covers the count.
+        var countCard = Ui.Card("RobotsCard", screen, Ui.Top, new Vector2(260f, 92f), new Vector2(0f, 64f), Shade);
         Ui.Icon("RobotsIcon", countCard.Transform, IconNames.Crosshair, Ui.TopLeft, 28f, new Vector2(16f, 14f));
         var count = Ui.Label("RobotsDownLabel", countCard.Transform, "0 / 0", TextSize.Title, Ui.Top, new Vector2(200f, 52f), new Vector2(14f, 4f),
             TextAlign.Center);

@@ -20,6 +20,8 @@ public sealed class InventoryTests
 
         public readonly List<int> ToldReserves = new();
 
+        public int Cartridges => Magazine;
+
         public void SetMagazine(int cartridges) => Magazine = cartridges;
 
         private void pickAmmo(int reserve) => ToldReserves.Add(reserve);
@@ -53,8 +55,10 @@ public sealed class InventoryTests
     [Theory]
     [InlineData(0, "Gun1Bullet", 2, 0, 8)]
     [InlineData(0, "Gun1Bullet", 0, 0, 3)]
-    [InlineData(3, "Gun4Bullet", 5, 3, 15)]
-    [InlineData(1, "Gun2Bullet", 3, 1, 10)]
+    // The shop's guns (20 cartridges here) gain the table's steps on top of their own magazine, never less.
+    [InlineData(3, "Gun4Bullet", 5, 3, 32)]
+    [InlineData(1, "Gun2Bullet", 3, 1, 27)]
+    [InlineData(2, "Gun3Bullet", 0, 2, 20)]
     [InlineData(1, "Gun1Bullet", 3, 1, 20)] // a shop gun without its own upgrade keeps its magazine
     [InlineData(0, "Gun1Bullet", 6, 0, 20)]
     [InlineData(0, "Gun1Bullet", -1, 0, 20)]

@@ -142,6 +142,24 @@ public sealed class ClassicHuntPanelsTests
         Assert.Equal(scene, SceneLoader.Active.Name.Value);
     }
 
+    [Theory]
+    [InlineData(false, "LevelSelection")]
+    [InlineData(true, "NightLevelSelection")]
+    public void Escape_on_a_won_hunt_goes_back_to_the_list_it_came_from(bool trail, string scene)
+    {
+        using var game = Hunt(trail);
+        foreach (var animal in GameObject.FindAllWithTag(Tags.Animal).ToArray())
+        {
+            GameObject.Destroy(animal);
+        }
+        Assert.True(game.Runner.StepUntil(() => game.IsShown("ClassicCompletePanel") && !game.IsShown("LoadingScreen"), maxFrames: 200));
+
+        game.Press(Key.Escape);
+        Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name.Value == scene && !game.IsShown("LoadingScreen"), maxFrames: 200));
+        game.Runner.Step(2);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
     [Fact]
     public void The_music_switch_mutes_the_hunt_and_the_classic_screens_and_is_kept_across_scenes()
     {

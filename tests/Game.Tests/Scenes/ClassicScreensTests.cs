@@ -75,6 +75,8 @@ public sealed class ClassicScreensTests
         Assert.True(Interactable("TrailNight3"));
         Assert.False(Interactable("TrailNight4"));
         Assert.Equal(3, GameObject.FindObjectsOfType<UiImage>().Count(i => i.GameObject.Name == "Lock"));
+        // Won nights are ticked: only the chosen animal's.
+        Assert.Equal(2, GameObject.FindObjectsOfType<UiImage>().Count(i => i.GameObject.Name == "Won"));
     }
 
     [Fact]

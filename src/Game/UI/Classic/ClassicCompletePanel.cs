@@ -6,7 +6,7 @@ using HuntingStand.Game.UI.Menu;
 
 namespace HuntingStand.Game.UI.Classic;
 
-/// <summary>The classic hunt's level-complete panel: pays once, opens the next level and offers next, replay and menu.</summary>
+/// <summary>The classic hunt's level-complete panel: pays once, opens the next level and offers next, replay, the level list and menu.</summary>
 public sealed class ClassicCompletePanel : IMenuController
 {
     public UiText? LevelCompleteCoinsLabel;
@@ -42,6 +42,8 @@ public sealed class ClassicCompletePanel : IMenuController
     }
 
     public void Restart() => ClassicLoad.Leave(SceneNames.Forest);
+
+    public void Levels() => ClassicLoad.Leave(ClassicLevelEnd.ListScene);
 
     public void Menu() => ClassicLoad.Leave(SceneNames.MainMenu);
 }

@@ -27,6 +27,9 @@ public sealed class ClassicWeaponSelection : Behaviour
     public UiText? TotalCoinsText;
     public UiText? magazineText;
 
+    /// <summary>The magazine each page's gun brings of its own; the rifle's (page 0) comes from the upgrade table alone.</summary>
+    public int[] gunMagazines = [];
+
     private readonly TotalsLabels totals = new();
 
     protected override void OnStart()
@@ -89,7 +92,8 @@ public sealed class ClassicWeaponSelection : Behaviour
         }
         if (magazineText is not null)
         {
-            magazineText.Text = "Magazine: " + ManageBullets.MagazineFor(level) + " rounds";
+            var own = gunWindowInt > 0 && gunWindowInt < gunMagazines.Length ? gunMagazines[gunWindowInt] : (int?)null;
+            magazineText.Text = "Magazine: " + (own is { } cartridges ? ManageBullets.MagazineFor(level, cartridges) : ManageBullets.MagazineFor(level)) + " rounds";
         }
         var owned = ClassicArmoury.Owns(gunWindowInt);
         gunLockedControl?.SetActive(!owned);

@@ -19,6 +19,10 @@ public sealed class LevelSelection : Behaviour
     public GameObject[] dayLocks = [];
     public GameObject[] nightLocks = [];
 
+    /// <summary>Marks of the won levels of each list, in level order.</summary>
+    public GameObject[] dayWon = [];
+    public GameObject[] nightWon = [];
+
     /// <summary>The level buttons of each list, in level order; a locked level cannot be chosen.</summary>
     public UiButton[] dayButtons = [];
     public UiButton[] nightButtons = [];
@@ -87,6 +91,11 @@ public sealed class LevelSelection : Behaviour
         var day = ClassicKeys.IsDay;
         var locks = day ? dayLocks : nightLocks;
         var buttons = day ? dayButtons : nightButtons;
+        var won = day ? dayWon : nightWon;
+        for (var i = 0; i < won.Length && i < ClassicKeys.Levels; i++)
+        {
+            won[i].SetActive(ClassicKeys.Completed(animal, day, i + 1));
+        }
         for (var i = 0; i < locks.Length && i < ClassicKeys.Levels - 1; i++)
         {
             var open = ClassicKeys.Completed(animal, day, i + 1);

@@ -12,6 +12,9 @@ public sealed class NightLevelSelection : Behaviour
     /// <summary>Lock marks of nights 2 to 6.</summary>
     public GameObject[] Uppers = [];
 
+    /// <summary>Marks of the won nights, 1 to 6.</summary>
+    public GameObject[] wonMarks = [];
+
     /// <summary>The six night buttons in order; a locked night cannot be chosen.</summary>
     public UiButton[] nightButtons = [];
 
@@ -44,6 +47,10 @@ public sealed class NightLevelSelection : Behaviour
         if (animal < 0)
         {
             return;
+        }
+        for (var i = 0; i < wonMarks.Length && i < NightTrail.Levels; i++)
+        {
+            wonMarks[i].SetActive(ClassicKeys.Completed(animal, false, i + 1));
         }
         for (var i = 0; i < Uppers.Length && i < NightTrail.Levels - 1; i++)
         {
