@@ -32,7 +32,7 @@ public static class WeaponSelectionScene
             Ui.Label("Name", window.Transform, names[page], TextSize.Title, Ui.Top, new Vector2(520f, 56f), new Vector2(0f, 126f), TextAlign.Center);
             screen.gunWindows[page] = window;
         }
-        screen.gunLockedControl = Ui.Icon("GunLocked", card.Transform, IconNames.Padlock, Ui.TopRight, 40f, new Vector2(-20f, 20f), Palette.Locked).GameObject;
+        screen.gunLockedControl = Ui.Icon("GunLocked", card.Transform, IconNames.Padlock, Ui.TopRight, 40f, new Vector2(-20f, 20f), Palette.Text).GameObject;
         screen.magazineText = Ui.Label("Magazine", card.Transform, "", TextSize.Body, Ui.Top, new Vector2(520f, 28f), new Vector2(0f, 190f), TextAlign.Center,
             Palette.TextMuted);
         screen.PurchasedBullets = new GameObject[ClassicArmoury.MaxUpgrade + 1];

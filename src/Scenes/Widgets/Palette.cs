@@ -18,7 +18,6 @@ public static class Palette
     public static readonly Color AccentPressed = Color.FromHex("#B9550F");
     public static readonly Color Text = Color.White;
     public static readonly Color TextMuted = Color.FromHex("#C9CED6");
-    public static readonly Color Locked = new(0.35f, 0.36f, 0.38f, 0.9f);
     public static readonly Color Gold = Color.FromHex("#F2C230");
 }
 
