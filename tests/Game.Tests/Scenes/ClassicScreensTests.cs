@@ -5,6 +5,8 @@ using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Timing;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.Contracts;
+using HuntingStand.Game.Player;
+using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Classic;
 
 namespace HuntingStand.Game.Tests.Scenes;
@@ -96,5 +98,39 @@ public sealed class ClassicScreensTests
         Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == SceneNames.WeaponSelection, maxFrames: 5));
         Assert.Equal(0, KeyValueStore.GetInt("Level"));
         Assert.Equal(1, KeyValueStore.GetInt("LevelD"));
+    }
+
+    [Theory]
+    [InlineData(0, 2, 8)] // the stand's rifle: the upgrade table
+    [InlineData(1, 1, 32)] // the loadout's SMG: its own 30 and one step
+    [InlineData(3, 0, 5)] // the marksman rifle as it comes
+    public void Play_arms_the_page_shown_in_the_hunt_with_the_magazine_the_screen_promised(int page, int upgrades, int magazine)
+    {
+        using var game = Screen(SceneNames.WeaponSelection);
+        DataCentre.Coins = 20000;
+        for (var i = 0; i < page; i++)
+        {
+            game.Click("NextButton");
+        }
+        if (page > 0)
+        {
+            game.Click("BuyButton");
+        }
+        for (var i = 0; i < upgrades; i++)
+        {
+            game.Click("UpgradeButton");
+        }
+        Assert.Equal($"Magazine: {magazine} rounds", game.Text("Magazine"));
+
+        game.Click("PlayButton");
+        Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == SceneNames.Forest, maxFrames: 5));
+        game.Seconds(1.5f);
+
+        Assert.Equal(page, KeyValueStore.GetInt("CurrentWeapon"));
+        var inventory = GameObject.FindObjectOfType<weaponselector>()!;
+        Assert.Equal(page, inventory.currentWeapon);
+        var carried = Assert.Single(inventory.Weapons, w => w.GameObject.ActiveSelf);
+        Assert.Same(inventory.Weapons[page], carried);
+        Assert.Equal(magazine, carried.GameObject.GetComponentInChildren<IMagazine>()!.Cartridges);
     }
 }

@@ -15,7 +15,7 @@ public sealed class LoadoutSceneTests
     [Theory]
     [InlineData(0, -1, -1, null, "SniperRifle", 3, true)]
     [InlineData(1, 1, -1, null, "AK47", 30, false)]
-    [InlineData(1, 0, -1, "Gun2Bullet:4", "SMG", 12, false)]
+    [InlineData(1, 0, -1, "Gun2Bullet:4", "SMG", 39, false)] // an upgrade adds the table's steps to the SMG's own 30
     [InlineData(1, 3, -1, null, "Sniper", 5, true)]
     [InlineData(2, -1, -1, null, "Pistol", 12, false)]
     [InlineData(2, -1, 1, null, "Shotgun", 6, false)]
