@@ -32,14 +32,19 @@ public sealed partial class SteadyFrameWindowTests(ITestOutputHelper output)
     public void The_level_carousel_allocates_nothing_frame_after_frame_and_its_load_is_timed()
     {
         var data = UncappedDataFolder();
+        // Frames are not held to the display's rate, so the start-up's real-time steps take an unknown number of
+        // frames: no consent form or app-open card to wait for, and the clicks well after the menu is up.
+        File.WriteAllText(Path.Combine(data, "consent.cfg"), "region = not_required\n");
+        File.WriteAllText(Path.Combine(data, "ads.cfg"), "fill = false\n");
         var script = Path.Combine(data, "menu.txt");
-        File.WriteAllText(script, "70 click ConsentAccept\n330 click HuntButton\n420 click ChooseLevelButton\n");
+        File.WriteAllText(script, "2000 click HuntButton\n2400 click ChooseLevelButton\n");
 
-        var (code, log) = GameProcess.Run("--frames", "1200", "--script", script, "--data-dir", data, "--fixed-dt", Step, "--seed", "3", "--stats");
+        var (code, log) = GameProcess.Run("--frames", "3400", "--script", script, "--data-dir", data, "--fixed-dt", Step, "--seed", "3", "--stats");
         output.WriteLine(log);
 
         Assert.Equal(0, code);
         Assert.Matches(@"Scene 'MainMenu' on screen \d+\.\d{3} s after its loading frame began\.", log);
+        Assert.DoesNotContain("no user-interface element named", File.ReadAllText(Path.Combine(data, "log.txt")));
         Assert.True(QuietFrames(log) >= 600, $"a frame allocated within the last 10 s on the carousel:\n{log}");
     }
 
