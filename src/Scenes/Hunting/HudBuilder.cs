@@ -40,9 +40,10 @@ internal static class HudBuilder
         Ui.Label("BeastsCaption", obj.Transform, "TARGETS LEFT", TextSize.Small, Ui.Top, new Vector2(230f, 20f), new Vector2(0f, 164f), TextAlign.Center,
             Palette.TextMuted);
 
-        var ammoCard = Ui.Card("AmmoCard", obj.Transform, Ui.BottomLeft, new Vector2(230f, 64f), new Vector2(20f, -20f), Shade);
+        // Wide enough for an upgraded SMG's "42 / 240" beside the icon.
+        var ammoCard = Ui.Card("AmmoCard", obj.Transform, Ui.BottomLeft, new Vector2(270f, 64f), new Vector2(20f, -20f), Shade);
         Ui.Icon("AmmoIcon", ammoCard.Transform, IconNames.Bullet, Ui.Left, 36f, new Vector2(12f, 0f));
-        var ammo = Ui.Label("AmmoText", ammoCard.Transform, "", TextSize.Title, Ui.Right, new Vector2(170f, 64f), new Vector2(-14f, 0f), TextAlign.Right);
+        var ammo = Ui.Label("AmmoText", ammoCard.Transform, "", TextSize.Title, Ui.Right, new Vector2(210f, 64f), new Vector2(-14f, 0f), TextAlign.Right);
 
         var aim = Ui.Icon("Crosshair", obj.Transform, IconNames.Crosshair, Ui.Centre, 44f).GameObject;
         HudMarks.Marks(obj.Transform, muzzleFlash);

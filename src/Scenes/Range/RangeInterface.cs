@@ -44,9 +44,10 @@ internal static class RangeInterface
 
         var view = Ui.Fill("ShootingView", screen).Transform;
         var crosshair = Ui.Icon("Crosshair", view, IconNames.Crosshair, Ui.Centre, 44f).GameObject;
-        var ammoCard = Ui.Card("AmmoCard", view, Ui.BottomLeft, new Vector2(230f, 64f), new Vector2(20f, -20f), Shade);
+        // Wide enough for an upgraded SMG's "42 / 240" beside the icon.
+        var ammoCard = Ui.Card("AmmoCard", view, Ui.BottomLeft, new Vector2(270f, 64f), new Vector2(20f, -20f), Shade);
         Ui.Icon("AmmoIcon", ammoCard.Transform, IconNames.Bullet, Ui.Left, 36f, new Vector2(12f, 0f));
-        var ammo = Ui.Label("AmmoText", ammoCard.Transform, "", TextSize.Title, Ui.Right, new Vector2(170f, 64f), new Vector2(-14f, 0f), TextAlign.Right);
+        var ammo = Ui.Label("AmmoText", ammoCard.Transform, "", TextSize.Title, Ui.Right, new Vector2(210f, 64f), new Vector2(-14f, 0f), TextAlign.Right);
         var hints = HintStrip(view);
         HudMarks.Marks(view, flash);
 
