@@ -34,8 +34,10 @@ public sealed partial class StartupTimelineTests
         Assert.True(match.Success, report);
         double Seconds(string group) => double.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
         Assert.True(Seconds("frame") >= 0.019, report);
-        Assert.Equal(Seconds("total"), Seconds("runtime") + Seconds("window") + Seconds("frame"), precision: 2);
-        Assert.Equal(timeline.Total.TotalSeconds, Seconds("total"), precision: 2);
+        // Each figure is printed to the millisecond: the parts add up to the total within their rounding (rounding
+        // both sides to hundredths failed whenever they fell either side of a half, 0.525 against 0.526).
+        Assert.Equal(Seconds("total"), Seconds("runtime") + Seconds("window") + Seconds("frame"), tolerance: 0.002);
+        Assert.Equal(timeline.Total.TotalSeconds, Seconds("total"), tolerance: 0.001);
     }
 
     [GeneratedRegex(@"^First frame on screen (?<total>[\d.]+) s after process start \(runtime start (?<runtime>[\d.]+) s, window (?<window>[\d.]+) s, first frame (?<frame>[\d.]+) s\)\.$")]
