@@ -25,6 +25,8 @@ public sealed class DamagedSaveTests
         DataCentre.Load();
         Assert.Equal(1000, DataCentre.Coins);
         Assert.True(runner.LogSink.Contains($"{file} is damaged", LogLevel.Error));
+        Assert.True(SettingsFileStore.TryTakeLostSave(out _), "the player is to be told his save was lost");
+        Assert.False(SettingsFileStore.TryTakeLostSave(out _), "and told once");
 
         DataCentre.Save();
         DataCentre.Save();
@@ -54,6 +56,7 @@ public sealed class DamagedSaveTests
 
         Assert.Equal(987654, DataCentre.Coins);
         Assert.Equal(3, DataCentre.BirdHunted);
+        Assert.False(SettingsFileStore.TryTakeLostSave(out _), "a save with good values in it is no lost save");
         Assert.True(runner.LogSink.Contains("piece 2 (character 32) is not 'key : value : kind' and was dropped: 'junk'", LogLevel.Warning));
         DataCentre.Save();
         SaveWriter.Flush();
