@@ -129,12 +129,14 @@ public static partial class SettingsFileStore
         else
         {
             Log.Error("Unsupported type: " + kind);
+            Log.Warning($"SettingsStore: piece {number} (character {offset:N0}): key '{LogText.Excerpt(key)}' is of the unknown kind '{LogText.Excerpt(kind)}' and keeps no value.");
             valueTable![key] = null;
             kept = false;
         }
         if (fields.Length > 3)
         {
             Log.Warning("SettingsStore:Deserialize() parameterContent has " + fields.Length + " elements");
+            Log.Warning($"SettingsStore: piece {number} (character {offset:N0}): the fields after '{LogText.Excerpt(kind)}' were dropped.");
             kept = false;
         }
         return kept;
