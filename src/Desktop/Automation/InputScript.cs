@@ -88,6 +88,12 @@ public sealed class InputScript
         {
             Run(commands[next++], input, runtime);
         }
+        if (runtime.Input.CursorLocked && releaseClickAt < 0)
+        {
+            // As on the real devices, a captured cursor points where the crosshair is: a press after a click
+            // elsewhere fires rather than landing on whatever button the last click left the pointer over.
+            input.Pointer = runtime.Input.ScreenSize / 2f;
+        }
         aim.Steer(input);
     }
 
