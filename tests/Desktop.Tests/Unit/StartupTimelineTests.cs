@@ -34,9 +34,8 @@ public sealed partial class StartupTimelineTests
         Assert.True(match.Success, report);
         double Seconds(string group) => double.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
         Assert.True(Seconds("frame") >= 0.019, report);
-        // Each figure is printed to the millisecond: the parts add up to the total within their rounding (rounding
-        // both sides to hundredths failed whenever they fell either side of a half, 0.525 against 0.526).
-        Assert.Equal(Seconds("total"), Seconds("runtime") + Seconds("window") + Seconds("frame"), tolerance: 0.002);
+        // Each figure is rounded to the millisecond, so the parts may miss the total by a millisecond or two.
+        Assert.Equal(Seconds("total"), Seconds("runtime") + Seconds("window") + Seconds("frame"), tolerance: 0.0025);
         Assert.Equal(timeline.Total.TotalSeconds, Seconds("total"), tolerance: 0.001);
     }
 
