@@ -108,8 +108,8 @@ public static class MainMenuPanel
     private static GameObject QuitPopUp(Transform panel, MainMenuController menu)
     {
         var popUp = Ui.Scrim("ExitPopUp", panel);
-        var card = Ui.Card("ExitCard", popUp.Transform, Ui.Centre, new Vector2(520f, 240f), default, Palette.CardRaised);
-        Ui.Label("Question", card.Transform, "Leave the hunt?", TextSize.Title, Ui.Top, new Vector2(480f, 56f), new Vector2(0f, 30f), TextAlign.Center);
+        var card = Ui.Card("ExitCard", popUp.Transform, Ui.Centre, new Vector2(520f, 240f), default, Palette.CardOpaqueRaised);
+        Ui.Label("Question", card.Transform, "Quit the game?", TextSize.Title, Ui.Top, new Vector2(480f, 56f), new Vector2(0f, 30f), TextAlign.Center);
         Ui.Label("Detail", card.Transform, "Your cash and unlocks are saved.", TextSize.Body, Ui.Top, new Vector2(480f, 28f), new Vector2(0f, 92f),
             TextAlign.Center, Palette.TextMuted);
         Buttons.Make("NoButton", card.Transform, "Stay", Ui.Bottom, new Vector2(200f, 56f), new Vector2(-110f, -28f), menu.NoButton, ButtonStyle.Primary).Cancel = true;
