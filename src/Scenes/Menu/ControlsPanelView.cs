@@ -26,7 +26,7 @@ public static class ControlsPanelView
     // Axes are listed as they are; their keys are changed in the settings file.
     private static readonly (string Label, string Keys, string Pad)[] Fixed =
     [
-        ("Move", "W A S D, arrow keys", "Pad left stick"), ("Look", "Mouse", "Pad right stick"), ("Switch weapon", "Wheel, Q / E", "Pad LB / RB"),
+        ("Move", "W A S D, arrow keys", "Pad left stick"), ("Look", "Mouse", "Pad right stick"), ("Switch weapon", "Wheel, Q / E, 1 to 4", "Pad LB / RB"),
     ];
 
     public static ControlsPanel Build(Transform settingsPanel)
