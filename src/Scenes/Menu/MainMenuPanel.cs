@@ -32,7 +32,10 @@ public static class MainMenuPanel
         menu.TotalCashText = badges.Cash;
         menu.TotalScoreText = badges.Score;
 
-        menu.Environments = CarouselCards.Carousel("Environments", panel.Transform, new Vector2(900f, 300f), new Vector2(176f, -30f), spacing: 330f);
+        // Spaced so that a card two places from the centre lies wholly under the button column or off the screen,
+        // instead of a sliver of it peeking out beside them.
+        menu.Environments = CarouselCards.Carousel("Environments", panel.Transform, new Vector2(900f, 300f), new Vector2(170f, -30f), spacing: 345f);
+        menu.Environments.SideScale = 0.76f;
         for (var i = 0; i < Environments.All.Length; i++)
         {
             var environment = i + 1;
@@ -40,7 +43,7 @@ public static class MainMenuPanel
             CarouselCards.Card(menu.Environments, "Environment0" + environment, new Vector2(380f, 250f), info.Name, info.Picture, null, info.UnlockCondition,
                 () => DataCentre.UnlockEnvironment[environment - 1], () => Choose(menu, environment, targets.AnimalOverview));
         }
-        Ui.Label("Hint", panel.Transform, "Choose where to hunt", TextSize.Body, Ui.Centre, new Vector2(600f, 28f), new Vector2(176f, 140f),
+        Ui.Label("Hint", panel.Transform, "Choose where to hunt", TextSize.Body, Ui.Centre, new Vector2(600f, 28f), new Vector2(170f, 140f),
             TextAlign.Center, Palette.TextMuted);
 
         Column(panel.Transform, menu, targets);
