@@ -177,7 +177,10 @@ public sealed class GameHost(CommandLine options, StartupTimeline startup, Func<
                     }
                     var lastFrame = options.Frames is { } limit && frames + 1 >= limit;
                     Raylib.BeginDrawing();
-                    runtime.Frame(options.FixedDeltaTime ?? real, real, draw);
+                    // A fixed step stands for the wall clock too: the real-time waits (menu moves, the platform's
+                    // answers) then fall on the same frames however fast this machine draws, so a script replays alike.
+                    var step = options.FixedDeltaTime ?? real;
+                    runtime.Frame(step, step, draw);
                     TakeScreenshots(lastFrame);
                     Raylib.EndDrawing();
                     TimeWhatWasShown(frames, clock.Elapsed - now);
