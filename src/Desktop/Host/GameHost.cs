@@ -177,8 +177,8 @@ public sealed class GameHost(CommandLine options, StartupTimeline startup, Func<
                     }
                     var lastFrame = options.Frames is { } limit && frames + 1 >= limit;
                     Raylib.BeginDrawing();
-                    // A fixed step stands for the wall clock too: the real-time waits (menu moves, the platform's
-                    // answers) then fall on the same frames however fast this machine draws, so a script replays alike.
+                    // A fixed step is the only clock of the run, real-time waits included: a script then meets the
+                    // same screens at the same frames on a fast machine and a loaded one.
                     var step = options.FixedDeltaTime ?? real;
                     runtime.Frame(step, step, draw);
                     TakeScreenshots(lastFrame);
