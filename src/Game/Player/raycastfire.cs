@@ -105,13 +105,10 @@ public sealed class raycastfire : Behaviour
         : health.HitPoints <= 0f ? ShotResult.Kill
         : ShotResult.Hit;
 
-    // A hit on a hiker or a herder must not read as a good shot: the player is told at once, before he fires again.
+    // A hit on a hiker or a herder must not read as a good shot, nor pass unseen where it struck a limb that carries
+    // no mark of its own: the player is told at once, before he fires again.
     private static ShotResult Person(ShotResult result, GameObject struck)
     {
-        if (result == ShotResult.Miss)
-        {
-            return result;
-        }
         for (var at = struck.Transform; at is not null; at = at.Parent)
         {
             if (at.GameObject.Tag == Tags.Innocent)

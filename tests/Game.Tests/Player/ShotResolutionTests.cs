@@ -214,18 +214,23 @@ public sealed class ShotResolutionTests
         Assert.Equal(expected, results);
     }
 
-    // A wounded or killed hiker must not read as a good shot; a miss beside one stays a miss.
+    // A wounded or killed hiker must not read as a good shot, even struck in an unmarked limb; a miss beside one
+    // stays a miss.
     [Theory]
-    [InlineData(150f, true, ShotResult.Innocent)]
-    [InlineData(50f, true, ShotResult.Innocent)]
-    [InlineData(150f, false, ShotResult.Hit)]
-    public void A_pellet_into_a_person_reports_the_person_not_a_hit(float hitpoints, bool person, ShotResult result)
+    [InlineData("flesh", 150f, true, ShotResult.Innocent)]
+    [InlineData("flesh", 50f, true, ShotResult.Innocent)]
+    [InlineData("Untagged", 0f, true, ShotResult.Innocent)]
+    [InlineData("flesh", 150f, false, ShotResult.Hit)]
+    public void A_pellet_into_a_person_reports_the_person_not_a_hit(string tag, float hitpoints, bool person, ShotResult result)
     {
         using var runner = new HeadlessRunner();
         var firer = Firer();
-        var (part, _) = TargetAhead("flesh");
+        var (part, _) = TargetAhead(tag);
         var root = part.Transform.Parent!.GameObject;
-        root.AddComponent(new HuntingStand.Game.Actors.DamageManager { hitpoints = hitpoints });
+        if (hitpoints > 0f)
+        {
+            root.AddComponent(new HuntingStand.Game.Actors.DamageManager { hitpoints = hitpoints });
+        }
         if (person)
         {
             root.Tag = Tags.Innocent;
