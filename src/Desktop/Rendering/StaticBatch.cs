@@ -1,6 +1,7 @@
 using System.Numerics;
 using HuntingStand.Engine.Rendering;
 using Raylib_cs;
+using EngineColor = HuntingStand.Engine.Rendering.Color;
 using EngineMesh = HuntingStand.Engine.Rendering.Mesh;
 
 namespace HuntingStand.Desktop.Rendering;
@@ -55,31 +56,35 @@ public sealed class StaticBatch
     /// <summary>The meshes of one area while they are gathered.</summary>
     public sealed class Parts(int layer, bool unlit)
     {
+        private readonly List<Member> members = new();
         private readonly GpuMeshBuilder near = new();
         private readonly GpuMeshBuilder far = new();
         private bool farDiffers;
 
-        public void Add(MeshRenderer renderer, EngineMesh mesh, Matrix4x4 world)
+        /// <summary>Takes what the merge needs from the renderer; the vertices are worked out at the upload.</summary>
+        public void Add(MeshRenderer renderer, EngineMesh mesh, Matrix4x4 world) =>
+            members.Add(new Member(mesh, renderer.HideWhenFar ? null : renderer.FarMesh ?? mesh, world, renderer.Color));
+
+        // Each builder's arrays are sized once, for all the area's corners.
+        private void Build()
         {
-            near.Add(mesh, world, renderer.Color);
-            if (renderer.HideWhenFar)
+            near.Reserve(members.Sum(static m => m.Near.Indices.Length));
+            far.Reserve(members.Sum(static m => m.Far?.Indices.Length ?? 0));
+            foreach (var member in members)
             {
-                farDiffers = true;
-            }
-            else if (renderer.FarMesh is { } simpler)
-            {
-                far.Add(simpler, world, renderer.Color);
-                farDiffers = true;
-            }
-            else
-            {
-                far.Add(mesh, world, renderer.Color);
+                near.Add(member.Near, member.World, member.Tint);
+                if (member.Far is { } simpler)
+                {
+                    far.Add(simpler, member.World, member.Tint);
+                }
+                farDiffers |= member.Far != member.Near;
             }
         }
 
         /// <summary>Null for an area whose meshes hold no triangles.</summary>
         public StaticBatch? Upload()
         {
+            Build();
             if (near.VertexCount == 0)
             {
                 return null;
@@ -88,5 +93,8 @@ public sealed class StaticBatch
             Raylib_cs.Mesh? farMesh = !farDiffers ? null : far.VertexCount > 0 ? far.Upload() : null;
             return new StaticBatch(layer, unlit, nearMesh, farMesh, !farDiffers, near.BoundsMin, near.BoundsMax);
         }
+
+        /// <summary>A prop of the area: its mesh near and far (null: not drawn far off), where it stands, its tint.</summary>
+        private readonly record struct Member(EngineMesh Near, EngineMesh? Far, Matrix4x4 World, EngineColor Tint);
     }
 }
