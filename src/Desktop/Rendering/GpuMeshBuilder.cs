@@ -28,6 +28,9 @@ public sealed class GpuMeshBuilder
     /// <summary>RGBA bytes, red in the lowest.</summary>
     public IReadOnlyList<uint> Colors => new ArraySegment<uint>(colors, 0, count);
 
+    /// <summary>True while every corner gathered is fully opaque: such a mesh can be drawn without blending.</summary>
+    public bool Opaque { get; private set; } = true;
+
     public Vector3 BoundsMin { get; private set; } = new(float.MaxValue);
 
     public Vector3 BoundsMax { get; private set; } = new(float.MinValue);
@@ -58,6 +61,7 @@ public sealed class GpuMeshBuilder
         var meshColors = mesh.Colors;
         var min = BoundsMin;
         var max = BoundsMax;
+        var alphas = 0xFFu;
         for (var i = 0; i < corners; i++)
         {
             // a, c, b: the winding reversed.
@@ -69,9 +73,12 @@ public sealed class GpuMeshBuilder
             var n = Vector3.TransformNormal(meshNormals[index], normalMatrix);
             normals[count] = n.LengthSquared() > 0f ? Vector3.Normalize(n) : Vector3.UnitY;
             var v = meshColors?[index] ?? EngineColor.White;
-            colors[count] = ToByte(v.R * tint.R) | ToByte(v.G * tint.G) << 8 | ToByte(v.B * tint.B) << 16 | ToByte(v.A * tint.A) << 24;
+            var alpha = ToByte(v.A * tint.A);
+            alphas &= alpha;
+            colors[count] = ToByte(v.R * tint.R) | ToByte(v.G * tint.G) << 8 | ToByte(v.B * tint.B) << 16 | alpha << 24;
             count++;
         }
+        Opaque &= alphas == 0xFFu;
         BoundsMin = min;
         BoundsMax = max;
     }

@@ -9,10 +9,11 @@ namespace HuntingStand.Desktop.Rendering;
 /// <summary>One area's merged scenery on the GPU: the near mesh, and the far one (simpler trees, no small cover).</summary>
 public sealed class StaticBatch
 {
-    private StaticBatch(int layer, bool unlit, Raylib_cs.Mesh near, Raylib_cs.Mesh? far, bool farIsNear, Vector3 min, Vector3 max)
+    private StaticBatch(int layer, bool unlit, bool opaque, Raylib_cs.Mesh near, Raylib_cs.Mesh? far, bool farIsNear, Vector3 min, Vector3 max)
     {
         Layer = layer;
         Unlit = unlit;
+        Opaque = opaque;
         Near = near;
         Far = farIsNear ? near : far;
         FarIsNear = farIsNear;
@@ -25,6 +26,9 @@ public sealed class StaticBatch
     public int Layer { get; }
 
     public bool Unlit { get; }
+
+    /// <summary>No corner of the area lets anything through: drawn without blending.</summary>
+    public bool Opaque { get; }
 
     public Raylib_cs.Mesh Near { get; }
 
@@ -91,7 +95,7 @@ public sealed class StaticBatch
             }
             var nearMesh = near.Upload();
             Raylib_cs.Mesh? farMesh = !farDiffers ? null : far.VertexCount > 0 ? far.Upload() : null;
-            return new StaticBatch(layer, unlit, nearMesh, farMesh, !farDiffers, near.BoundsMin, near.BoundsMax);
+            return new StaticBatch(layer, unlit, near.Opaque, nearMesh, farMesh, !farDiffers, near.BoundsMin, near.BoundsMax);
         }
 
         /// <summary>A prop of the area: its mesh near and far (null: not drawn far off), where it stands, its tint.</summary>

@@ -98,12 +98,14 @@ public sealed class StaticBatches : IDisposable
             {
                 shader.SetUnlit(batch.Unlit);
                 lights.Use(shader, lights.Reaching(batch.Min, batch.Max));
+                Blending.Set(!batch.Opaque);
                 Raylib.DrawMesh(gpu, material, Matrix4x4.Identity);
                 drawn++;
             }
             queue[i] = null!;
         }
         lights.Use(shader, lights.All);
+        Blending.Set(true);
     }
 
     private void Unload()
