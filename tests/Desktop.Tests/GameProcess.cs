@@ -43,12 +43,7 @@ public static class GameProcess
     public static (int ExitCode, string Output) Run(params string[] arguments)
     {
         var useXvfb = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        var info = new ProcessStartInfo(useXvfb ? "xvfb-run" : "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
+        var info = StartInfo(useXvfb ? "xvfb-run" : "dotnet");
         if (useXvfb)
         {
             foreach (var a in (string[])["-a", "-s", VirtualScreen, "dotnet"])
@@ -56,6 +51,23 @@ public static class GameProcess
                 info.ArgumentList.Add(a);
             }
         }
+        return Run(info, arguments);
+    }
+
+    /// <summary>Runs the game as a session without any display would start it.</summary>
+    public static (int ExitCode, string Output) RunWithoutDisplay(params string[] arguments)
+    {
+        var info = StartInfo("dotnet");
+        info.Environment.Remove("DISPLAY");
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        return Run(info, arguments);
+    }
+
+    private static ProcessStartInfo StartInfo(string program) =>
+        new(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+
+    private static (int ExitCode, string Output) Run(ProcessStartInfo info, string[] arguments)
+    {
         info.ArgumentList.Add(GameAssembly());
         foreach (var a in arguments)
         {
@@ -77,7 +89,6 @@ public static class GameProcess
         return (process.ExitCode, output.ToString());
     }
 
-    /// <summary>A fresh data folder for one run.</summary>
     /// <summary>
     /// A fresh data folder. Unless <paramref name="withAds"/>, the stand-in ad networks fill nothing there, so the
     /// scripts of tests about other things are not interrupted by ad screens.

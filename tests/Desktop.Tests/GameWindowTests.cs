@@ -135,6 +135,23 @@ public sealed class GameWindowTests(ITestOutputHelper output)
         Assert.DoesNotContain("   at ", log);
     }
 
+    [Fact]
+    public void Without_a_display_the_start_says_so_instead_of_crashing()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return; // only Linux sessions run without a display
+        }
+        var data = GameProcess.NewDataFolder();
+
+        var (code, log) = GameProcess.RunWithoutDisplay("--frames", "5", "--data-dir", data);
+        output.WriteLine(log);
+
+        Assert.Equal(1, code);
+        Assert.Contains("The game window cannot be opened: there is no display", log);
+        Directory.Delete(data, recursive: true);
+    }
+
     private (int ExitCode, string Output) Run(params string[] arguments)
     {
         var result = GameProcess.Run(arguments);

@@ -23,6 +23,7 @@ namespace HuntingStand.Desktop.Host;
 public sealed class GameHost(CommandLine options, StartupTimeline startup, Func<SceneRenderer>? sceneRenderer = null)
 {
     private const string Title = "Hunting Stand";
+    public const string NoDisplay = "The game window cannot be opened: there is no display (DISPLAY and WAYLAND_DISPLAY are not set). Start the game from a desktop session.";
     private readonly Func<SceneRenderer> makeSceneRenderer = sceneRenderer ?? (static () => new SceneRenderer());
 
     public int Run()
@@ -43,6 +44,11 @@ public sealed class GameHost(CommandLine options, StartupTimeline startup, Func<
         {
             Console.Error.WriteLine($"The script could not be read: {e.Message}");
             return 2;
+        }
+        if (!DisplayAvailable())
+        {
+            Console.Error.WriteLine(NoDisplay);
+            return 1;
         }
         var runtime = GameRuntime.Start(new RuntimeOptions
         {
@@ -117,6 +123,12 @@ public sealed class GameHost(CommandLine options, StartupTimeline startup, Func<
         }
         return 0;
     }
+
+    // The window library crashes the process inside its window opening when a Linux session has no display.
+    private static bool DisplayAvailable() =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>The frame loop: input (devices or script), the engine's frame with its render step, screenshots.</summary>
     private sealed class Loop(GameRuntime runtime, CommandLine options, StartupTimeline startup, InputScript? script, Screenshots screenshots, SceneRenderer scene, UiRenderer ui)

@@ -21,12 +21,18 @@ public static class DamagedFiles
         }
     });
 
-    /// <summary>Notes that <paramref name="path"/> is damaged, saying why in the log.</summary>
+    /// <summary>
+    /// Notes that <paramref name="path"/> is damaged, saying why in the log once: later faults found in the same file
+    /// before it is rewritten have their own warnings already.
+    /// </summary>
     public static void Mark(string path, string problem)
     {
         lock (Marked)
         {
-            Marked[Path.GetFullPath(path)] = problem;
+            if (!Marked.TryAdd(Path.GetFullPath(path), problem))
+            {
+                return;
+            }
         }
         Log.Error($"{path} is damaged ({problem}); the game goes on with what could be read and keeps the damaged file aside before it is next written.");
     }

@@ -19,9 +19,9 @@ public readonly record struct DataFileRead(DataFileState State, string Text, str
 
 /// <summary>
 /// Reads the files the game keeps in its data folder without trusting them: a file larger than a good one can be
-/// is refused unread, as is a folder in a file's place, and any failure to read becomes a refusal rather than an
-/// exception. Pipes and devices report no length, so they are never opened (a pipe would block the start and
-/// /dev/zero would never end): they read as empty, like an empty file.
+/// is refused unread, as is a folder, a pipe or a device in a file's place (a pipe would block the start and
+/// /dev/zero would never end), and any failure to read becomes a refusal rather than an exception. Where the system
+/// cannot tell a pipe or a device from a file, they report no length and read as empty, still never opened.
 /// </summary>
 public static class DataFileReader
 {
@@ -47,6 +47,10 @@ public static class DataFileReader
             {
                 return info.Exists ? Refused("it is a folder, not a file") : new DataFileRead(DataFileState.Missing, string.Empty, string.Empty);
             }
+            if (FileKind.Special(path) is { } kind)
+            {
+                return Refused($"it is {kind}, not a plain file");
+            }
             if (file.Length > maxBytes)
             {
                 return Refused($"it holds {file.Length:N0} bytes, more than the {maxBytes:N0} it may");
@@ -55,7 +59,7 @@ public static class DataFileReader
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            return Refused($"it could not be read: {e.Message}");
+            return Refused($"it could not be read: {FileSystemPaths.Reason(e)}");
         }
     }
 

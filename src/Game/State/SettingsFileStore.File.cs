@@ -70,6 +70,11 @@ public static partial class SettingsFileStore
         }
         // A hand edit or another tool may end the one line with a line break; the format never has one.
         serializedInput = read.Text.TrimEnd('\r', '\n');
+        if (serializedInput.Length == 0)
+        {
+            DamagedFiles.Mark(fileName, "it is empty; starting from first-run values");
+            return;
+        }
         var dropped = 0;
         var pieces = serializedInput.Split(EntrySeparator);
         var offset = 0;

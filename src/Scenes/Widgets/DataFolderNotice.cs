@@ -21,6 +21,9 @@ public static class DataFolderNotice
     /// <summary>Above every screen and overlay, the consent form included: it is the one thing the player must not miss.</summary>
     public const int SortOrder = 1100;
 
+    /// <summary>What one 880-pixel line of the card holds in its body text, with room for wide letters.</summary>
+    public const int LineChars = 90;
+
     public const string SavingStoppedCanvasName = "SavingStoppedNotice";
     public const string SavingStoppedCloseButtonName = "SavingStoppedNoticeClose";
 
@@ -49,8 +52,8 @@ public static class DataFolderNotice
         Ui.Box("Accent", card.Transform, Ui.Left, new Vector2(8f, 96f), new Vector2(14f, 0f))
             .AddComponent(new UiImage { Color = Palette.Accent, CornerRadius = 4f, BlocksPointer = false });
         Ui.Label("Title", card.Transform, title, TextSize.Button, Ui.TopLeft, new Vector2(880f, 34f), new Vector2(38f, 14f));
-        Ui.Label("Reason", card.Transform, reason, TextSize.Body, Ui.TopLeft, new Vector2(880f, 26f), new Vector2(38f, 54f), color: Palette.TextMuted);
-        Ui.Label("Consequence", card.Transform, consequence, TextSize.Body, Ui.TopLeft, new Vector2(880f, 26f), new Vector2(38f, 84f),
+        Ui.Label("Reason", card.Transform, PathText.Fit(reason, LineChars), TextSize.Body, Ui.TopLeft, new Vector2(880f, 26f), new Vector2(38f, 54f), color: Palette.TextMuted);
+        Ui.Label("Consequence", card.Transform, PathText.Fit(consequence, LineChars), TextSize.Body, Ui.TopLeft, new Vector2(880f, 26f), new Vector2(38f, 84f),
             color: Palette.TextMuted);
         Buttons.Round(closeName, card.Transform, IconNames.Cross, Ui.TopRight, new Vector2(-14f, 14f), () => canvas.SetActive(false), 48f);
         canvas.AddComponent<HideAfterRealTime>().Seconds = ShownSeconds;

@@ -15,9 +15,9 @@ public sealed class DataFileReaderTests : IDisposable
     [InlineData("missing", DataFileState.Missing, "", "")]
     [InlineData("folder", DataFileState.Refused, "it is a folder", "")]
     [InlineData("oversized", DataFileState.Refused, "more than the 1,024 it may", "")]
-    [InlineData("link to /dev/zero", DataFileState.Read, "", "")]
+    [InlineData("link to /dev/zero", DataFileState.Refused, "it is a device, not a plain file", "")]
     [InlineData("link to a plain file", DataFileState.Read, "", "entries of a linked file")]
-    [InlineData("pipe", DataFileState.Read, "", "")]
+    [InlineData("pipe", DataFileState.Refused, "it is a pipe, not a plain file", "")]
     public void Each_kind_of_file_gives_its_answer(string kind, DataFileState state, string problem, string text)
     {
         var path = Path.Combine(folder, "data");

@@ -56,7 +56,7 @@ public sealed class KeyValueFileTests : IDisposable
         Assert.Equal("Hunter", store.GetString("Name"));
         Assert.Equal(4, store.GetInt("Last"));
         Assert.False(store.HasKey("MUSIC"));
-        Assert.True(runner.LogSink.Contains("damaged", LogLevel.Error));
+        Assert.True(DamagedFiles.IsMarked(FilePath)); // told in the log when the runtime read its store
 
         store.SetInt("Coins", 600);
         store.Save();

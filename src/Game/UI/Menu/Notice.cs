@@ -39,7 +39,7 @@ public static class Notice
         var ok = OverlayKit.Button(card, OkButton, "OK", new Vector2(0.5f, 1f), new Vector2(200, 56), new Vector2(0, -24), primary: true);
         ok.Cancel = true;
         ok.Clicked += Close;
-        Log.Info($"Notice: {title} ({detail})");
+        Log.Info($"Notice: {title} ({LogText.Excerpt(detail, 300)})");
     }
 
     public static void Close()
@@ -51,5 +51,6 @@ public static class Notice
         shown = null;
     }
 
-    private static string Shorten(string detail) => detail.Length <= MaxDetailLength ? detail : string.Concat(detail.AsSpan(0, MaxDetailLength - 1), "…");
+    // Three dots, not the ellipsis character: the window's fonts hold the printable ASCII letters only.
+    private static string Shorten(string detail) => detail.Length <= MaxDetailLength ? detail : string.Concat(detail.AsSpan(0, MaxDetailLength - 3), "...");
 }
