@@ -31,10 +31,7 @@ public sealed partial class SteadyFrameWindowTests(ITestOutputHelper output)
     [WindowFact]
     public void The_level_carousel_allocates_nothing_frame_after_frame_and_its_load_is_timed()
     {
-        // The consent form comes up half a second of real time after the start, and an uncapped start scene reaches
-        // frame 70 sooner than that: held to 60 frames a second, the script's frames come after it on any machine.
-        var data = GameProcess.NewDataFolder();
-        File.WriteAllText(Path.Combine(data, "desktop-settings.txt"), "vsync = false\nfps_cap = 60\n");
+        var data = UncappedDataFolder();
         var script = Path.Combine(data, "menu.txt");
         File.WriteAllText(script, "70 click ConsentAccept\n330 click HuntButton\n420 click ChooseLevelButton\n");
 
