@@ -15,6 +15,7 @@ public sealed class InputScript
     private readonly List<ScriptCommand> commands;
     private int next;
     private long releaseClickAt = -1;
+    private long clickPointerUntil = -1;
     private readonly ScriptAim aim = new();
 
     private InputScript(List<ScriptCommand> commands) => this.commands = commands;
@@ -88,6 +89,13 @@ public sealed class InputScript
         {
             Run(commands[next++], input, runtime);
         }
+        if (runtime.Input.CursorLocked && frame > clickPointerUntil)
+        {
+            // As on the real devices, a captured cursor points where the crosshair is: a press after a click
+            // elsewhere fires rather than landing on whatever button the last click left the pointer over.
+            // A click keeps the pointer on its element through its release, which completes it.
+            input.Pointer = runtime.Input.ScreenSize / 2f;
+        }
         aim.Steer(input);
     }
 
@@ -149,5 +157,6 @@ public sealed class InputScript
         input.Pointer = canvas.ToWindow(element.GetComponent<UiRect>()!.ReferenceRect.Center, window);
         input.MouseButtons[(int)MouseButton.Left] = true;
         releaseClickAt = command.Frame + 1;
+        clickPointerUntil = releaseClickAt;
     }
 }

@@ -177,7 +177,10 @@ public sealed class GameHost(CommandLine options, StartupTimeline startup, Func<
                     }
                     var lastFrame = options.Frames is { } limit && frames + 1 >= limit;
                     Raylib.BeginDrawing();
-                    runtime.Frame(options.FixedDeltaTime ?? real, real, draw);
+                    // A fixed step is the only clock of the run, real-time waits included: a script then meets the
+                    // same screens at the same frames on a fast machine and a loaded one.
+                    var step = options.FixedDeltaTime ?? real;
+                    runtime.Frame(step, step, draw);
                     TakeScreenshots(lastFrame);
                     Raylib.EndDrawing();
                     TimeWhatWasShown(frames, clock.Elapsed - now);

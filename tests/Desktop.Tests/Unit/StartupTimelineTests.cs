@@ -34,8 +34,9 @@ public sealed partial class StartupTimelineTests
         Assert.True(match.Success, report);
         double Seconds(string group) => double.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
         Assert.True(Seconds("frame") >= 0.019, report);
-        Assert.Equal(Seconds("total"), Seconds("runtime") + Seconds("window") + Seconds("frame"), precision: 2);
-        Assert.Equal(timeline.Total.TotalSeconds, Seconds("total"), precision: 2);
+        // Each figure is rounded to the millisecond, so the parts may miss the total by a millisecond or two.
+        Assert.Equal(Seconds("total"), Seconds("runtime") + Seconds("window") + Seconds("frame"), tolerance: 0.0025);
+        Assert.Equal(timeline.Total.TotalSeconds, Seconds("total"), tolerance: 0.001);
     }
 
     [GeneratedRegex(@"^First frame on screen (?<total>[\d.]+) s after process start \(runtime start (?<runtime>[\d.]+) s, window (?<window>[\d.]+) s, first frame (?<frame>[\d.]+) s\)\.$")]
