@@ -6,7 +6,7 @@ namespace HuntingStand.Desktop.Tests;
 /// <summary>
 /// A data folder that cannot be used: the game says so once on the console and in a card across the top of the
 /// window, runs on from a temporary folder (or, when the disk fills up later, from memory), and never shows a
-/// stack trace.
+/// stack trace. A saved game that cannot be read gets the same card.
 /// </summary>
 public sealed class DataFolderWindowTests(ITestOutputHelper output)
 {
@@ -66,12 +66,51 @@ public sealed class DataFolderWindowTests(ITestOutputHelper output)
         Assert.Contains("(No space left on device)", line);
         Assert.DoesNotContain("Unhandled exception", log);
         Assert.DoesNotContain("   at ", log);
-        var accent = Png.Read(notice)[NoticeAccent.X, NoticeAccent.Y];
-        Assert.True(accent.R > 180 && accent.G is > 70 and < 150 && accent.B < 80, $"no notice card in the window: {accent} at {NoticeAccent}");
+        AssertCardShown(notice);
         // The music set while the disk was full was kept in memory and reached the disk with the next save.
         var music = float.Parse(SavedGame.Value(Path.Combine(hostile.Path, "a.bin"), "MUSIC", "System.Single"), CultureInfo.InvariantCulture);
         Assert.InRange(music, 0.22f, 0.28f);
         Directory.Delete(shots, recursive: true);
+    }
+
+    // The card is up over the consent form at the first screenshot; the music's save then keeps the damaged file aside.
+    private const string SaveOverDamage = """
+        60 screenshot {0}
+        90 click ConsentAccept
+        500 click SettingsButton
+        590 mouse move 648 221
+        591 mouse down Left
+        593 mouse up Left
+        650 quit
+        """;
+
+    [WindowFact]
+    public void A_saved_game_that_cannot_be_read_is_told_in_the_window_and_kept_aside()
+    {
+        var data = GameProcess.NewDataFolder();
+        var save = Path.Combine(data, "a.bin");
+        const string damaged = "Coins = 987654, hand-edited in a format the game never wrote";
+        File.WriteAllText(save, damaged);
+        var shot = Path.Combine(data, "notice.png");
+        var script = Path.Combine(data, "script.txt");
+        File.WriteAllText(script, string.Format(CultureInfo.InvariantCulture, SaveOverDamage, shot));
+
+        var (code, log) = GameProcess.Run("--script", script, "--fixed-dt", "0.0166667", "--seed", "5", "--data-dir", data);
+        output.WriteLine(log);
+
+        Assert.Equal(0, code);
+        Assert.Contains($"{save} is damaged (it holds nothing the game can use", log);
+        AssertCardShown(shot);
+        var aside = Assert.Single(Directory.GetFiles(data, "a.bin.damaged-*"));
+        Assert.Equal(damaged, File.ReadAllText(aside));
+        Assert.Contains($"Kept the damaged {save} as {aside}", log);
+        Directory.Delete(data, recursive: true);
+    }
+
+    private static void AssertCardShown(string screenshot)
+    {
+        var accent = Png.Read(screenshot)[NoticeAccent.X, NoticeAccent.Y];
+        Assert.True(accent.R > 180 && accent.G is > 70 and < 150 && accent.B < 80, $"no notice card in the window: {accent} at {NoticeAccent}");
     }
 
     private static async Task UntilExists(string path)
@@ -101,8 +140,7 @@ public sealed class DataFolderWindowTests(ITestOutputHelper output)
         Assert.Contains("Progress is kept in the temporary folder", line);
         Assert.DoesNotContain("Unhandled exception", log);
         Assert.DoesNotContain("   at ", log);
-        var accent = Png.Read(shot)[NoticeAccent.X, NoticeAccent.Y];
-        Assert.True(accent.R > 180 && accent.G is > 70 and < 150 && accent.B < 80, $"no notice card in the window: {accent} at {NoticeAccent}");
+        AssertCardShown(shot);
         var temporary = line[(line.IndexOf("temporary folder ", StringComparison.Ordinal) + "temporary folder ".Length)..].Split(' ')[0];
         Assert.True(File.Exists(Path.Combine(temporary, "log.txt")), "the run keeps its log in the temporary folder");
         Directory.Delete(temporary, recursive: true);

@@ -135,6 +135,20 @@ public sealed class GameWindowTests(ITestOutputHelper output)
         Assert.DoesNotContain("   at ", log);
     }
 
+    // Checked at the start: the recording is written when the session ends, too late to tell the player.
+    [HostileFolderFact(HostileKind.ReadOnly)]
+    public void A_recording_into_a_folder_that_takes_no_files_is_refused_before_the_run()
+    {
+        using var hostile = new HostileFolder(HostileKind.ReadOnly);
+        var data = GameProcess.NewDataFolder();
+
+        var (code, log) = Run("--record", Path.Combine(hostile.Path, "input.txt"), "--data-dir", data);
+
+        Assert.Equal(2, code);
+        Assert.Contains($"--record cannot write '{hostile.Path}/input.txt': {hostile.Path} takes no new files (", log);
+        Directory.Delete(data, recursive: true);
+    }
+
     [Fact]
     public void Without_a_display_the_start_says_so_instead_of_crashing()
     {

@@ -185,7 +185,7 @@ public sealed class GameHost(CommandLine options, StartupTimeline startup, Func<
                     Raylib.EndDrawing();
                     TimeWhatWasShown(frames, clock.Elapsed - now);
                     ShowLinksThatFailed();
-                    TellSavingStopped();
+                    DataNotices.TellNew();
                     frames++;
                     stats.Add(real, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
                     if (lastFrame || script?.QuitRequested == true)
@@ -255,16 +255,6 @@ public sealed class GameHost(CommandLine options, StartupTimeline startup, Func<
             }
             recorder?.Record(frame, input, window);
             input.ApplyTo(runtime.Input, window);
-        }
-
-        // A save that fails after the start (the disk filled up) is told once, like an unusable folder at the start.
-        private static void TellSavingStopped()
-        {
-            if (SaveWriter.TryTakeFirstFailure(out var failure))
-            {
-                Log.Error(failure.Problem);
-                DataFolderNotice.ShowSavingStopped(failure);
-            }
         }
 
         // The opener reports a link it gave up on from its own thread; the notice is shown here, on the frame's.

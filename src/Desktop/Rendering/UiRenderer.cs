@@ -186,6 +186,13 @@ public sealed class UiRenderer : IDisposable
         var spacing = size * 0.02f;
         var font = fonts.For(size);
         var measured = Raylib.MeasureTextEx(font, text.Text, size, spacing);
+        if (text.ShrinkToFit && measured.X > area.Width)
+        {
+            size *= area.Width / measured.X;
+            spacing = size * 0.02f;
+            font = fonts.For(size);
+            measured = Raylib.MeasureTextEx(font, text.Text, size, spacing);
+        }
         var x = area.X + text.Align switch
         {
             TextAlign.Center => (area.Width - measured.X) / 2f,

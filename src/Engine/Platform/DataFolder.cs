@@ -68,14 +68,7 @@ public static class DataFolder
         {
             Directory.CreateDirectory(folder);
             // A few kilobytes flushed to disk: a full disk accepts an empty file but not its data.
-            var probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
-#pragma warning disable RS0030 // a probe of the folder that deletes itself, not a save
-            using (var stream = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.DeleteOnClose))
-#pragma warning restore RS0030
-            {
-                stream.Write(new byte[16 * 1024]);
-                stream.Flush(flushToDisk: true);
-            }
+            FileSystemPaths.ProbeWrite(folder, 16 * 1024);
             problem = string.Empty;
             return true;
         }

@@ -53,7 +53,7 @@ public static class DataFileReader
             }
             if (file.Length > maxBytes)
             {
-                return Refused($"it holds {file.Length:N0} bytes, more than the {maxBytes:N0} it may");
+                return Refused($"it holds {file.Length:N0} bytes, more than such a file ever needs ({maxBytes:N0} at most)");
             }
             return file.Length == 0 ? new DataFileRead(DataFileState.Read, string.Empty, string.Empty) : ReadBytes(path, (int)file.Length);
         }

@@ -35,7 +35,10 @@ public static partial class FileSystemPaths
         return null;
     }
 
-    /// <summary>Why a file cannot be written at <paramref name="path"/>, or null when nothing in the way is known.</summary>
+    /// <summary>
+    /// Why a file cannot be written at <paramref name="path"/> (a file in the way, a folder that refuses new files), or
+    /// null when nothing in the way is known. Checked before a run, so a recording is not lost at its end.
+    /// </summary>
     public static string? OutputProblem(string path)
     {
         if (string.IsNullOrWhiteSpace(path) || path.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
@@ -46,6 +49,47 @@ public static partial class FileSystemPaths
         {
             return "it is a folder";
         }
-        return FileInTheWay(path) is { } file ? $"{file} is a file, not a folder" : null;
+        if (FileInTheWay(path) is { } file)
+        {
+            return $"{file} is a file, not a folder";
+        }
+        var folder = NearestFolder(path);
+        try
+        {
+            ProbeWrite(folder, 0);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"{folder} takes no new files ({Reason(e)})";
+        }
+    }
+
+    /// <summary>
+    /// Creates a file in <paramref name="folder"/>, writes <paramref name="bytes"/> to it flushed to disk, and deletes
+    /// it; throws what the system throws.
+    /// </summary>
+    public static void ProbeWrite(string folder, int bytes)
+    {
+        var probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
+#pragma warning disable RS0030 // a probe of the folder that deletes itself, not a save
+        using var stream = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.DeleteOnClose);
+#pragma warning restore RS0030
+        if (bytes > 0)
+        {
+            stream.Write(new byte[bytes]);
+            stream.Flush(flushToDisk: true);
+        }
+    }
+
+    // The folder the file would go in, or the nearest one above it that exists (the writer makes the rest).
+    private static string NearestFolder(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        while (!Directory.Exists(folder) && Path.GetDirectoryName(folder) is { } above)
+        {
+            folder = above;
+        }
+        return folder;
     }
 }

@@ -26,4 +26,10 @@ public sealed class UiText : Component
     public bool MiddleVertically { get; set; } = true;
 
     public bool Enabled { get; set; } = true;
+
+    /// <summary>
+    /// Draws the text smaller when it is wider than its rectangle, rather than over what lies beside it: for numbers
+    /// that can grow past what the layout planned, such as the player's cash.
+    /// </summary>
+    public bool ShrinkToFit { get; set; }
 }

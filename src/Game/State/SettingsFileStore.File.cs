@@ -65,14 +65,14 @@ public static partial class SettingsFileStore
         }
         if (read.State == DataFileState.Refused)
         {
-            DamagedFiles.Mark(fileName, read.Problem + "; starting from first-run values");
+            Lost(read.Problem);
             return;
         }
         // A hand edit or another tool may end the one line with a line break; the format never has one.
         serializedInput = read.Text.TrimEnd('\r', '\n');
         if (serializedInput.Length == 0)
         {
-            DamagedFiles.Mark(fileName, "it is empty; starting from first-run values");
+            Lost("it is empty");
             return;
         }
         var dropped = 0;
@@ -87,11 +87,21 @@ public static partial class SettingsFileStore
             offset += pieces[i].Length + EntrySeparator.Length;
         }
         Log.Info($"SettingsStore: loaded {valueTable.Count} keys ({read.Text.Length:N0} characters) from {fileName}.");
-        if (dropped > 0 || valueTable.Count == 0)
+        if (valueTable.Count == 0)
         {
-            var found = valueTable.Count == 0 ? "no usable entry; starting from first-run values" : $"{dropped} of {pieces.Length} pieces dropped; every good value kept";
-            DamagedFiles.Mark(fileName, found);
+            Lost("it holds nothing the game can use");
         }
+        else if (dropped > 0)
+        {
+            DamagedFiles.Mark(fileName, $"{dropped} of {pieces.Length} pieces dropped; every good value kept");
+        }
+    }
+
+    // Nothing of the save could be used: the player is told, or he would take the first-run values for a fresh install.
+    private static void Lost(string problem)
+    {
+        lostSaveProblem = problem;
+        DamagedFiles.Mark(fileName, problem + "; starting from first-run values");
     }
 
     /// <summary>Adds one "key : value : kind" piece to the table; false when the piece (or its value) is lost.</summary>
@@ -119,12 +129,14 @@ public static partial class SettingsFileStore
         else
         {
             Log.Error("Unsupported type: " + kind);
+            Log.Warning($"SettingsStore: piece {number} (character {offset:N0}): key '{LogText.Excerpt(key)}' is of the unknown kind '{LogText.Excerpt(kind)}' and keeps no value.");
             valueTable![key] = null;
             kept = false;
         }
         if (fields.Length > 3)
         {
             Log.Warning("SettingsStore:Deserialize() parameterContent has " + fields.Length + " elements");
+            Log.Warning($"SettingsStore: piece {number} (character {offset:N0}): the fields after '{LogText.Excerpt(kind)}' were dropped.");
             kept = false;
         }
         return kept;

@@ -21,6 +21,7 @@ public static partial class SettingsFileStore
     private static string serializedInput = string.Empty;
     private static string fileName = string.Empty;
     private static string failureWarning = string.Empty;
+    private static string? lostSaveProblem;
     private static readonly object BoxedTrue = true;
     private static readonly object BoxedFalse = false;
 
@@ -51,6 +52,17 @@ public static partial class SettingsFileStore
     public static bool GetBool(string key, bool defaultValue) => Get(key, defaultValue);
 
     public static string GetString(string key, string defaultValue) => Get(key, defaultValue);
+
+    /// <summary>
+    /// Why the saved game could not be used at all, once after the read that found it (the run goes on from first-run
+    /// values, and the damaged file is kept aside at the next save); false when the save was read or there was none.
+    /// </summary>
+    public static bool TryTakeLostSave(out string problem)
+    {
+        problem = lostSaveProblem ?? string.Empty;
+        lostSaveProblem = null;
+        return problem.Length > 0;
+    }
 
     public static bool HasKey(string key) => Table.ContainsKey(key);
 
@@ -125,5 +137,6 @@ public static partial class SettingsFileStore
         serializedInput = string.Empty;
         fileName = string.Empty;
         failureWarning = string.Empty;
+        lostSaveProblem = null;
     }
 }

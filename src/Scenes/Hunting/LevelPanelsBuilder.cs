@@ -136,6 +136,8 @@ internal static class LevelPanelsBuilder
     {
         var badge = Ui.Card(name + "Badge", card, Ui.Top, new Vector2(190f, 52f), offset, Palette.CardRaised);
         Ui.Icon(name + "Icon", badge.Transform, icon, Ui.Left, 32f, new Vector2(12f, 0f));
-        return Ui.Label(name, badge.Transform, "0", TextSize.Button, Ui.Right, new Vector2(130f, 52f), new Vector2(-14f, 0f), TextAlign.Right);
+        var label = Ui.Label(name, badge.Transform, "0", TextSize.Button, Ui.Right, new Vector2(130f, 52f), new Vector2(-14f, 0f), TextAlign.Right);
+        label.ShrinkToFit = true; // ten digits of cash are wider than the badge
+        return label;
     }
 }

@@ -24,6 +24,8 @@ public static class CashAndScore
         var card = Ui.Card(name + "Badge", panel, Ui.TopRight, new Vector2(184f, 48f), offset);
         card.GetComponent<UiImage>()!.CornerRadius = 24f;
         Ui.Icon(name + "Icon", card.Transform, icon, Ui.Left, 32f, new Vector2(10f, 0f));
-        return Ui.Label(name + "Text", card.Transform, "0", TextSize.Button, Ui.Right, new Vector2(124f, 48f), new Vector2(-16f, 0f), TextAlign.Right);
+        var label = Ui.Label(name + "Text", card.Transform, "0", TextSize.Button, Ui.Right, new Vector2(124f, 48f), new Vector2(-16f, 0f), TextAlign.Right);
+        label.ShrinkToFit = true; // ten digits of cash are wider than the badge
+        return label;
     }
 }

@@ -9,7 +9,7 @@ namespace HuntingStand.Scenes.Widgets;
 
 /// <summary>
 /// The card across the top of the window that tells the player his data folder cannot be used (at the start, or
-/// when a save fails later) and what the run does instead. It stays over every scene until closed, or for
+/// when a save fails later), or that his saved game could not be read, and what the run does instead. It stays over every scene until closed, or for
 /// <see cref="ShownSeconds"/> of real time.
 /// </summary>
 public static class DataFolderNotice
@@ -26,6 +26,10 @@ public static class DataFolderNotice
 
     public const string SavingStoppedCanvasName = "SavingStoppedNotice";
     public const string SavingStoppedCloseButtonName = "SavingStoppedNoticeClose";
+    public const string SaveLostCanvasName = "SaveLostNotice";
+    public const string SaveLostCloseButtonName = "SaveLostNoticeClose";
+
+    private static readonly string[] CanvasNames = [CanvasName, SavingStoppedCanvasName, SaveLostCanvasName];
 
     public static GameObject Show(UsableFolder folder)
     {
@@ -34,19 +38,23 @@ public static class DataFolderNotice
         return Card(CanvasName, CloseButtonName, title, $"{folder.Wanted} cannot be used: {folder.Reason}.", instead);
     }
 
-    /// <summary>
-    /// The same card for a save that failed after the start (the disk filled up while playing). It takes the place of
-    /// the start's card, if that is still up, rather than lying over it.
-    /// </summary>
-    public static GameObject ShowSavingStopped(SaveFailure failure)
-    {
-        GameObject.Find(CanvasName)?.SetActive(false);
-        return Card(SavingStoppedCanvasName, SavingStoppedCloseButtonName, "Progress is no longer being saved",
+    /// <summary>The same card for a save that failed after the start (the disk filled up while playing).</summary>
+    public static GameObject ShowSavingStopped(SaveFailure failure) =>
+        Card(SavingStoppedCanvasName, SavingStoppedCloseButtonName, "Progress is no longer being saved",
             $"{failure.Path} could not be written: {failure.Reason}.", SaveFailure.Consequence);
-    }
 
+    /// <summary>The same card for a saved game that could not be used at all, which would otherwise look like a fresh install.</summary>
+    public static GameObject ShowSaveLost(string path, string problem) =>
+        Card(SaveLostCanvasName, SaveLostCloseButtonName, "Your saved game could not be read", $"{path} is damaged: {problem}.",
+            $"Play starts afresh. The damaged file is kept in the same folder, renamed {Path.GetFileName(path)}.damaged-<date>.");
+
+    // A new card takes the place of one still up rather than lying over it.
     private static GameObject Card(string canvasName, string closeName, string title, string reason, string consequence)
     {
+        foreach (var name in CanvasNames)
+        {
+            GameObject.Find(name)?.SetActive(false);
+        }
         var canvas = Ui.Canvas(canvasName, SortOrder);
         var card = Ui.Card("Card", canvas.Transform, Ui.Top, new Vector2(1000f, 128f), new Vector2(0f, 14f), Palette.CardSolid);
         Ui.Box("Accent", card.Transform, Ui.Left, new Vector2(8f, 96f), new Vector2(14f, 0f))

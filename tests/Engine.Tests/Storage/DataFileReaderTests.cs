@@ -14,7 +14,7 @@ public sealed class DataFileReaderTests : IDisposable
     [InlineData("plain", DataFileState.Read, "", "entries")]
     [InlineData("missing", DataFileState.Missing, "", "")]
     [InlineData("folder", DataFileState.Refused, "it is a folder", "")]
-    [InlineData("oversized", DataFileState.Refused, "more than the 1,024 it may", "")]
+    [InlineData("oversized", DataFileState.Refused, "more than such a file ever needs (1,024 at most)", "")]
     [InlineData("link to /dev/zero", DataFileState.Refused, "it is a device, not a plain file", "")]
     [InlineData("link to a plain file", DataFileState.Read, "", "entries of a linked file")]
     [InlineData("pipe", DataFileState.Refused, "it is a pipe, not a plain file", "")]

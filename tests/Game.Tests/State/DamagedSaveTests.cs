@@ -25,6 +25,8 @@ public sealed class DamagedSaveTests
         DataCentre.Load();
         Assert.Equal(1000, DataCentre.Coins);
         Assert.True(runner.LogSink.Contains($"{file} is damaged", LogLevel.Error));
+        Assert.True(SettingsFileStore.TryTakeLostSave(out _), "the player is to be told his save was lost");
+        Assert.False(SettingsFileStore.TryTakeLostSave(out _), "and told once");
 
         DataCentre.Save();
         DataCentre.Save();
@@ -47,14 +49,17 @@ public sealed class DamagedSaveTests
     public void Dropped_pieces_are_logged_with_their_position_and_the_good_ones_kept()
     {
         using var folder = new TempFolder();
-        StoreFile.Write(folder.Path, "Coins : 987654 : System.Int32 ; junk ; BirdHunted : 3 : System.Int32\r\n");
+        // The last piece is cut short in its kind, as a save cut off mid-write would be.
+        StoreFile.Write(folder.Path, "Coins : 987654 : System.Int32 ; junk ; BirdHunted : 3 : System.Int32 ; CurrentLevel : 3 : Sys\r\n");
         using var runner = new HeadlessRunner(dataPath: folder.Path);
 
         DataCentre.Load();
 
         Assert.Equal(987654, DataCentre.Coins);
         Assert.Equal(3, DataCentre.BirdHunted);
+        Assert.False(SettingsFileStore.TryTakeLostSave(out _), "a save with good values in it is no lost save");
         Assert.True(runner.LogSink.Contains("piece 2 (character 32) is not 'key : value : kind' and was dropped: 'junk'", LogLevel.Warning));
+        Assert.True(runner.LogSink.Contains("piece 4 (character 71): key 'CurrentLevel' is of the unknown kind 'Sys'", LogLevel.Warning));
         DataCentre.Save();
         SaveWriter.Flush();
         Assert.Single(Directory.GetFiles(folder.Path, SettingsFileStore.FileName + ".damaged-*"));
