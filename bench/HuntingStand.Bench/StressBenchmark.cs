@@ -9,13 +9,22 @@ using HuntingStand.Scenes.Hunting;
 namespace HuntingStand.Bench;
 
 /// <summary>
-/// One frame of the largest level filled with walking animals from the level's own templates: the curve of the
-/// game logic's cost over the number of actors (the level's own ten included).
+/// One frame of the forest's first level (four animals and nothing else, so the smallest case can hold ten) filled
+/// with walking animals from the level's own templates: the curve of the game logic's cost over the number of actors
+/// (the level's own four included).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 public class StressBenchmark
 {
+    private const int FirstLevel = 0;
+
+    /// <summary>
+    /// Past the spawn and every animal's first call (within 22 s): each has planned its walk, each list has grown to
+    /// its size and each caption has been put together.
+    /// </summary>
+    private const int WarmUpFrames = 1_500;
+
     private HeadlessRunner runner = null!;
     private GameMaster master = null!;
     private playercontroller player = null!;
@@ -27,14 +36,13 @@ public class StressBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        runner = LargestHunt.Open();
+        runner = LargestHunt.Open(level: FirstLevel);
         master = GameObject.FindObjectOfType<GameMaster>()!;
         player = GameObject.FindObjectOfType<playercontroller>()!;
         runner.Step(2);
         var own = GameObject.CountWithTag(Tags.Animal);
         StressCrowd.Add(Actors - own);
-        // Past the spawn: every animal has planned its walk and every list has grown to its size.
-        runner.Step(300);
+        runner.Step(WarmUpFrames);
         Console.WriteLine($"// {GameObject.CountWithTag(Tags.Animal)} animals walking.");
     }
 

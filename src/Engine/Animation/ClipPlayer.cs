@@ -13,6 +13,9 @@ internal sealed class ClipPlayer
     private readonly PoseBlender pose;
     private readonly List<ClipState> states = new();
 
+    // Behaviours ask for the same clip frame after frame (a walk cross-faded every frame): the last answer first.
+    private ClipState? lastFound;
+
     public ClipPlayer(GameObject owner)
     {
         this.owner = owner;
@@ -27,6 +30,7 @@ internal sealed class ClipPlayer
         if (existing is not null)
         {
             states.Remove(existing);
+            lastFound = null;
         }
         var bindings = new int[clip.Tracks.Count];
         for (var i = 0; i < bindings.Length; i++)
@@ -40,11 +44,15 @@ internal sealed class ClipPlayer
 
     public ClipState? Find(string name)
     {
+        if (lastFound is not null && ReferenceEquals(lastFound.Name, name))
+        {
+            return lastFound;
+        }
         foreach (var state in states)
         {
             if (state.Name == name)
             {
-                return state;
+                return lastFound = state;
             }
         }
         return null;

@@ -40,9 +40,9 @@ public abstract partial class Behaviour : Component
     internal bool Started { get; set; }
     internal bool StartQueued { get; set; }
     internal bool IsLive { get; set; }
-    internal int Slot { get; set; } = -1;
-    internal int VacatedSlot { get; set; } = -1;
-    internal int VacatedIn { get; set; } = -1;
+
+    /// <summary>Where the behaviour stands in each of the lifecycle's sets (<see cref="BehaviourSet"/>).</summary>
+    internal SetPlaces Places = SetPlaces.Outside;
 
     protected virtual void OnCreate() { }
     protected virtual void OnEnable() { }

@@ -5,8 +5,10 @@ namespace HuntingStand.Engine.Core;
 /// the frame, so a hook may enable or disable behaviours while the set is being walked, without allocating.
 /// A behaviour that comes back before the compaction takes its old place again, so one switched off and on
 /// within a frame keeps its turn in that frame's hooks (and never gets a second one).
+/// Each set keeps its bookkeeping in its own entry of <see cref="Behaviour.Places"/>, so a behaviour can stand in
+/// several sets at once.
 /// </summary>
-internal sealed class BehaviourSet
+internal sealed class BehaviourSet(int place)
 {
     private readonly List<Behaviour?> items = new();
     private bool hasHoles;
@@ -18,27 +20,29 @@ internal sealed class BehaviourSet
 
     public void Add(Behaviour behaviour)
     {
-        var old = behaviour.VacatedSlot;
-        if (behaviour.VacatedIn == compactions && old >= 0 && old < items.Count && items[old] is null)
+        ref var at = ref behaviour.Places[place];
+        var old = at.VacatedSlot;
+        if (at.VacatedIn == compactions && old >= 0 && old < items.Count && items[old] is null)
         {
-            behaviour.Slot = old;
+            at.Slot = old;
             items[old] = behaviour;
             return;
         }
-        behaviour.Slot = items.Count;
+        at.Slot = items.Count;
         items.Add(behaviour);
     }
 
     public void Remove(Behaviour behaviour)
     {
-        if (behaviour.Slot < 0)
+        ref var at = ref behaviour.Places[place];
+        if (at.Slot < 0)
         {
             return;
         }
-        items[behaviour.Slot] = null;
-        behaviour.VacatedSlot = behaviour.Slot;
-        behaviour.VacatedIn = compactions;
-        behaviour.Slot = -1;
+        items[at.Slot] = null;
+        at.VacatedSlot = at.Slot;
+        at.VacatedIn = compactions;
+        at.Slot = -1;
         hasHoles = true;
     }
 
@@ -56,7 +60,7 @@ internal sealed class BehaviourSet
             {
                 continue;
             }
-            behaviour.Slot = write;
+            behaviour.Places[place].Slot = write;
             items[write++] = behaviour;
         }
         items.RemoveRange(write, items.Count - write);
@@ -70,7 +74,7 @@ internal sealed class BehaviourSet
         {
             if (behaviour is not null)
             {
-                behaviour.Slot = -1;
+                behaviour.Places[place].Slot = -1;
             }
         }
         items.Clear();

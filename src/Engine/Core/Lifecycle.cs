@@ -14,7 +14,12 @@ internal sealed class Lifecycle
     public Lifecycle(GameRuntime runtime) => this.runtime = runtime;
 
     /// <summary>Behaviours that are enabled on active objects, in the order they went live.</summary>
-    public BehaviourSet Live { get; } = new();
+    public BehaviourSet Live { get; } = new(0);
+
+    // The live behaviours that have each per-frame hook, in the order they went live.
+    private readonly BehaviourSet fixedUpdating = new(1);
+    private readonly BehaviourSet updating = new(2);
+    private readonly BehaviourSet lateUpdating = new(3);
 
     /// <summary>
     /// Holds back the hooks of behaviours added inside the batch until it ends, so a builder can wire
@@ -94,11 +99,11 @@ internal sealed class Lifecycle
         }
     }
 
-    public void RunFixedUpdate() => ForEachStarted("OnFixedUpdate", static b => b.CallFixedUpdate());
+    public void RunFixedUpdate() => ForEachStarted(fixedUpdating, "OnFixedUpdate", static b => b.CallFixedUpdate());
 
-    public void RunUpdate() => ForEachStarted("OnUpdate", static b => b.CallUpdate());
+    public void RunUpdate() => ForEachStarted(updating, "OnUpdate", static b => b.CallUpdate());
 
-    public void RunLateUpdate() => ForEachStarted("OnLateUpdate", static b => b.CallLateUpdate());
+    public void RunLateUpdate() => ForEachStarted(lateUpdating, "OnLateUpdate", static b => b.CallLateUpdate());
 
     public void RunApplicationPause(bool paused)
     {
@@ -112,7 +117,7 @@ internal sealed class Lifecycle
         }
     }
 
-    public void RunApplicationQuit() => ForEachStarted("OnApplicationQuit", static b => b.CallApplicationQuit());
+    public void RunApplicationQuit() => ForEachStarted(Live, "OnApplicationQuit", static b => b.CallApplicationQuit());
 
     /// <summary>Removes a behaviour for good: disabled hook if live, then destroyed hook if it was ever created.</summary>
     public void Remove(Behaviour behaviour)
@@ -127,7 +132,13 @@ internal sealed class Lifecycle
         }
     }
 
-    public void EndFrame() => Live.Compact();
+    public void EndFrame()
+    {
+        Live.Compact();
+        fixedUpdating.Compact();
+        updating.Compact();
+        lateUpdating.Compact();
+    }
 
     private void Activate(Behaviour behaviour)
     {
@@ -146,6 +157,19 @@ internal sealed class Lifecycle
         }
         behaviour.IsLive = true;
         Live.Add(behaviour);
+        var hooks = FrameHookScan.Of(behaviour);
+        if ((hooks & FrameHooks.FixedUpdate) != 0)
+        {
+            fixedUpdating.Add(behaviour);
+        }
+        if ((hooks & FrameHooks.Update) != 0)
+        {
+            updating.Add(behaviour);
+        }
+        if ((hooks & FrameHooks.LateUpdate) != 0)
+        {
+            lateUpdating.Add(behaviour);
+        }
         Guard(behaviour, "OnEnable", static b => b.CallEnable());
         if (!behaviour.Started && !behaviour.StartQueued)
         {
@@ -162,15 +186,18 @@ internal sealed class Lifecycle
         }
         behaviour.IsLive = false;
         Live.Remove(behaviour);
+        fixedUpdating.Remove(behaviour);
+        updating.Remove(behaviour);
+        lateUpdating.Remove(behaviour);
         Guard(behaviour, "OnDisable", static b => b.CallDisable());
     }
 
-    private void ForEachStarted(string hook, Action<Behaviour> call)
+    private static void ForEachStarted(BehaviourSet set, string hook, Action<Behaviour> call)
     {
-        var count = Live.Count;
+        var count = set.Count;
         for (var i = 0; i < count; i++)
         {
-            var behaviour = Live[i];
+            var behaviour = set[i];
             if (behaviour is not null && behaviour.Started && !Leaving(behaviour))
             {
                 Guard(behaviour, hook, call);

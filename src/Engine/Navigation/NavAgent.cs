@@ -17,6 +17,9 @@ public sealed class NavAgent : Behaviour
     // Room for a long winding path from the start, so planning on the way does not grow the list.
     private readonly List<Vector3> corners = new(32);
     private int nextCorner;
+
+    // The path's length from the next corner to its end: summed when the next corner changes, not every frame.
+    private float lengthBeyondNext;
     private Vector3 velocity;
     private bool warned;
 
@@ -91,7 +94,7 @@ public sealed class NavAgent : Behaviour
             Log.Warning($"NavAgent on '{GameObject.Name}': {target} cannot be reached; walking to the nearest reachable point {corners[^1]}.");
         }
         Destination = corners[^1];
-        nextCorner = 0;
+        SetNextCorner(0);
         HasPath = true;
         RemainingDistance = PathLength();
         return true;
@@ -101,7 +104,7 @@ public sealed class NavAgent : Behaviour
     public void ResetPath()
     {
         corners.Clear();
-        nextCorner = 0;
+        SetNextCorner(0);
         HasPath = false;
         RemainingDistance = 0f;
     }
@@ -150,9 +153,14 @@ public sealed class NavAgent : Behaviour
     private Vector3 Steer(Vector3 position)
     {
         var reach = MathF.Max(0.05f, Speed * Time.DeltaTime);
-        while (nextCorner < corners.Count - 1 && Flat(corners[nextCorner] - position).Length() <= reach)
+        var next = nextCorner;
+        while (next < corners.Count - 1 && Flat(corners[next] - position).Length() <= reach)
         {
-            nextCorner++;
+            next++;
+        }
+        if (next != nextCorner)
+        {
+            SetNextCorner(next);
         }
         var remaining = PathLength();
         if (remaining <= MathF.Max(StoppingDistance, 0.02f))
@@ -180,13 +188,17 @@ public sealed class NavAgent : Behaviour
         {
             return 0f;
         }
-        var position = Transform.Position;
-        var length = Flat(corners[nextCorner] - position).Length();
-        for (var i = nextCorner + 1; i < corners.Count; i++)
+        return Flat(corners[nextCorner] - Transform.Position).Length() + lengthBeyondNext;
+    }
+
+    private void SetNextCorner(int next)
+    {
+        nextCorner = next;
+        lengthBeyondNext = 0f;
+        for (var i = next + 1; i < corners.Count; i++)
         {
-            length += Flat(corners[i] - corners[i - 1]).Length();
+            lengthBeyondNext += Flat(corners[i] - corners[i - 1]).Length();
         }
-        return length;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

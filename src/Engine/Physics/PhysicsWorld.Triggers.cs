@@ -11,7 +11,8 @@ public sealed partial class PhysicsWorld
     private List<(Collider Trigger, Collider Other)> previousOverlaps = new();
     private readonly HashSet<(Collider, Collider)> overlapSet = new();
     private readonly HashSet<(Collider, Collider)> previousSet = new();
-    private readonly List<Collider> triggers = new();
+    // Kept as they join and leave: finding them among every collider each step cost a crowded level dearly.
+    private readonly RegistrationSet<Collider> triggers = new();
     private readonly List<(Collider Trigger, Collider Other)> dispatching = new();
 
     /// <summary>
@@ -30,17 +31,9 @@ public sealed partial class PhysicsWorld
             previousSet.Add(pair);
         }
         overlapSet.Clear();
-        triggers.Clear();
-        foreach (var collider in colliders)
+        for (var i = 0; i < triggers.Count; i++)
         {
-            if (collider.IsTrigger)
-            {
-                triggers.Add(collider);
-            }
-        }
-        foreach (var trigger in triggers)
-        {
-            FindOverlaps(trigger);
+            FindOverlaps(triggers[i]);
         }
         // A hook may take a collider out of the world, which edits the live list: walk a copy.
         dispatching.Clear();

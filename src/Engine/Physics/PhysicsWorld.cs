@@ -140,6 +140,10 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     internal void Register(Collider collider, RigidBody body, IReadOnlyList<RigidBodyShape> shapes)
     {
         colliders.Add(collider);
+        if (collider.IsTrigger)
+        {
+            triggers.Add(collider);
+        }
         foreach (var shape in shapes)
         {
             shapeOwners[shape] = collider;
@@ -150,6 +154,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     internal void Unregister(Collider collider, IReadOnlyList<RigidBodyShape> shapes)
     {
         colliders.Remove(collider);
+        triggers.Remove(collider);
         foreach (var shape in shapes)
         {
             shapeOwners.Remove(shape);

@@ -38,6 +38,34 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void TheDistanceLeftShrinksSteadilyAroundEveryCornerUntilArrival()
+    {
+        using var runner = new HeadlessRunner();
+        Level(runner);
+        var agent = Agent(new Vector3(-6, 0, 0));
+        runner.Step();
+        var goal = new Vector3(6, 0, 0);
+        Assert.True(agent.SetDestination(goal));
+        var last = agent.RemainingDistance;
+        var worstRise = 0f;
+        var shorterThanStraight = false;
+
+        runner.StepUntil(() =>
+        {
+            var p = agent.Transform.Position;
+            worstRise = MathF.Max(worstRise, agent.RemainingDistance - last);
+            shorterThanStraight |= agent.RemainingDistance < new Vector2(goal.X - p.X, goal.Z - p.Z).Length() - 0.01f;
+            last = agent.RemainingDistance;
+            return !agent.HasPath;
+        }, maxFrames: 60 * 30);
+
+        // Passing a corner takes its leg off the distance left: it never jumps back up, nor cuts through the wall.
+        Assert.True(worstRise < 0.01f, $"the distance left rose by {worstRise} m in a frame");
+        Assert.False(shorterThanStraight);
+        Assert.True(last < 0.5f, $"{last} m left on arrival");
+    }
+
+    [Fact]
     public void AnAgentReachesADestinationAroundAnObstacleWithItsFeetOnTheGround()
     {
         using var runner = new HeadlessRunner();

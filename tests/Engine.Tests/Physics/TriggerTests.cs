@@ -117,6 +117,31 @@ public sealed class TriggerTests
         Assert.Equal(1, log.Count("enter ground"));
     }
 
+    [Fact]
+    public void A_collider_made_a_trigger_in_the_world_reports_until_it_is_made_solid_again()
+    {
+        using var runner = new HeadlessRunner();
+        var zone = PhysicsScene.Box(Vector3.Zero, new Vector3(4, 4, 4), name: "zone");
+        var log = zone.GameObject.AddComponent<TriggerLog>();
+        var visitor = PhysicsScene.Box(Vector3.Zero, Vector3.One, name: "visitor");
+        visitor.GameObject.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        var visitorLog = visitor.GameObject.AddComponent<TriggerLog>();
+        runner.Step(3);
+        Assert.Empty(log.Events);
+
+        zone.IsTrigger = true;
+        runner.Step(3);
+        var stays = log.Count("stay visitor");
+        zone.IsTrigger = false;
+        runner.Step(3);
+
+        Assert.Equal(1, log.Count("enter visitor"));
+        Assert.True(stays > 0);
+        Assert.Equal(stays, log.Count("stay visitor"));
+        // The zone rebuilt as a solid leaves the world and comes back: the visitor hears the pair end.
+        Assert.Equal(1, visitorLog.Count("exit zone"));
+    }
+
     private sealed class TriggerLog : Behaviour
     {
         public List<string> Events { get; } = new();

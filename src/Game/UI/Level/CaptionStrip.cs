@@ -62,35 +62,44 @@ public sealed class CaptionStrip : Behaviour
             lines[i].Text = lines[i - 1].Text;
             left[i] = left[i - 1];
         }
-        lines[0].Text = Text(caption, Direction(view.Forward, position - view.Position));
+        lines[0].Text = Texts(caption)[Way(view.Forward, position - view.Position)];
         left[0] = ShowSeconds;
     }
 
-    // PERF: each caption and direction is put together once; a hunt's calls then make no garbage.
-    private readonly Dictionary<(string, string), string> texts = new();
+    // Whole words, not put together: a crowd's calls would make a new string each.
+    private static readonly string[] Ways = ["ahead", "ahead left", "ahead right", "left", "right", "behind left", "behind right", "behind"];
 
-    private string Text(string caption, string direction)
+    // PERF: a caption's texts are put together for every way at its first call; a hunt's calls then make no garbage.
+    private readonly Dictionary<string, string[]> texts = new();
+
+    private string[] Texts(string caption)
     {
-        if (!texts.TryGetValue((caption, direction), out var text))
+        if (!texts.TryGetValue(caption, out var byWay))
         {
-            texts[(caption, direction)] = text = $"[{caption}, {direction}]";
+            byWay = new string[Ways.Length];
+            for (var i = 0; i < Ways.Length; i++)
+            {
+                byWay[i] = $"[{caption}, {Ways[i]}]";
+            }
+            texts[caption] = byWay;
         }
-        return text;
+        return byWay;
     }
 
     /// <summary>Where a sound is, seen from a listener facing <paramref name="forward"/>: "ahead", "left", "behind right", ...</summary>
-    public static string Direction(Vector3 forward, Vector3 towards)
+    public static string Direction(Vector3 forward, Vector3 towards) => Ways[Way(forward, towards)];
+
+    private static int Way(Vector3 forward, Vector3 towards)
     {
         var facing = MathF.Atan2(forward.X, forward.Z);
         var angle = (MathF.Atan2(towards.X, towards.Z) - facing) * 180f / MathF.PI;
         angle = (angle % 360f + 540f) % 360f - 180f;
         var onLeft = angle < 0f;
         var a = MathF.Abs(angle);
-        // Whole words, not put together: a crowd's calls would make a new string each.
-        return a <= 25f ? "ahead"
-            : a <= 70f ? (onLeft ? "ahead left" : "ahead right")
-            : a <= 115f ? (onLeft ? "left" : "right")
-            : a <= 160f ? (onLeft ? "behind left" : "behind right")
-            : "behind";
+        return a <= 25f ? 0
+            : a <= 70f ? (onLeft ? 1 : 2)
+            : a <= 115f ? (onLeft ? 3 : 4)
+            : a <= 160f ? (onLeft ? 5 : 6)
+            : 7;
     }
 }

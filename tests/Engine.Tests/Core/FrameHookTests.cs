@@ -1,0 +1,72 @@
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Testing;
+
+namespace HuntingStand.Engine.Tests.Core;
+
+/// <summary>A frame calls each per-frame hook only on the behaviours whose type has it.</summary>
+public sealed class FrameHookTests
+{
+    [Fact]
+    public void Each_hook_reaches_the_behaviours_that_have_it_inherited_ones_included()
+    {
+        using var runner = new HeadlessRunner(fixedDeltaTime: 1f / 30f);
+        var journal = new List<string>();
+        var obj = new GameObject("a");
+        obj.AddComponent(new FixedOnly { Journal = journal });
+        obj.AddComponent(new LateOnly { Journal = journal, Label = "late" });
+        obj.AddComponent(new InheritsLate { Journal = journal, Label = "inherited" });
+        obj.AddComponent(new Probe { Journal = journal, Label = "probe" });
+        runner.Step();
+        journal.Clear();
+
+        // Two frames of 1/60 s take one step of 1/30 s between them.
+        runner.Step(2);
+
+        Assert.Equal(
+            ["probe.update", "late.late", "inherited.late", "probe.late", "fixed.fixed", "probe.update", "late.late", "inherited.late", "probe.late"],
+            journal);
+    }
+
+    [Fact]
+    public void A_behaviour_switched_off_and_on_within_a_frame_keeps_one_turn_in_each_hook()
+    {
+        using var runner = new HeadlessRunner();
+        var journal = new List<string>();
+        var obj = new GameObject("a");
+        var late = obj.AddComponent(new LateOnly { Journal = journal, Label = "late" });
+        obj.AddComponent(new Probe
+        {
+            Journal = journal,
+            Label = "probe",
+            OnUpdateAction = _ =>
+            {
+                late.Enabled = false;
+                late.Enabled = true;
+            },
+        });
+        runner.Step();
+        journal.Clear();
+
+        runner.Step(2);
+
+        Assert.Equal(["probe.update", "late.late", "probe.late", "probe.update", "late.late", "probe.late"], journal);
+    }
+
+    private class LateOnly : Behaviour
+    {
+        public List<string> Journal { get; set; } = new();
+
+        public string Label { get; set; } = "late";
+
+        protected override void OnLateUpdate() => Journal.Add($"{Label}.late");
+    }
+
+    private sealed class InheritsLate : LateOnly;
+
+    private sealed class FixedOnly : Behaviour
+    {
+        public List<string> Journal { get; set; } = new();
+
+        protected override void OnFixedUpdate() => Journal.Add("fixed.fixed");
+    }
+}
