@@ -31,6 +31,8 @@ run() { # program environment round -> "fps median p95" of one run
 
 median() { sort -g | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 
+load() { cut -d' ' -f1 /proc/loadavg; }
+load_start=$(load)
 declare -A results
 for round in $(seq 1 "$ROUNDS"); do
   for env in 1 2 3; do
@@ -48,4 +50,5 @@ for env in 1 2 3; do
     "$(awk -v a="$gf" -v b="$bf" 'BEGIN { print a / b }')" "$(col game 2)" "$(col game 3)" "$(col base 2)" "$(col base 3)"
 done
 echo
-echo "$ROUNDS interleaved rounds of $FRAMES frames per program and environment; medians over the rounds."
+echo "$ROUNDS interleaved rounds of $FRAMES frames per program and environment; medians over the rounds." \
+  "Load average (1 minute) $load_start at the start, $(load) at the end, on $(nproc) cores."

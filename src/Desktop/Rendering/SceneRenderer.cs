@@ -16,9 +16,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly SkyBackdrop sky = new();
     private SceneLook look = new();
     private readonly List<Camera> cameras = new();
-    private readonly Vector3[] pointPositions = new Vector3[LitShader.MaxPointLights];
-    private readonly Vector3[] pointColors = new Vector3[LitShader.MaxPointLights];
-    private readonly float[] pointRanges = new float[LitShader.MaxPointLights];
+    private readonly PointLights pointLights = new();
     private Material material;
 
     /// <param name="shader">Our lighting unless another is given.</param>
@@ -97,7 +95,7 @@ public sealed class SceneRenderer : IDisposable
         }
         else
         {
-            scenery.Draw(camera, culling, shader, material, ref drawn, ref culled);
+            scenery.Draw(camera, culling, shader, pointLights, material, ref drawn, ref culled);
         }
         if (drawsSky)
         {
@@ -138,7 +136,7 @@ public sealed class SceneRenderer : IDisposable
     {
         var sunDirection = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.4f));
         var sunColor = Vector3.Zero;
-        var points = 0;
+        pointLights.Clear();
         foreach (var light in registry.Lights)
         {
             if (!light.Enabled || !light.GameObject.ActiveInHierarchy)
@@ -150,16 +148,13 @@ public sealed class SceneRenderer : IDisposable
                 sunDirection = light.Transform.Forward;
                 sunColor = ToVector(light.Color) * light.Intensity;
             }
-            else if (light.Kind == LightKind.Point && points < LitShader.MaxPointLights)
+            else if (light.Kind == LightKind.Point)
             {
-                pointPositions[points] = light.Transform.Position;
-                pointColors[points] = ToVector(light.Color) * light.Intensity;
-                pointRanges[points] = light.Range;
-                points++;
+                pointLights.TryAdd(light.Transform.Position, ToVector(light.Color) * light.Intensity, light.Range);
             }
         }
         shader.SetScene(sunDirection, sunColor, ToVector(look.Ambient), ToVector(look.FogColor), new Vector2(look.FogStart, look.FogEnd));
-        shader.SetPointLights(pointPositions, pointColors, pointRanges, points);
+        pointLights.Use(shader, pointLights.All);
     }
 
     public void Dispose()

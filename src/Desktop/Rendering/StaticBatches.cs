@@ -65,7 +65,8 @@ public sealed class StaticBatches : IDisposable
     }
 
     /// <summary>Draws the areas <paramref name="camera"/> sees, nearest first so nearer ground hides the rest early.</summary>
-    public void Draw(Camera camera, in Culling culling, LitShader shader, Material material, ref int drawn, ref int culled)
+    /// <remarks>Each area gets only the point lights that reach it; the shader has them all again afterwards.</remarks>
+    public void Draw(Camera camera, in Culling culling, LitShader shader, PointLights lights, Material material, ref int drawn, ref int culled)
     {
         var eye = camera.Transform.Position;
         var far = DetailRange.FarFrom(camera);
@@ -96,11 +97,15 @@ public sealed class StaticBatches : IDisposable
             if (mesh is { } gpu)
             {
                 shader.SetUnlit(batch.Unlit);
+                lights.Use(shader, lights.Reaching(batch.Min, batch.Max));
+                Blending.Set(!batch.Opaque);
                 Raylib.DrawMesh(gpu, material, Matrix4x4.Identity);
                 drawn++;
             }
             queue[i] = null!;
         }
+        lights.Use(shader, lights.All);
+        Blending.Set(true);
     }
 
     private void Unload()

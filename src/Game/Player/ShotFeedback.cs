@@ -14,6 +14,9 @@ public enum ShotResult
 
     /// <summary>It took the last hit points of something alive.</summary>
     Kill,
+
+    /// <summary>It wounded or killed one of the people who walk the level: never game.</summary>
+    Innocent,
 }
 
 /// <summary>

@@ -36,6 +36,15 @@ public sealed class camerarotate : Behaviour
     /// <summary>Degrees every shot throws the view up for a moment, so each shot shows, scoped or not.</summary>
     public const float ShotKick = 1.2f;
 
+    /// <summary>
+    /// Degrees one kick may leave the view raised. A bite or a blast kicks far harder than a shot; taken whole, a few
+    /// bites would leave the player looking at the stand's roof, so the rest of a hard kick only passes.
+    /// </summary>
+    public const float MaxLastingClimb = 1f;
+
+    /// <summary>Degrees the passing kick never exceeds, however many blows land at once.</summary>
+    public const float MaxPassingKick = 8f;
+
     protected override void OnUpdate()
     {
         if (Input.IsKeyHeld(Key.Escape))
@@ -50,10 +59,15 @@ public sealed class camerarotate : Behaviour
         Transform.LocalEulerAngles = new Vector3(-(rotationY + kick + offset.Y), offset.X, 0f);
     }
 
-    /// <summary>Kicks the view up; the next update clamps it back into the limits.</summary>
+    /// <summary>
+    /// Kicks the view up: up to <see cref="MaxLastingClimb"/> degrees stay (the next update clamps them into the
+    /// limits), the rest of the kick passes within a quarter of a second.
+    /// </summary>
     public void dorecoil(float recoil)
     {
-        rotationY += Time.DeltaTime * recoil * 20f;
-        kick += ShotKick;
+        var climb = Time.DeltaTime * recoil * 20f;
+        var lasting = Math.Min(climb, MaxLastingClimb);
+        rotationY += lasting;
+        kick = Math.Min(kick + ShotKick + (climb - lasting), MaxPassingKick);
     }
 }

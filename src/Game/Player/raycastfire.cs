@@ -63,7 +63,7 @@ public sealed class raycastfire : Behaviour
         var wasAlive = health is { HitPoints: > 0f };
         hit.GameObject.SendMessageUpwards(Messages.Damage, damage);
         var tag = hit.GameObject.Tag;
-        ShotFeedback.Report(Outcome(health, wasAlive, tag == Tags.Flesh), hit.Point);
+        ShotFeedback.Report(Person(Outcome(health, wasAlive, tag == Tags.Flesh), hit.GameObject), hit.Point);
         if (tag == Tags.Flesh)
         {
             hit.GameObject.SendMessageUpwards(Messages.HitVector, hit.Point);
@@ -88,7 +88,7 @@ public sealed class raycastfire : Behaviour
         var health = hit.GameObject.GetComponentInParent<IHitPoints>();
         var wasAlive = health is { HitPoints: > 0f };
         hit.GameObject.SendMessageUpwards(Messages.Damage, MeleeDamage);
-        ShotFeedback.Report(Outcome(health, wasAlive, hit.GameObject.Tag == Tags.Flesh), hit.Point);
+        ShotFeedback.Report(Person(Outcome(health, wasAlive, hit.GameObject.Tag == Tags.Flesh), hit.GameObject), hit.Point);
         if (hit.GameObject.Tag == Tags.Flesh)
         {
             PlaceImpact(impactblood, hit, attach: false);
@@ -104,6 +104,20 @@ public sealed class raycastfire : Behaviour
         : !wasAlive ? ShotResult.Miss
         : health.HitPoints <= 0f ? ShotResult.Kill
         : ShotResult.Hit;
+
+    // A hit on a hiker or a herder must not read as a good shot, nor pass unseen where it struck a limb that carries
+    // no mark of its own: the player is told at once, before he fires again.
+    private static ShotResult Person(ShotResult result, GameObject struck)
+    {
+        for (var at = struck.Transform; at is not null; at = at.Parent)
+        {
+            if (at.GameObject.Tag == Tags.Innocent)
+            {
+                return ShotResult.Innocent;
+            }
+        }
+        return result;
+    }
 
     /// <summary>The effect for a surface tag; null for tags that leave no mark. The open ground throws up dirt.</summary>
     public Template? DecalFor(Tag tag) =>

@@ -1,3 +1,4 @@
+using HuntingStand.Engine.Input;
 using HuntingStand.Engine.Timing;
 using HuntingStand.Platform.Controls;
 
@@ -7,9 +8,20 @@ namespace HuntingStand.Game.Player;
 
 public sealed partial class weaponselector
 {
-    /// <summary>Writes "magazine / reserve" when either changed; false when the HUD has no ammunition text.</summary>
+    // The number row picks an inventory place at once, as a desktop player expects: 1 the rifle, 2 the primary, ...
+    private static readonly Key[] PlaceKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
+
+    /// <summary>
+    /// Writes "magazine / reserve" when either changed; false when the HUD has no ammunition text. Mid-switch the
+    /// text keeps the old gun's count: the magazine is still the old gun's and the new one may not have told its
+    /// reserve yet, so a fresh SMG would read "3 / 0" for half a second.
+    /// </summary>
     private bool WriteAmmoText()
     {
+        if (ammotext is not null && ActiveWeaponAway())
+        {
+            return true;
+        }
         var reserve = WeaponsAmmo is not null && currentWeapon >= 0 && currentWeapon < WeaponsAmmo.Length ? WeaponsAmmo[currentWeapon] : 0;
         if (ammotext is not null && (currentammo != oldAmmo || reserve != oldTotalAmmo))
         {
@@ -19,6 +31,9 @@ public sealed partial class weaponselector
         }
         return ammotext is not null;
     }
+
+    private bool ActiveWeaponAway() => currentWeapon >= 0 && currentWeapon < Weapons.Length && Weapons[currentWeapon] is { } weapon
+        && !weapon.GameObject.ActiveSelf;
 
     private void SwitchByControls()
     {
@@ -36,6 +51,11 @@ public sealed partial class weaponselector
         {
             nextselect = now + selectInterval;
             target = PreviousOwned(currentWeapon);
+        }
+        else if (PlacePressed() is var place && place >= 0 && Owns(place) && now > nextselect && canswitch && !hideweapons)
+        {
+            nextselect = now + selectInterval;
+            target = place;
         }
         if (target == currentWeapon)
         {
@@ -72,6 +92,19 @@ public sealed partial class weaponselector
             }
         }
         return index;
+    }
+
+    /// <summary>The inventory place whose number key went down this frame, or -1.</summary>
+    private int PlacePressed()
+    {
+        for (var i = 0; i < PlaceKeys.Length && i < Weapons.Length; i++)
+        {
+            if (Input.IsKeyPressed(PlaceKeys[i]))
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     private bool Owns(int index) => index < HaveWeapons.Length && HaveWeapons[index];

@@ -15,6 +15,9 @@ public static class ConsentForm
     public const string AcceptButton = "ConsentAccept";
     public const string DeclineButton = "ConsentDecline";
 
+    /// <summary>The privacy options form's way out (Escape too): the earlier choice stays.</summary>
+    public const string CloseButton = "ConsentClose";
+
     /// <summary>Above the game's menus and the ad overlays.</summary>
     public const int SortOrder = 1000;
 
@@ -34,7 +37,7 @@ public static class ConsentForm
             SdkDispatcher.Post(0f, () => onDismissed(null));
             return;
         }
-        LoadAndShow(onDismissed, "Your privacy");
+        LoadAndShow(onDismissed, "Your privacy", closable: false);
     }
 
     /// <summary>Lets the player change his choice; fails where consent does not apply.</summary>
@@ -45,10 +48,11 @@ public static class ConsentForm
             SdkDispatcher.Post(0f, () => onDismissed(new FormError(5, "Privacy options are not required on this device.")));
             return;
         }
-        LoadAndShow(onDismissed, "Privacy options");
+        LoadAndShow(onDismissed, "Privacy options", closable: true);
     }
 
-    private static void LoadAndShow(Action<FormError?> onDismissed, string title)
+    // The first start's form waits for an answer; the privacy options only offer to change one already given.
+    private static void LoadAndShow(Action<FormError?> onDismissed, string title, bool closable)
     {
         var settings = ConsentSettings.Load();
         SdkDispatcher.Post(LoadSeconds, () =>
@@ -63,13 +67,16 @@ public static class ConsentForm
                 onDismissed(new FormError(3, "A consent form is already showing."));
                 return;
             }
-            shown = Build(title, personalised =>
+            shown = Build(title, closable, personalised =>
             {
                 if (shown is null)
                 {
                     return; // a second click in the same frame
                 }
-                ConsentInformation.Store(ConsentStatus.Obtained, personalised);
+                if (personalised is { } choice)
+                {
+                    ConsentInformation.Store(ConsentStatus.Obtained, choice);
+                }
                 GameObject.Destroy(shown);
                 shown = null;
                 onDismissed(null);
@@ -77,7 +84,8 @@ public static class ConsentForm
         });
     }
 
-    private static GameObject Build(string title, Action<bool> choose)
+    /// <param name="choose">The player's answer: personalised ads or not, or none when a closable form was closed.</param>
+    private static GameObject Build(string title, bool closable, Action<bool?> choose)
     {
         var screen = OverlayKit.Screen(ScreenName, SortOrder);
         GameObject.KeepAcrossLoads(screen);
@@ -96,6 +104,13 @@ public static class ConsentForm
         var accept = OverlayKit.Button(card.Transform, AcceptButton, "Consent", bottom, new Vector2(290, 56), new Vector2(155, -36), primary: true);
         decline.Clicked += () => choose(false);
         accept.Clicked += () => choose(true);
+        if (closable)
+        {
+            var close = OverlayKit.Button(card.Transform, CloseButton, "", new Vector2(1f, 0f), new Vector2(56, 56), new Vector2(-20, 20), primary: false,
+                icon: IconNames.Cross);
+            close.Cancel = true;
+            close.Clicked += () => choose(null);
+        }
         return screen;
     }
 }

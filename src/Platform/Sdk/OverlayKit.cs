@@ -5,14 +5,15 @@ using HuntingStand.Engine.UI;
 namespace HuntingStand.Platform.Sdk;
 
 /// <summary>
-/// Builds the look every overlay of the game shares: a dimmed screen, dark translucent rounded cards,
+/// Builds the look every overlay of the game shares: a dimmed screen, dark opaque rounded cards (a form over a panel
+/// must not show the panel's words through it),
 /// white text in three sizes, hunter orange for the main action. Buttons are found by their object's name.
 /// </summary>
 public static class OverlayKit
 {
     public static readonly Color Accent = Color.FromHex("#E8701A");
     public static readonly Color AccentHover = Color.FromHex("#F58A38");
-    public static readonly Color CardColor = new(0.07f, 0.08f, 0.09f, 0.86f);
+    public static readonly Color CardColor = new(0.07f, 0.08f, 0.09f, 1f);
     public static readonly Color RowColor = new(1f, 1f, 1f, 0.06f);
     public static readonly Color MutedText = Color.FromHex("#C9CED6");
 

@@ -67,7 +67,8 @@ public static class GunTunings
     /// <summary>Six pellets in a wide cone: deadly close, useless far.</summary>
     public static readonly GunTuning Shotgun = new("Shotgun", GunKind.Shotgun, 22f, 40f, 0.1f, 0.07f, 6, 0.35f, 6, 42, SoundCatalogue.ShotgunShot, SoundCatalogue.Pump)
     {
-        AimPose = new(0f, -0.07f, 0.35f),
+        // Low and well out: held closer, its receiver hid the ground under the aim.
+        AimPose = new(0f, -0.12f, 0.55f),
     };
 
     public static readonly GunTuning[] Primary = [Smg, Ak47, M4, Sniper];

@@ -32,12 +32,13 @@ internal static class HudBuilder
         bar.Color = Color.FromHex("#5CC16A");
         bar.FillAmount = 1f;
 
-        var timer = Ui.Card("TimerCard", obj.Transform, Ui.Top, new Vector2(230f, 96f), new Vector2(0f, 64f), Shade);
+        // The caption sits inside the card: under it, on a pale sky, it could not be read.
+        var timer = Ui.Card("TimerCard", obj.Transform, Ui.Top, new Vector2(230f, 116f), new Vector2(0f, 64f), Shade);
         Ui.Icon("TimerIcon", timer.Transform, IconNames.Clock, Ui.TopLeft, 28f, new Vector2(16f, 14f));
         var time = Ui.Label("TimeLabel", timer.Transform, "00:00", TextSize.Title, Ui.Top, new Vector2(170f, 52f), new Vector2(16f, 6f), TextAlign.Center);
-        var beasts = Ui.Label("BeastsLabel", timer.Transform, "0 / 0", TextSize.Button, Ui.Bottom, new Vector2(200f, 30f), new Vector2(0f, -8f),
+        var beasts = Ui.Label("BeastsLabel", timer.Transform, "0 / 0", TextSize.Button, Ui.Top, new Vector2(200f, 30f), new Vector2(0f, 56f),
             TextAlign.Center, Palette.Accent);
-        Ui.Label("BeastsCaption", obj.Transform, "TARGETS LEFT", TextSize.Small, Ui.Top, new Vector2(230f, 20f), new Vector2(0f, 164f), TextAlign.Center,
+        Ui.Label("BeastsCaption", timer.Transform, "TARGETS LEFT", TextSize.Small, Ui.Top, new Vector2(230f, 20f), new Vector2(0f, 88f), TextAlign.Center,
             Palette.TextMuted);
 
         // Wide enough for an upgraded SMG's "42 / 240" beside the icon.

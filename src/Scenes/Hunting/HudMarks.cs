@@ -24,7 +24,7 @@ internal static class HudMarks
     {
         var hit = Ui.Icon("HitMark", hud, IconNames.HitMark, Ui.Centre, 56f).GameObject;
         var kill = Ui.Icon("KillMark", hud, IconNames.KillMark, Ui.Centre, 96f).GameObject;
-        var word = Ui.Label("ShotWord", hud, "", TextSize.Button, Ui.Centre, new Vector2(200f, 32f), new Vector2(0f, 70f), TextAlign.Center);
+        var word = Ui.Label("ShotWord", hud, "", TextSize.Button, Ui.Centre, new Vector2(420f, 32f), new Vector2(0f, 70f), TextAlign.Center);
         var breath = Ui.Label("BreathText", hud, "", TextSize.Body, Ui.Centre, new Vector2(260f, 26f), new Vector2(0f, 104f), TextAlign.Center);
         hud.GameObject.AddComponent(new BreathLabel { text = breath });
         hit.SetActive(false);

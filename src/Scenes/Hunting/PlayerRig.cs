@@ -67,6 +67,8 @@ public static class PlayerRig
         {
             Weapons = [rifle.Transform, primary.Transform, secondary.Transform, grenadeRifle.Transform],
             HaveWeapons = [true, false, false, false],
+            // A switch takes half a second; a longer wait after it reads as a wheel that did not answer.
+            selectInterval = 0.6f,
             switchsound = SoundCatalogue.WeaponSwitch,
             myaudioSource = oneShots,
         });

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.Art;
@@ -25,12 +26,14 @@ public static class ControlsPanelView
     // Axes are listed as they are; their keys are changed in the settings file.
     private static readonly (string Label, string Keys, string Pad)[] Fixed =
     [
-        ("Move", "W A S D, arrow keys", "Pad left stick"), ("Look", "Mouse", "Pad right stick"), ("Switch weapon", "Wheel, Q / E", "Pad LB / RB"),
+        ("Move", "W A S D, arrow keys", "Pad left stick"), ("Look", "Mouse", "Pad right stick"), ("Switch weapon", "Wheel, Q / E, 1 to 4", "Pad LB / RB"),
     ];
 
     public static ControlsPanel Build(Transform settingsPanel)
     {
         var obj = Ui.Scrim("ControlsPanel", settingsPanel);
+        // Nearly opaque: the settings' own buttons around the card's edges would look like part of this page.
+        obj.GetComponent<UiImage>()!.Color = new Color(0.02f, 0.02f, 0.03f, 0.94f);
         var card = Ui.Card("ControlsCard", obj.Transform, Ui.Centre, new Vector2(1160f, 700f), default, Palette.CardOpaque).Transform;
         Ui.Label("ControlsTitle", card, "Controls", TextSize.Title, Ui.TopLeft, new Vector2(400f, 56f), new Vector2(32f, 12f));
         var panel = obj.AddComponent(new ControlsPanel());

@@ -20,15 +20,18 @@ public static class DailyGiftPanel
         (controller.TotalCoinsText, controller.TotalScoreText) = (badges.Cash, badges.Score);
         (gift.TotalCoinsText, gift.TotalScoreText) = (badges.Cash, badges.Score);
 
-        var card = Ui.Card("GiftCard", panel.Transform, Ui.Centre, new Vector2(620f, 460f), new Vector2(0f, 20f)).Transform;
+        var card = Ui.Card("GiftCard", panel.Transform, Ui.Centre, new Vector2(620f, 460f), new Vector2(0f, 20f), Palette.CardSolid).Transform;
         Ui.Icon("GiftIcon", card, IconNames.Gift, Ui.Top, 96f, new Vector2(0f, 24f));
-        gift.RewardEnabled = Ui.Label("GiftReady", card, "Your gift is ready!", TextSize.Title, Ui.Top, new Vector2(580f, 52f), new Vector2(0f, 130f),
+        gift.RewardEnabled = Ui.Label("GiftReady", card, "Your gift is ready!", TextSize.Title, Ui.Top, new Vector2(580f, 52f), new Vector2(0f, 196f),
             TextAlign.Center).GameObject;
-        gift.RewardDisabled = Ui.Label("GiftWaiting", card, "Next gift in", TextSize.Title, Ui.Top, new Vector2(580f, 52f), new Vector2(0f, 130f),
-            TextAlign.Center).GameObject;
-        gift.RewardHoursText = Digits(card, "Hours", "hours", -150f);
-        gift.RewardMintsText = Digits(card, "Minutes", "minutes", 0f);
-        gift.RewardSecondText = Digits(card, "Seconds", "seconds", 150f);
+        // The countdown shows with its heading only: a ready gift over "00 00 00" reads as a clock that stopped.
+        var countdown = Ui.Fill("Countdown", card);
+        gift.RewardDisabled = countdown;
+        Ui.Label("GiftWaiting", countdown.Transform, "Next gift in", TextSize.Title, Ui.Top, new Vector2(580f, 52f), new Vector2(0f, 130f),
+            TextAlign.Center);
+        gift.RewardHoursText = Digits(countdown.Transform, "Hours", "hours", -150f);
+        gift.RewardMintsText = Digits(countdown.Transform, "Minutes", "minutes", 0f);
+        gift.RewardSecondText = Digits(countdown.Transform, "Seconds", "seconds", 150f);
 
         var size = new Vector2(300f, 60f);
         var at = new Vector2(0f, -28f);

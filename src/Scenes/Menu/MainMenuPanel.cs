@@ -32,7 +32,10 @@ public static class MainMenuPanel
         menu.TotalCashText = badges.Cash;
         menu.TotalScoreText = badges.Score;
 
-        menu.Environments = CarouselCards.Carousel("Environments", panel.Transform, new Vector2(900f, 300f), new Vector2(176f, -30f), spacing: 330f);
+        // Spaced so that a card two places from the centre lies wholly under the button column or off the screen,
+        // instead of a sliver of it peeking out beside them.
+        menu.Environments = CarouselCards.Carousel("Environments", panel.Transform, new Vector2(900f, 300f), new Vector2(170f, -30f), spacing: 345f);
+        menu.Environments.SideScale = 0.76f;
         for (var i = 0; i < Environments.All.Length; i++)
         {
             var environment = i + 1;
@@ -40,7 +43,7 @@ public static class MainMenuPanel
             CarouselCards.Card(menu.Environments, "Environment0" + environment, new Vector2(380f, 250f), info.Name, info.Picture, null, info.UnlockCondition,
                 () => DataCentre.UnlockEnvironment[environment - 1], () => Choose(menu, environment, targets.AnimalOverview));
         }
-        Ui.Label("Hint", panel.Transform, "Choose where to hunt", TextSize.Body, Ui.Centre, new Vector2(600f, 28f), new Vector2(176f, 140f),
+        Ui.Label("Hint", panel.Transform, "Choose where to hunt", TextSize.Body, Ui.Centre, new Vector2(600f, 28f), new Vector2(170f, 140f),
             TextAlign.Center, Palette.TextMuted);
 
         Column(panel.Transform, menu, targets);
@@ -108,8 +111,8 @@ public static class MainMenuPanel
     private static GameObject QuitPopUp(Transform panel, MainMenuController menu)
     {
         var popUp = Ui.Scrim("ExitPopUp", panel);
-        var card = Ui.Card("ExitCard", popUp.Transform, Ui.Centre, new Vector2(520f, 240f), default, Palette.CardRaised);
-        Ui.Label("Question", card.Transform, "Leave the hunt?", TextSize.Title, Ui.Top, new Vector2(480f, 56f), new Vector2(0f, 30f), TextAlign.Center);
+        var card = Ui.Card("ExitCard", popUp.Transform, Ui.Centre, new Vector2(520f, 240f), default, Palette.CardOpaqueRaised);
+        Ui.Label("Question", card.Transform, "Quit the game?", TextSize.Title, Ui.Top, new Vector2(480f, 56f), new Vector2(0f, 30f), TextAlign.Center);
         Ui.Label("Detail", card.Transform, "Your cash and unlocks are saved.", TextSize.Body, Ui.Top, new Vector2(480f, 28f), new Vector2(0f, 92f),
             TextAlign.Center, Palette.TextMuted);
         Buttons.Make("NoButton", card.Transform, "Stay", Ui.Bottom, new Vector2(200f, 56f), new Vector2(-110f, -28f), menu.NoButton, ButtonStyle.Primary).Cancel = true;

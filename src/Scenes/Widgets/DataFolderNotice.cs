@@ -9,8 +9,8 @@ namespace HuntingStand.Scenes.Widgets;
 
 /// <summary>
 /// The card across the top of the window that tells the player his data folder cannot be used (at the start, or
-/// when a save fails later), or that his saved game could not be read, and what the run does instead. It stays over every scene until closed, or for
-/// <see cref="ShownSeconds"/> of real time.
+/// when a save fails later), or that his saved game could not be read, and what the run does instead. It stays
+/// over every scene until closed, or for <see cref="ShownSeconds"/> of real time.
 /// </summary>
 public static class DataFolderNotice
 {

@@ -8,7 +8,7 @@ namespace HuntingStand.Scenes.Widgets;
 
 /// <summary>
 /// The loading panel of a menu stack, with its four variants: 0 ordinary, 1 after a completed level, 2 paused,
-/// 3 after a failed level. Each shows a picture, a heading, a tip, a progress bar and its percentage.
+/// 3 after a failed level. Each shows a picture (the chosen environment's, once there is one), a heading, a tip, a progress bar and its percentage.
 /// </summary>
 public static class LoadingPanel
 {
@@ -35,7 +35,8 @@ public static class LoadingPanel
         {
             var (picture, heading, tip) = Variants[i];
             var variant = Ui.Fill("LoadingVariant" + i, root.Transform);
-            Ui.Picture("Picture", variant.Transform, picture);
+            var image = Ui.Picture("Picture", variant.Transform, picture);
+            image.GameObject.AddComponent(new EnvironmentPicture { Image = image, Fallback = picture });
             var band = Ui.BottomBand("Band", variant.Transform, 220f);
             band.AddComponent(new UiImage { Color = new Color(0f, 0f, 0f, 0.62f), BlocksPointer = false });
             Ui.Label("Heading", band.Transform, heading, TextSize.Title, Ui.Top, new Vector2(1000f, 52f), new Vector2(0f, 22f), TextAlign.Center);

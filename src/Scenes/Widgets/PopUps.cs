@@ -33,7 +33,7 @@ public static class PopUps
     private static (GameObject Root, Transform Card, UiText Title, UiText Detail) Card(string name, Transform panel, Icon icon, string title, string detail)
     {
         var root = Ui.Scrim(name, panel);
-        var card = Ui.Card(name + "Card", root.Transform, Ui.Centre, new Vector2(560f, 300f), default, Palette.CardRaised);
+        var card = Ui.Card(name + "Card", root.Transform, Ui.Centre, new Vector2(560f, 300f), default, Palette.CardOpaqueRaised);
         Ui.Icon(name + "Icon", card.Transform, icon, Ui.Top, 56f, new Vector2(0f, 22f));
         var titleLabel = Ui.Label(name + "Title", card.Transform, title, TextSize.Title, Ui.Top, new Vector2(520f, 52f), new Vector2(0f, 86f), TextAlign.Center);
         var detailLabel = Ui.Label(name + "Detail", card.Transform, detail, TextSize.Body, Ui.Top, new Vector2(520f, 28f), new Vector2(0f, 146f),

@@ -32,6 +32,56 @@ public sealed class SceneryMergeTests
     }
 
     [Theory]
+    [InlineData(1f, 1f, true)]
+    [InlineData(0.78f, 1f, false)] // a translucent tint (water)
+    [InlineData(1f, 0.5f, false)] // one corner's own colour lets the backdrop through
+    public void An_area_is_opaque_only_while_every_corner_it_gathered_is(float tintAlpha, float cornerAlpha, bool opaque)
+    {
+        var solid = new Mesh("solid", [new(0, 0, 0), new(0, 0, 1), new(1, 0, 0)], [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY], [0, 1, 2]);
+        var other = new Mesh("other", [new(0, 0, 0), new(0, 0, 1), new(1, 0, 0)], [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY], [0, 1, 2],
+            [Color.White, new Color(1, 1, 1, cornerAlpha), Color.White]);
+        var builder = new GpuMeshBuilder();
+
+        builder.Add(solid, Matrix4x4.Identity, Color.White);
+        builder.Add(other, Matrix4x4.CreateTranslation(5, 0, 0), Color.White.WithAlpha(tintAlpha));
+        builder.Add(solid, Matrix4x4.Identity, Color.White);
+
+        Assert.Equal(opaque, builder.Opaque);
+        // The second prop's corners follow the first's, in place.
+        Assert.Equal(9, builder.VertexCount);
+        AssertNear(new Vector3(5, 0, 0), builder.Positions[3]);
+    }
+
+    [Theory]
+    [InlineData(5f, 1f, 0.5f, 0b01)] // inside the box
+    [InlineData(13f, 1f, 0.5f, 0b01)] // 3 m beyond its side, 4 m of range
+    [InlineData(15f, 1f, 0.5f, 0b00)] // 5 m beyond its side
+    [InlineData(13f, 13f, 0.5f, 0b00)] // 3 m beyond two sides: 4.2 m from the corner
+    [InlineData(5f, 1f, 3f, 0b11)] // the second light, 20 m away, reaches with 30 m of range
+    public void An_area_gets_the_lights_whose_range_reaches_its_box(float x, float z, float secondRangeScale, int expected)
+    {
+        var lights = new PointLights();
+        lights.TryAdd(new Vector3(x, 1, z), Vector3.One, 4f);
+        lights.TryAdd(new Vector3(5, 1, 30), Vector3.One, 10f * secondRangeScale);
+
+        Assert.Equal(expected, lights.Reaching(new Vector3(0, 0, 0), new Vector3(10, 5, 10)));
+        Assert.Equal(0b11, lights.All);
+    }
+
+    [Fact]
+    public void The_shader_takes_four_point_lights_and_a_new_frame_starts_with_none()
+    {
+        var lights = new PointLights();
+
+        Assert.All(Enumerable.Range(0, LitShader.MaxPointLights), _ => Assert.True(lights.TryAdd(Vector3.Zero, Vector3.One, 1f)));
+        Assert.False(lights.TryAdd(Vector3.Zero, Vector3.One, 1f));
+        lights.Clear();
+
+        Assert.Equal(0, lights.All);
+        Assert.Equal(0, lights.Reaching(new Vector3(-1), new Vector3(1)));
+    }
+
+    [Theory]
     [InlineData(65f, 70f)]
     [InlineData(32.5f, 153f)] // half the view: things look over twice as large, so full detail reaches over twice as far
     [InlineData(6f, 851f)] // a scope's narrowest view: everything the world holds stays in full detail

@@ -153,6 +153,29 @@ public sealed class InventoryTests
     }
 
     [Fact]
+    public void Mid_switch_the_ammunition_text_keeps_the_old_guns_count_until_the_new_gun_is_out()
+    {
+        using var runner = new HeadlessRunner();
+        var hud = Hud.Build();
+        KeyValueStore.SetInt("GunPurchased2", 1);
+        var inventory = Player();
+        runner.StepSeconds(2.1f);
+        inventory.currentammo = 5;
+        inventory.WeaponsAmmo = [45, 0, 0, 0];
+        runner.Step();
+        Assert.Equal("5 / 45", hud.ammoText!.Text);
+
+        Press(runner, Key.E);
+        runner.StepSeconds(0.3f);
+        Assert.Equal(1, inventory.currentWeapon);
+        Assert.Equal("5 / 45", hud.ammoText.Text);
+
+        // The new gun is out: its own reserve shows (none told yet by this stand-in gun).
+        runner.StepSeconds(0.3f);
+        Assert.Equal("5 / 0", hud.ammoText.Text);
+    }
+
+    [Fact]
     public void No_switch_while_the_weapon_reloads_nor_before_the_interval_has_passed()
     {
         using var runner = new HeadlessRunner();
@@ -193,6 +216,32 @@ public sealed class InventoryTests
         Assert.Equal(0, inventory.currentWeapon);
         Press(runner, Key.E);
         Assert.Equal(1, inventory.currentWeapon);
+    }
+
+    [Theory]
+    [InlineData(Key.Digit2, 1)]
+    [InlineData(Key.Digit3, 2)]
+    [InlineData(Key.Digit4, 0)] // the grenade place is not owned: the key does nothing
+    [InlineData(Key.Digit5, 0)] // no fifth place
+    public void A_number_key_picks_its_owned_place_at_once(Key key, int picked)
+    {
+        using var runner = new HeadlessRunner();
+        Hud.Build();
+        KeyValueStore.SetInt("GunPurchased2", 1);
+        var inventory = Player();
+        runner.StepSeconds(2.1f);
+
+        Press(runner, key);
+        Assert.Equal(picked, inventory.currentWeapon);
+
+        // Back to the rifle by its own key once the interval has passed; hidden weapons wait.
+        runner.StepSeconds(inventory.selectInterval);
+        inventory.hideweapons = inventory.oldhideweapons = true;
+        Press(runner, Key.Digit1);
+        Assert.Equal(picked, inventory.currentWeapon);
+        inventory.hideweapons = inventory.oldhideweapons = false;
+        Press(runner, Key.Digit1);
+        Assert.Equal(0, inventory.currentWeapon);
     }
 
     [Theory]

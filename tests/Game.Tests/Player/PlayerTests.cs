@@ -91,7 +91,7 @@ public sealed class PlayerTests
     }
 
     [Fact]
-    public void A_hit_lowers_hit_points_and_kicks_the_view_up_by_a_third_of_it()
+    public void A_hit_lowers_hit_points_and_jolts_the_view_up_for_a_moment_leaving_it_a_little_raised()
     {
         using var runner = new HeadlessRunner();
         var rig = Player();
@@ -101,7 +101,32 @@ public sealed class PlayerTests
         rig.Controller.GameObject.SendMessage(Messages.Damage, 50f);
 
         Assert.Equal(950f, rig.Controller.hitpoints);
-        Assert.Equal(pitch + 1f / 60f * 50f / 3f * 20f, rig.View.rotationY, 3);
+        // A third of the damage as recoil is 5.6 degrees at 60 frames a second: one stays, the rest passes.
+        var climb = 1f / 60f * 50f / 3f * 20f;
+        Assert.Equal(pitch + camerarotate.MaxLastingClimb, rig.View.rotationY, 3);
+        Assert.Equal(camerarotate.ShotKick + climb - camerarotate.MaxLastingClimb, rig.View.kick, 3);
+        runner.StepSeconds(0.5f);
+        Assert.InRange(rig.View.kick, 0f, 0.05f);
+    }
+
+    [Fact]
+    public void A_run_of_creeper_bites_leaves_the_view_near_where_the_player_aimed()
+    {
+        using var runner = new HeadlessRunner();
+        var rig = Player();
+        runner.Step(3);
+        var pitch = rig.View.rotationY;
+
+        for (var bite = 0; bite < 8; bite++)
+        {
+            rig.Controller.GameObject.SendMessage(Messages.Damage, 50f);
+            Assert.InRange(rig.View.kick, 0f, camerarotate.MaxPassingKick);
+            runner.StepSeconds(0.2f);
+        }
+        runner.StepSeconds(0.5f);
+
+        Assert.Equal(pitch + 8 * camerarotate.MaxLastingClimb, rig.View.rotationY, 3);
+        Assert.InRange(rig.View.kick, 0f, 0.05f);
     }
 
     [Fact]
@@ -129,7 +154,7 @@ public sealed class PlayerTests
         var rig = Player();
         runner.Step(2);
 
-        for (var i = 0; i < 50; i++)
+        for (var i = 0; i < 100; i++)
         {
             rig.View.dorecoil(100f);
         }

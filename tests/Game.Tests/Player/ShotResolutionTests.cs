@@ -214,6 +214,39 @@ public sealed class ShotResolutionTests
         Assert.Equal(expected, results);
     }
 
+    // A wounded or killed hiker must not read as a good shot, even struck in an unmarked limb; a miss beside one
+    // stays a miss.
+    [Theory]
+    [InlineData("flesh", 150f, true, ShotResult.Innocent)]
+    [InlineData("flesh", 50f, true, ShotResult.Innocent)]
+    [InlineData("Untagged", 0f, true, ShotResult.Innocent)]
+    [InlineData("flesh", 150f, false, ShotResult.Hit)]
+    public void A_pellet_into_a_person_reports_the_person_not_a_hit(string tag, float hitpoints, bool person, ShotResult result)
+    {
+        using var runner = new HeadlessRunner();
+        var firer = Firer();
+        var (part, _) = TargetAhead(tag);
+        var root = part.Transform.Parent!.GameObject;
+        if (hitpoints > 0f)
+        {
+            root.AddComponent(new HuntingStand.Game.Actors.DamageManager { hitpoints = hitpoints });
+        }
+        if (person)
+        {
+            root.Tag = Tags.Innocent;
+        }
+        runner.Step();
+        var results = new List<ShotResult>();
+        ShotFeedback.Resolved += (r, _) => results.Add(r);
+
+        firer.fire();
+        part.Transform.Position = new Vector3(5f, 0f, 10f);
+        runner.Step();
+        firer.fire();
+
+        Assert.Equal([result, ShotResult.Miss], results);
+    }
+
     [Fact]
     public void A_melee_strike_reaches_three_metres_with_fixed_damage_and_its_own_mark()
     {

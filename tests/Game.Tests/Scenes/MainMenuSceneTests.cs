@@ -144,6 +144,21 @@ public sealed class MainMenuSceneTests
         Assert.Equal([MainMenuPanel.DeveloperPage, MainMenuPanel.PromoGameA, MainMenuPanel.PromoGameB], game.Runner.Runtime.App.OpenedUrls);
     }
 
+    [Fact]
+    public void A_link_too_long_to_open_is_cut_on_its_notice_and_in_the_log()
+    {
+        using var game = new GameFixture(SceneNames.MainMenu);
+        var huge = "https://example.org/" + new string('a', 10 * 1024 * 1024);
+
+        Assert.False(Links.Open(huge));
+
+        var texts = game.Object(Notice.ScreenName).GetComponentsInChildren<UiText>().Select(t => t.Text);
+        var detail = Assert.Single(texts, t => t.StartsWith("https://example.org/", StringComparison.Ordinal));
+        Assert.Equal(Notice.MaxDetailLength, detail.Length);
+        Assert.EndsWith("...", detail);
+        Assert.All(game.Runner.LogSink.Entries, e => Assert.True(e.Message.Length < 1000, $"a log line of {e.Message.Length:N0} characters"));
+    }
+
     private sealed class NoOpener : IUrlOpener
     {
         public void Open(string url) => throw new System.ComponentModel.Win32Exception(2, "No such file or directory");

@@ -87,6 +87,29 @@ public sealed class SettingsSceneTests
     }
 
     [Fact]
+    public void Escape_closes_the_privacy_options_and_keeps_the_choice_made_before()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Path);
+        File.WriteAllText(Path.Combine(folder.Path, ConsentSettings.FileName), "region = required\n");
+        File.WriteAllText(Path.Combine(folder.Path, ConsentInformation.StateFileName), "status = Obtained\npersonalised = true\n");
+        using var game = new GameFixture(SceneNames.MainMenu, folder.Path);
+        game.Seconds(3f);
+        game.Click("SettingsButton");
+        game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
+        game.Click("PrivacyOptionsButton");
+        game.Seconds(0.5f);
+        Assert.True(ConsentForm.IsShowing);
+
+        game.Press(Key.Escape);
+
+        Assert.False(ConsentForm.IsShowing);
+        Assert.True(ConsentInformation.Personalised);
+        Assert.Equal(ConsentStatus.Obtained, ConsentInformation.ConsentStatus);
+        Assert.True(game.IsShown("Settings"));
+    }
+
+    [Fact]
     public void The_menu_music_follows_the_music_volume()
     {
         using var game = OpenSettings();

@@ -9,12 +9,13 @@ namespace HuntingStand.Game.UI.Level;
 /// <summary>
 /// Tells the player what each shot did, at the crosshair where he is looking: a flash at the edges of the view
 /// as it leaves the muzzle, then a hit mark or a distinct kill mark, each with its word ("HIT", "KILL") so
-/// the mark does not rest on colour alone. The marks fade in real time, so a panel freezing the game does not keep them.
+/// the mark does not rest on colour alone; a shot into a person shows the hit mark with a warning instead. The marks fade in real time, so a panel freezing the game does not keep them.
 /// </summary>
 public sealed class ShotMarks : Behaviour
 {
     public const string HitWord = "HIT";
     public const string KillWord = "KILL";
+    public const string InnocentWord = "DON'T SHOOT PEOPLE";
 
     public const float HitSeconds = 0.45f;
     public const float KillSeconds = 1.1f;
@@ -94,19 +95,19 @@ public sealed class ShotMarks : Behaviour
 
     private void OnResolved(ShotResult result, Vector3 point)
     {
-        // A kill outranks a hit of the same shot (a shotgun's other pellets), and a miss never hides either.
-        if (result == ShotResult.Miss || (Showing == ShotResult.Kill && markLeft > 0f))
+        // A warning outranks a kill, a kill a hit of the same shot (a shotgun's other pellets); a miss hides none.
+        if (result == ShotResult.Miss || (markLeft > 0f && Rank(Showing) > Rank(result)))
         {
             return;
         }
         Show(result);
-        markLeft = result == ShotResult.Kill ? KillSeconds : HitSeconds;
+        markLeft = result is ShotResult.Kill or ShotResult.Innocent ? KillSeconds : HitSeconds;
     }
 
     private void Show(ShotResult result)
     {
         Showing = result;
-        hitMark?.SetActive(result == ShotResult.Hit);
+        hitMark?.SetActive(result is ShotResult.Hit or ShotResult.Innocent);
         killMark?.SetActive(result == ShotResult.Kill);
         if (word is not null)
         {
@@ -114,8 +115,17 @@ public sealed class ShotMarks : Behaviour
             {
                 ShotResult.Hit => HitWord,
                 ShotResult.Kill => KillWord,
+                ShotResult.Innocent => InnocentWord,
                 _ => string.Empty,
             };
         }
     }
+
+    private static int Rank(ShotResult result) => result switch
+    {
+        ShotResult.Innocent => 3,
+        ShotResult.Kill => 2,
+        ShotResult.Hit => 1,
+        _ => 0,
+    };
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Physics;
+using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.UI.Level;
 
@@ -32,5 +34,36 @@ public sealed class ShotMarksTests
         Assert.Equal(ShotResult.Miss, marks.Showing);
         Assert.False(marks.hitMark.ActiveSelf || marks.killMark.ActiveSelf);
         Assert.Equal(0f, marks.muzzleFlash.Alpha);
+    }
+
+    [Fact]
+    public void A_warning_about_a_person_outlasts_and_outranks_a_kill_in_the_same_moment()
+    {
+        using var fixture = new LevelFixture();
+        fixture.Runner.Step();
+        var marks = fixture.Ui.Hud.GetComponent<ShotMarks>()!;
+        var animal = fixture.Animals()[0];
+        var hiker = new GameObject("hiker") { Tag = Tags.Innocent };
+        hiker.AddComponent(new HuntingStand.Game.Actors.DamageManager { hitpoints = 500f });
+        var body = new GameObject("body", hiker.Transform) { Tag = Tags.Flesh };
+        body.Transform.Position = animal.Transform.Position + new Vector3(0f, 0f, 400f);
+        body.AddComponent<BoxCollider>().Size = Vector3.One;
+        var gun = new GameObject("gun").AddComponent(new raycastfire { range = 100f, damage = 500f, projectilecount = 1 });
+        gun.Transform.Position = body.Transform.Position - new Vector3(0f, 0f, 10f);
+        fixture.Runner.Step();
+
+        gun.fire();
+        gun.Transform.Position = animal.Transform.Position - new Vector3(0f, 0f, 10f);
+        fixture.Runner.Step();
+        gun.fire();
+
+        Assert.Equal(ShotResult.Innocent, marks.Showing);
+        Assert.Equal(ShotMarks.InnocentWord, marks.word!.Text);
+        Assert.True(marks.hitMark!.ActiveSelf);
+        Assert.False(marks.killMark!.ActiveSelf);
+        fixture.Runner.StepSeconds(ShotMarks.HitSeconds + 0.1f);
+        Assert.Equal(ShotResult.Innocent, marks.Showing);
+        fixture.Runner.StepSeconds(ShotMarks.KillSeconds - ShotMarks.HitSeconds);
+        Assert.Equal(ShotResult.Miss, marks.Showing);
     }
 }
