@@ -16,7 +16,7 @@ public sealed partial class GameObject : EngineObject
     {
         Name = name;
         Runtime = GameRuntime.Current;
-        Transform = new Transform();
+        Transform = new Transform(Runtime.Transforms);
         components.Add(Transform);
         Transform.Attach(this);
         Scene = parent?.GameObject.Scene ?? Runtime.SceneForNewObjects;
