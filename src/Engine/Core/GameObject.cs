@@ -29,7 +29,11 @@ public sealed partial class GameObject : EngineObject
         {
             Scene.AddRoot(this);
         }
-        ActiveInHierarchy = ComputeActiveInHierarchy();
+        if (ComputeActiveInHierarchy())
+        {
+            ActiveInHierarchy = true;
+            Runtime.Objects.ActiveChanged(this);
+        }
     }
 
     internal GameRuntime Runtime { get; }
@@ -85,6 +89,8 @@ public sealed partial class GameObject : EngineObject
     {
         components.Add(component);
         component.Attach(this);
+        // A component joining an object on its way out goes with it, and takes no hooks before it does.
+        component.RemovalPending |= RemovalPending;
         component.OnAttached();
         if (component is Behaviour behaviour)
         {
@@ -223,6 +229,7 @@ public sealed partial class GameObject : EngineObject
             return;
         }
         ActiveInHierarchy = now;
+        Runtime.Objects.ActiveChanged(this);
         // Components of this object first, then the children: a parent is enabled before its children.
         for (var i = 0; i < components.Count; i++)
         {

@@ -52,6 +52,38 @@ public sealed class FrameHookTests
         Assert.Equal(["probe.update", "late.late", "probe.late", "probe.update", "late.late", "probe.late"], journal);
     }
 
+    [Fact]
+    public void A_behaviour_added_to_an_object_on_its_way_out_gets_no_hook_before_it_goes()
+    {
+        using var runner = new HeadlessRunner();
+        var journal = new List<string>();
+        var leaving = new GameObject("leaving");
+        var armed = false;
+        new GameObject("killer").AddComponent(new Probe
+        {
+            Journal = journal,
+            Label = "killer",
+            OnUpdateAction = _ =>
+            {
+                if (armed && !leaving.RemovalPending)
+                {
+                    GameObject.Destroy(leaving);
+                    leaving.AddComponent(new LateOnly { Journal = journal, Label = "late" });
+                    leaving.AddComponent(new Probe { Journal = journal, Label = "added" });
+                }
+            },
+        });
+        runner.Step();
+        journal.Clear();
+        armed = true;
+
+        runner.Step(2);
+
+        Assert.False(leaving.IsAlive());
+        // Created, as anything added is, but never enabled: it goes with the object at the end of the frame.
+        Assert.Equal(["killer.update", "added.create", "killer.late", "added.destroy", "killer.update", "killer.late"], journal);
+    }
+
     private class LateOnly : Behaviour
     {
         public List<string> Journal { get; set; } = new();
