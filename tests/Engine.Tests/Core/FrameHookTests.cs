@@ -53,6 +53,37 @@ public sealed class FrameHookTests
     }
 
     [Fact]
+    public void A_behaviour_back_after_the_end_of_its_frame_queues_behind_the_others_and_the_holes_close()
+    {
+        using var runner = new HeadlessRunner();
+        var journal = new List<string>();
+        var obj = new GameObject("a");
+        var first = obj.AddComponent(new LateOnly { Journal = journal, Label = "first" });
+        var second = obj.AddComponent(new LateOnly { Journal = journal, Label = "second" });
+        obj.AddComponent(new LateOnly { Journal = journal, Label = "third" });
+        runner.Step();
+
+        // Off twice and on again within one frame: one turn, in its place.
+        first.Enabled = false;
+        first.Enabled = true;
+        first.Enabled = false;
+        first.Enabled = true;
+        second.Enabled = false;
+        journal.Clear();
+        runner.Step();
+        Assert.Equal(["first.late", "third.late"], journal);
+
+        // Back a frame later, after the set closed its hole: behind the others, and still only once a frame.
+        second.Enabled = true;
+        first.Enabled = false;
+        journal.Clear();
+        runner.Step();
+        first.Enabled = true;
+        runner.Step();
+        Assert.Equal(["third.late", "second.late", "third.late", "second.late", "first.late"], journal);
+    }
+
+    [Fact]
     public void A_behaviour_added_to_an_object_on_its_way_out_gets_no_hook_before_it_goes()
     {
         using var runner = new HeadlessRunner();
