@@ -40,10 +40,24 @@ public sealed class ClassicHuntPanelsTests
         return game;
     }
 
+    // The end panels belong to the hunt's scene: each comes up within a frame or two, and no loading card ever shows.
+    private static void AssertShownAtOnce(GameFixture game, string panel)
+    {
+        for (var frame = 0; frame < 3 && !game.IsShown(panel); frame++)
+        {
+            Assert.False(game.IsShown("LoadingScreen"));
+            game.Runner.Step();
+        }
+        Assert.True(game.IsShown(panel), panel + " did not come up at once");
+        Assert.False(game.IsShown("LoadingScreen"));
+        Assert.False(game.IsShown("HUD"));
+    }
+
     private static void TimeOut(GameFixture game)
     {
         GameObject.FindObjectOfType<GameMaster>()!.currentGameTime = 0.1f;
-        Assert.True(game.Runner.StepUntil(() => game.IsShown("ClassicTimeOutPanel") && !game.IsShown("LoadingScreen"), maxFrames: 200));
+        game.Runner.Step();
+        AssertShownAtOnce(game, "ClassicTimeOutPanel");
     }
 
     [Fact]
@@ -87,7 +101,8 @@ public sealed class ClassicHuntPanelsTests
         Assert.True(game.IsShown("ClassicTimeOutPanel"));
         game.Press(Key.Escape); // the skip button is the panel's way out
 
-        Assert.True(game.Runner.StepUntil(() => game.IsShown("ClassicGameOverPanel"), maxFrames: 200));
+        AssertShownAtOnce(game, "ClassicGameOverPanel");
+        Assert.False(game.IsShown("ClassicTimeOutPanel"));
         Assert.Equal(ClassicGameOverPanel.TimeUpText, game.Text("Reason"));
         Assert.Equal(0f, Time.TimeScale);
         game.Seconds(3f);
@@ -101,7 +116,8 @@ public sealed class ClassicHuntPanelsTests
     {
         using var game = Hunt();
         GameObject.FindObjectOfType<playercontroller>()!.hitpoints = 0f;
-        Assert.True(game.Runner.StepUntil(() => game.IsShown("ClassicGameOverPanel"), maxFrames: 200));
+        game.Runner.Step();
+        AssertShownAtOnce(game, "ClassicGameOverPanel");
         Assert.Equal(ClassicGameOverPanel.KilledText, game.Text("Reason"));
         Assert.False(game.IsShown("LevelFailedPanel"));
     }
@@ -152,7 +168,9 @@ public sealed class ClassicHuntPanelsTests
         {
             GameObject.Destroy(animal);
         }
-        Assert.True(game.Runner.StepUntil(() => game.IsShown("ClassicCompletePanel") && !game.IsShown("LoadingScreen"), maxFrames: 200));
+        game.Runner.Step();
+        AssertShownAtOnce(game, "ClassicCompletePanel");
+        Assert.False(game.IsShown("LevelCompletePanel"));
 
         game.Press(Key.Escape);
         Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name.Value == scene && !game.IsShown("LoadingScreen"), maxFrames: 200));
