@@ -4,6 +4,7 @@ using HuntingStand.Engine.Input;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Timing;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
@@ -156,6 +157,22 @@ public sealed class ClassicHuntPanelsTests
         game.Runner.Step(2);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(scene, SceneLoader.Active.Name.Value);
+    }
+
+    [Fact]
+    public void An_Escape_pressed_while_the_way_out_loads_acts_on_the_screen_that_comes_up()
+    {
+        using var game = Hunt();
+        TimeOut(game);
+        game.Click("SkipButton");
+        game.Object("LevelsButton").GetComponent<UiButton>()!.Click();
+        Assert.True(game.IsShown("LoadingScreen"));
+        game.Press(Key.Escape);
+        Assert.True(game.IsShown("LoadingScreen"), "the card went before the key was pressed under it");
+
+        // The list comes up with its day-or-night choice in front; the kept press is its Back, to the animals.
+        Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == SceneNames.AnimalSelection, maxFrames: 200));
+        Assert.Equal(1, game.Runner.LogSink.Count("Scene 'LevelSelection' loaded."));
     }
 
     [Theory]
