@@ -20,6 +20,10 @@ internal sealed class ClipPlayer
     // Behaviours ask for the same clip frame after frame (a walk cross-faded every frame): the last answer first.
     private ClipState? lastFound;
 
+    // ... and cross-fade to it again and again: the clip last faded to and at what rate, until anything stops it.
+    private ClipState? fadingTo;
+    private float fadingRate;
+
     public ClipPlayer(GameObject owner)
     {
         this.owner = owner;
@@ -35,6 +39,7 @@ internal sealed class ClipPlayer
         {
             states.Remove(existing);
             lastFound = null;
+            fadingTo = null;
             RenumberPlaying();
         }
         var bindings = new int[clip.Tracks.Count];
@@ -78,6 +83,7 @@ internal sealed class ClipPlayer
         state.Weight = 1f;
         state.FadeTarget = 1f;
         StartPlaying(state);
+        fadingTo = null;
     }
 
     /// <summary>Fades a clip in over <paramref name="seconds"/> while every other playing clip fades out.</summary>
@@ -89,6 +95,10 @@ internal sealed class ClipPlayer
             return;
         }
         var rate = 1f / seconds;
+        if (state == fadingTo && rate == fadingRate)
+        {
+            return; // every other clip is already fading out at this rate, and this one in
+        }
         for (var k = 0; k < playingCount; k++)
         {
             var other = states[playing[k]];
@@ -106,6 +116,8 @@ internal sealed class ClipPlayer
         }
         state.FadeTarget = 1f;
         state.FadeRate = rate;
+        fadingTo = state;
+        fadingRate = rate;
     }
 
     public void Stop(ClipState state) => Halt(state);
@@ -271,6 +283,10 @@ internal sealed class ClipPlayer
 
     private void Halt(ClipState state)
     {
+        if (state == fadingTo)
+        {
+            fadingTo = null;
+        }
         StopPlaying(state);
         state.Weight = 0f;
         state.FadeTarget = 0f;
