@@ -9,7 +9,7 @@ namespace HuntingStand.Desktop.Rendering;
 /// there nor covers it again. Inside the square, the four corners between the window's edge and the square's sides
 /// are filled opaque, once per pixel.
 /// </summary>
-internal static class ScopeMask
+public static class ScopeMask
 {
     /// <summary>The window's edge: a circle of this many sides.</summary>
     public const int Segments = 96;
