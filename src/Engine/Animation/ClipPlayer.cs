@@ -16,6 +16,10 @@ internal sealed class ClipPlayer
     // Behaviours ask for the same clip frame after frame (a walk cross-faded every frame): the last answer first.
     private ClipState? lastFound;
 
+    // ... and cross-fade to it again and again: the clip last faded to and at what rate, until anything stops it.
+    private ClipState? fadingTo;
+    private float fadingRate;
+
     public ClipPlayer(GameObject owner)
     {
         this.owner = owner;
@@ -31,6 +35,7 @@ internal sealed class ClipPlayer
         {
             states.Remove(existing);
             lastFound = null;
+            fadingTo = null;
         }
         var bindings = new int[clip.Tracks.Count];
         for (var i = 0; i < bindings.Length; i++)
@@ -72,6 +77,7 @@ internal sealed class ClipPlayer
         state.Weight = 1f;
         state.FadeTarget = 1f;
         state.IsPlaying = true;
+        fadingTo = null;
     }
 
     /// <summary>Fades a clip in over <paramref name="seconds"/> while every other playing clip fades out.</summary>
@@ -83,6 +89,10 @@ internal sealed class ClipPlayer
             return;
         }
         var rate = 1f / seconds;
+        if (state == fadingTo && rate == fadingRate)
+        {
+            return; // every other clip is already fading out at this rate, and this one in
+        }
         foreach (var other in states)
         {
             if (other != state && other.IsPlaying)
@@ -99,6 +109,8 @@ internal sealed class ClipPlayer
         }
         state.FadeTarget = 1f;
         state.FadeRate = rate;
+        fadingTo = state;
+        fadingRate = rate;
     }
 
     public void Stop(ClipState state) => Halt(state);
@@ -211,8 +223,12 @@ internal sealed class ClipPlayer
         state.EventTime = -1f;
     }
 
-    private static void Halt(ClipState state)
+    private void Halt(ClipState state)
     {
+        if (state == fadingTo)
+        {
+            fadingTo = null;
+        }
         state.IsPlaying = false;
         state.Weight = 0f;
         state.FadeTarget = 0f;

@@ -115,6 +115,48 @@ public sealed class ClipAnimationTests
     }
 
     [Fact]
+    public void ACrossFadeAskedForEveryFrameStillFollowsWhatStoppedOrReplacedTheClip()
+    {
+        using var runner = new HeadlessRunner();
+        var (animation, bolt) = Rifle();
+        runner.Step();
+        void FadeToFireEachFrame(float seconds)
+        {
+            for (var elapsed = 0f; elapsed < seconds; elapsed += Time.DeltaTime)
+            {
+                animation.CrossFade("fire", 0.2f);
+                runner.Step();
+            }
+        }
+
+        // Asked every frame, then left to play out, the once-played clip stops; asked again, it starts over.
+        FadeToFireEachFrame(0.5f);
+        runner.StepSeconds(0.6f);
+        Assert.False(animation.IsPlaying("fire"));
+        animation.CrossFade("fire", 0.2f);
+        Assert.True(animation.IsPlaying("fire"));
+
+        // Another clip played over it: asking for the fade again must fade that one out once more.
+        runner.StepSeconds(0.1f);
+        animation.Play("idle");
+        Assert.False(animation.IsPlaying("fire"));
+        FadeToFireEachFrame(0.3f);
+        Assert.False(animation.IsPlaying("idle"));
+        Assert.True(animation.IsPlaying("fire"));
+
+        // Stopped by name, or faded again at another rate, it answers as if asked the first time.
+        animation.Stop("fire");
+        animation.CrossFade("fire", 0.2f);
+        Assert.True(animation.IsPlaying("fire"));
+        animation.Play("idle");
+        animation.CrossFade("fire", 0.2f);
+        animation.CrossFade("fire", 1f);
+        runner.StepSeconds(0.5f);
+        Assert.True(animation.IsPlaying("idle"));
+        Assert.InRange(bolt.LocalPosition.Z, -0.15f, 0.05f);
+    }
+
+    [Fact]
     public void NothingAdvancesAtTimeScaleZero()
     {
         using var runner = new HeadlessRunner();
