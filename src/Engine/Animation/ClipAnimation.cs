@@ -8,7 +8,7 @@ namespace HuntingStand.Engine.Animation;
 /// <see cref="IsPlaying(string)"/>. Clips advance after the late hooks of each frame, in scaled time, and pose the
 /// object's named children. A clip played once stops after its length divided by its speed.
 /// </summary>
-public sealed class ClipAnimation : Behaviour, IAnimated
+public sealed class ClipAnimation : Behaviour
 {
     private ClipPlayer? player;
 
@@ -67,18 +67,17 @@ public sealed class ClipAnimation : Behaviour, IAnimated
         }
     }
 
-    void IAnimated.Animate(float deltaTime) => Player.Animate(deltaTime);
-
     protected override void OnEnable()
     {
-        AnimationSystem.Of(GameObject.Runtime).Add(this);
+        // The player itself is advanced: the frame's pass goes straight to the clips.
+        AnimationSystem.Of(GameObject.Runtime).Add(Player);
         if (PlayAutomatically && DefaultClip is not null && !Player.AnyPlaying())
         {
             Play(DefaultClip);
         }
     }
 
-    protected override void OnDisable() => AnimationSystem.Of(GameObject.Runtime).Remove(this);
+    protected override void OnDisable() => AnimationSystem.Of(GameObject.Runtime).Remove(Player);
 
     private ClipState? Lookup(string name)
     {

@@ -7,14 +7,14 @@ namespace HuntingStand.Engine.Animation;
 /// Plays clips on one object: starts, cross-fades and stops them, advances their time by their wrap mode, fires
 /// their events and blends their poses. Shared by <see cref="ClipAnimation"/> and <see cref="ParameterAnimator"/>.
 /// </summary>
-internal sealed class ClipPlayer
+internal sealed class ClipPlayer : IAnimated
 {
     private readonly GameObject owner;
-    private readonly PoseBlender pose;
+    private PoseBlender pose;
     private readonly List<ClipState> states = new();
 
-    // The playing states' indices, in order: a frame visits those alone, not every clip the object has.
-    private int[] playing = new int[4];
+    // The playing states in the order of the clips: a frame visits those alone, not every clip the object has.
+    private ClipState[] playing = new ClipState[4];
     private int playingCount;
 
     // Behaviours ask for the same clip frame after frame (a walk cross-faded every frame): the last answer first.
@@ -74,9 +74,9 @@ internal sealed class ClipPlayer
         // A clip that is not playing already has no weight and no fade to clear.
         for (var k = playingCount - 1; k >= 0; k--)
         {
-            if (states[playing[k]] != state)
+            if (playing[k] != state)
             {
-                Halt(states[playing[k]]);
+                Halt(playing[k]);
             }
         }
         Rewind(state);
@@ -101,7 +101,7 @@ internal sealed class ClipPlayer
         }
         for (var k = 0; k < playingCount; k++)
         {
-            var other = states[playing[k]];
+            var other = playing[k];
             if (other != state)
             {
                 other.FadeTarget = 0f;
@@ -126,7 +126,7 @@ internal sealed class ClipPlayer
     {
         while (playingCount > 0)
         {
-            Halt(states[playing[playingCount - 1]]);
+            Halt(playing[playingCount - 1]);
         }
     }
 
@@ -137,9 +137,8 @@ internal sealed class ClipPlayer
     {
         pose.Begin();
         // In the order of the clips, looking again after each: an event may start or stop clips.
-        for (var i = NextPlaying(0); i >= 0; i = NextPlaying(i + 1))
+        for (var state = NextPlaying(0); state is not null; state = NextPlaying(state.Index + 1))
         {
-            var state = states[i];
             state.Time += deltaTime * state.Clip.Speed * state.Speed;
             state.Weight = MathEx.MoveTowards(state.Weight, state.FadeTarget, state.FadeRate * deltaTime);
             if (state.FadeTarget > 0f)
@@ -159,7 +158,7 @@ internal sealed class ClipPlayer
         pose.Apply();
         for (var k = playingCount - 1; k >= 0; k--)
         {
-            var state = states[playing[k]];
+            var state = playing[k];
             var ended = state.Clip.WrapMode == WrapMode.Once && state.Time >= state.Length;
             if (ended || (state.FadeTarget == 0f && state.Weight <= 0f))
             {
@@ -168,17 +167,17 @@ internal sealed class ClipPlayer
         }
     }
 
-    /// <summary>The first playing clip at or after index <paramref name="from"/>, or -1.</summary>
-    private int NextPlaying(int from)
+    /// <summary>The first playing clip at or after index <paramref name="from"/> among the clips, or null.</summary>
+    private ClipState? NextPlaying(int from)
     {
         for (var k = 0; k < playingCount; k++)
         {
-            if (playing[k] >= from)
+            if (playing[k].Index >= from)
             {
                 return playing[k];
             }
         }
-        return -1;
+        return null;
     }
 
     private void StartPlaying(ClipState state)
@@ -193,12 +192,12 @@ internal sealed class ClipPlayer
             Array.Resize(ref playing, playing.Length * 2);
         }
         var at = playingCount;
-        while (at > 0 && playing[at - 1] > state.Index)
+        while (at > 0 && playing[at - 1].Index > state.Index)
         {
             playing[at] = playing[at - 1];
             at--;
         }
-        playing[at] = state.Index;
+        playing[at] = state;
         playingCount++;
     }
 
@@ -209,9 +208,9 @@ internal sealed class ClipPlayer
             return;
         }
         state.IsPlaying = false;
-        var at = Array.IndexOf(playing, state.Index, 0, playingCount);
+        var at = Array.IndexOf(playing, state, 0, playingCount);
         Array.Copy(playing, at + 1, playing, at, playingCount - at - 1);
-        playingCount--;
+        playing[--playingCount] = null!;
     }
 
     /// <summary>After a clip was replaced: the states after it moved down one.</summary>

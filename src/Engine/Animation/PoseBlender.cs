@@ -7,9 +7,10 @@ namespace HuntingStand.Engine.Animation;
 /// <summary>
 /// The transforms an animation component poses, with their rest poses: clips add weighted samples each frame,
 /// and the blend is written to the transforms (a total weight below 1 leans toward the rest pose). The bindings sit
-/// in one array and write straight to the transforms' slots, so a frame's pose is one pass over both.
+/// in one array and write straight to the transforms' slots, so a frame's pose is one pass over both. Held by value
+/// in its player (one object fewer to visit each frame).
 /// </summary>
-internal sealed class PoseBlender
+internal struct PoseBlender
 {
     private readonly Transform root;
     private Binding[] bindings = [];
@@ -45,7 +46,7 @@ internal sealed class PoseBlender
     public static Transform? Resolve(Transform root, string path) =>
         path.Length == 0 ? root : root.Find(path) ?? root.FindDeep(path);
 
-    public void Begin()
+    public readonly void Begin()
     {
         for (var i = 0; i < count; i++)
         {
@@ -54,7 +55,7 @@ internal sealed class PoseBlender
         }
     }
 
-    public void Add(int index, ClipTrack track, float time, float weight)
+    public readonly void Add(int index, ClipTrack track, float time, float weight)
     {
         if (index < 0 || weight <= 0f)
         {
@@ -73,7 +74,7 @@ internal sealed class PoseBlender
         binding.Weight += weight;
     }
 
-    public void Apply()
+    public readonly void Apply()
     {
         for (var i = 0; i < count; i++)
         {

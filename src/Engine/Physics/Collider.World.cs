@@ -34,14 +34,11 @@ public abstract partial class Collider
         {
             // Watched before the pose is read, so no change between the two goes unseen.
             Transform.Watch(this);
-            pose = Transform.Store;
-            poseSlot = Transform.Slot;
-            lastPosition = Transform.Position;
-            lastRotation = Transform.Rotation;
-            Body = physics.CreateBody(this, lastPosition, lastRotation);
+            Body = physics.CreateBody(this, Transform.Position, Transform.Rotation);
             Body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
             Body.MotionType = OwnBodyMotion;
             Body.AffectedByGravity = false;
+            poseEntry = physics.ColliderPoses.Add(Body, Transform, glides: OwnBodyMotion == MotionType.Static);
         }
         physics.Register(this, Body, shapes);
     }
@@ -88,6 +85,8 @@ public abstract partial class Collider
         if (AttachedRigidbody is null)
         {
             Transform.Unwatch(this);
+            world.ColliderPoses.Remove(poseEntry);
+            poseEntry = -1;
             world.World.Remove(Body);
         }
         else if (Body.IsValid)

@@ -19,8 +19,6 @@ public abstract partial class Collider : Component
     private bool enabled = true;
     private bool isTrigger;
     private Vector3 center;
-    private Vector3 lastPosition;
-    private Quaternion lastRotation;
     private PhysicsWorld? world;
 
     /// <summary>A disabled collider leaves the world until enabled again.</summary>
@@ -62,9 +60,6 @@ public abstract partial class Collider : Component
     internal IReadOnlyList<RigidBodyShape> Shapes => shapes;
 
     internal bool QueuedForBuild { get; set; }
-
-    /// <summary>Listed among what moved since physics last looked.</summary>
-    internal bool MoveQueued { get; set; }
 
     /// <summary>Characters are kinematic bodies of their own; scenery is static.</summary>
     internal virtual MotionType OwnBodyMotion => MotionType.Static;

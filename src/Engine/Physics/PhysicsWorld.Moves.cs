@@ -7,21 +7,13 @@ namespace HuntingStand.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
-    private List<Collider> movedColliders = new();
-    private List<Collider> movedLater = new();
     private readonly List<Rigidbody> movedBodies = new();
+
+    /// <summary>Colliders with a body of their own, and which of them moved.</summary>
+    internal ColliderPoses ColliderPoses { get; } = new();
 
     /// <summary>Colliders and bodies the last query brought up to date (nothing when nothing moved).</summary>
     internal int LastQuerySynced { get; private set; }
-
-    internal void OnMoved(Collider collider)
-    {
-        if (!collider.MoveQueued)
-        {
-            collider.MoveQueued = true;
-            movedColliders.Add(collider);
-        }
-    }
 
     internal void OnMoved(Rigidbody body)
     {
@@ -32,36 +24,13 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>
-    /// Brings moved colliders to their transforms for a step. One still gliding after it stays listed for the next
-    /// step, which stops it if its transform stands still by then.
-    /// </summary>
-    private void SyncMovedColliders(float fixedDeltaTime)
-    {
-        (movedColliders, movedLater) = (movedLater, movedColliders);
-        for (var i = 0; i < movedLater.Count; i++)
-        {
-            var collider = movedLater[i];
-            collider.MoveQueued = false;
-            if (collider.SyncFromTransform(fixedDeltaTime))
-            {
-                OnMoved(collider);
-            }
-        }
-        movedLater.Clear();
-    }
+    private void SyncMovedColliders(float fixedDeltaTime) => ColliderPoses.SyncForStep(fixedDeltaTime);
 
     /// <summary>Shows queries what moved since the last step or query: colliders take their pose, bodies a query pose.</summary>
     private void SyncMovedForQuery()
     {
-        var synced = movedColliders.Count + movedBodies.Count;
-        for (var i = 0; i < movedColliders.Count; i++)
-        {
-            var collider = movedColliders[i];
-            collider.MoveQueued = false;
-            collider.SyncFromTransform(0f);
-        }
-        movedColliders.Clear();
+        var synced = ColliderPoses.MovedCount + movedBodies.Count;
+        ColliderPoses.SyncForQuery();
         for (var i = 0; i < movedBodies.Count; i++)
         {
             var body = movedBodies[i];

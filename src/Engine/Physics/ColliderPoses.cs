@@ -1,0 +1,231 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using HuntingStand.Engine.Core;
+
+namespace HuntingStand.Engine.Physics;
+
+/// <summary>
+/// The colliders with a body of their own, side by side: each entry holds the body, the slot of the transform's pose
+/// and the pose the body was last given, and the list of entries that moved since physics last looked. Bringing a
+/// step's moved colliders to their transforms is one pass over these arrays, without visiting the colliders.
+/// </summary>
+internal sealed class ColliderPoses
+{
+    private Entry[] entries = new Entry[64];
+    private int used;
+    private int[] free = new int[16];
+    private int freeCount;
+    private int[] moved = new int[64];
+    private int movedCount;
+    private int[] later = new int[64];
+    private int laterCount;
+
+    /// <summary>Entries moved since the last step or query.</summary>
+    public int MovedCount => movedCount;
+
+    public int Add(RigidBody body, Transform transform, bool glides)
+    {
+        int index;
+        if (freeCount > 0)
+        {
+            index = free[--freeCount];
+        }
+        else
+        {
+            if (used == entries.Length)
+            {
+                Array.Resize(ref entries, used * 2);
+            }
+            index = used++;
+        }
+        entries[index] = new Entry
+        {
+            Body = body,
+            Pose = transform.Store,
+            Slot = transform.Slot,
+            LastPosition = transform.Position,
+            LastRotation = transform.Rotation,
+            Glides = glides,
+        };
+        return index;
+    }
+
+    /// <summary>Drops an entry; one still listed as moved is freed when the next pass comes to it, so it is never listed twice.</summary>
+    public void Remove(int index)
+    {
+        ref var entry = ref entries[index];
+        var listed = entry.Queued;
+        entry = default;
+        if (listed)
+        {
+            entry.Queued = true;
+        }
+        else
+        {
+            Free(index);
+        }
+    }
+
+    public void OnMoved(int index)
+    {
+        ref var entry = ref entries[index];
+        if (!entry.Queued)
+        {
+            entry.Queued = true;
+            Append(ref moved, ref movedCount, index);
+        }
+    }
+
+    /// <summary>
+    /// Brings moved colliders to their transforms for a step. One still gliding after it stays listed for the next
+    /// step, which stops it if its transform stands still by then.
+    /// </summary>
+    public void SyncForStep(float fixedDeltaTime)
+    {
+        (moved, later) = (later, moved);
+        (movedCount, laterCount) = (0, movedCount);
+        for (var i = 0; i < laterCount; i++)
+        {
+            var index = later[i];
+            if (Take(index) && entries[index].Sync(fixedDeltaTime))
+            {
+                OnMoved(index);
+            }
+        }
+        laterCount = 0;
+    }
+
+    /// <summary>Gives queries what moved since the last step or query: each takes its transform's pose at once.</summary>
+    public void SyncForQuery()
+    {
+        for (var i = 0; i < movedCount; i++)
+        {
+            var index = moved[i];
+            if (Take(index))
+            {
+                entries[index].Sync(0f);
+            }
+        }
+        movedCount = 0;
+    }
+
+    /// <summary>Puts an entry's body at a pose at once (a character's move, a teleport).</summary>
+    public void SetBodyPose(int index, Vector3 position, Quaternion rotation) => entries[index].SetBodyPose(position, rotation);
+
+    /// <summary>Takes an entry off the moved list; false when it was dropped meanwhile (and is now free).</summary>
+    private bool Take(int index)
+    {
+        ref var entry = ref entries[index];
+        entry.Queued = false;
+        if (entry.Body is null)
+        {
+            Free(index);
+            return false;
+        }
+        return true;
+    }
+
+    private void Free(int index) => Append(ref free, ref freeCount, index);
+
+    private static void Append(ref int[] list, ref int count, int value)
+    {
+        if (count == list.Length)
+        {
+            Array.Resize(ref list, count * 2);
+        }
+        list[count++] = value;
+    }
+
+    private struct Entry
+    {
+        public RigidBody? Body;
+        public TransformStore Pose;
+        public int Slot;
+        public Vector3 LastPosition;
+        public Quaternion LastRotation;
+
+        /// <summary>Scenery (no motion of its own): it glides to its transform by velocity instead of jumping.</summary>
+        public bool Glides;
+        public bool Queued;
+
+        /// <summary>
+        /// Scenery that moves (animals walking) glides to its transform by velocity during the step: the library then
+        /// keeps the body's box in the broad phase, grown along its motion, instead of moving it at once every step. A
+        /// jump of more than <see cref="Rigidbody.TeleportDistance"/>, and anything a character does, is a teleport.
+        /// </summary>
+        /// <returns>True while the body glides: the next step must look again, to stop it if the transform stands still.</returns>
+        public bool Sync(float deltaTime)
+        {
+            var body = Body!;
+            Pose.RefreshPose(Slot);
+            var position = Pose[Slot].WorldPosition;
+            var rotation = Pose[Slot].WorldRotation;
+            var gliding = Glides && body.MotionType == MotionType.Kinematic;
+            if (position == LastPosition && rotation == LastRotation)
+            {
+                if (gliding && body.Velocity != default)
+                {
+                    body.Velocity = default;
+                }
+                return false;
+            }
+            var delta = position - body.Position.ToNumerics();
+            if (!Glides || deltaTime <= 0f || delta.Length() > Rigidbody.TeleportDistance)
+            {
+                if (gliding)
+                {
+                    body.Velocity = default;
+                }
+                SetBodyPose(position, rotation);
+                return false;
+            }
+            Glide(body, position, rotation, delta / deltaTime);
+            return true;
+        }
+
+        private void Glide(RigidBody body, Vector3 position, Quaternion rotation, Vector3 velocity)
+        {
+            // A body that was still (scenery that never moved, or asleep) wakes only at the next step: this once it
+            // is put in place, so it is where its transform is when the step ends.
+            if (body.MotionType == MotionType.Static || !body.IsActive)
+            {
+                body.MotionType = MotionType.Kinematic;
+                SetBodyPose(position, rotation);
+                body.SetActivationState(true);
+                return;
+            }
+            LastPosition = position;
+            if (rotation != LastRotation)
+            {
+                LastRotation = rotation;
+                // Written into the body's data: the step recomputes the body's box with it after moving the body.
+                body.Data.Orientation = rotation.ToJitter();
+            }
+            body.Velocity = velocity.ToJitter();
+        }
+
+        public void SetBodyPose(Vector3 position, Quaternion rotation)
+        {
+            var body = Body!;
+            var turned = rotation != LastRotation;
+            var moved = position != LastPosition;
+            LastPosition = position;
+            LastRotation = rotation;
+            if (!moved)
+            {
+                if (turned)
+                {
+                    body.Orientation = rotation.ToJitter();
+                }
+                return;
+            }
+            // Each pose setter moves the body in the broad phase: put the turn in place first and let the one
+            // position write carry both (these bodies have no inertia to keep up to date).
+            if (turned)
+            {
+                body.Data.Orientation = rotation.ToJitter();
+            }
+            body.Position = position.ToJitter();
+        }
+    }
+}
