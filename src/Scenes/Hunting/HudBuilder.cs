@@ -63,6 +63,9 @@ internal static class HudBuilder
             icon: IconNames.Grenade);
         var grenades = Ui.Label("GrenadeText", grenade.Transform, "0", TextSize.Body, Ui.BottomRight, new Vector2(40f, 26f), new Vector2(-6f, -4f),
             TextAlign.Right, Palette.Accent);
+        // Beside the grenade button, on the HUD itself: the note shows with the on-screen buttons hidden too.
+        var empty = Ui.Card("EmptyGrenadeNote", obj.Transform, Ui.BottomRight, new Vector2(330f, 40f), new Vector2(-314f, -264f), Palette.CardSolid);
+        Ui.Label("EmptyGrenadeText", empty.Transform, EmptyGrenadeNote.Text, TextSize.Body, Ui.Centre, new Vector2(310f, 40f), default, TextAlign.Center);
         var pause = Buttons.Round("PauseButton", obj.Transform, IconNames.Pause, Ui.TopRight, new Vector2(-24f, 22f), static () => { }, 64f);
 
         // The on-screen controls answer a click even while the mouse looks around (a script's click, a freed cursor).
@@ -81,6 +84,7 @@ internal static class HudBuilder
             AIM = aim,
             TapOnZoomButton = zoom.GameObject,
             onScreenControls = controls.GameObject,
+            emptyGrenadeNote = obj.AddComponent(new EmptyGrenadeNote { note = empty }),
         });
         HudHints.Captions(obj.Transform, [(fire, ControlNames.Fire), (zoom, ControlNames.Aim), (reload, ControlNames.Reload), (grenade, ControlNames.Grenade)], pause);
         HudHints.Strip(obj.Transform);
