@@ -64,8 +64,7 @@ internal static class HudBuilder
         var grenades = Ui.Label("GrenadeText", grenade.Transform, "0", TextSize.Body, Ui.BottomRight, new Vector2(40f, 26f), new Vector2(-6f, -4f),
             TextAlign.Right, Palette.Accent);
         // Beside the grenade button, on the HUD itself: the note shows with the on-screen buttons hidden too.
-        var empty = Ui.Card("EmptyGrenadeNote", obj.Transform, Ui.BottomRight, new Vector2(330f, 40f), new Vector2(-314f, -264f), Palette.CardSolid);
-        Ui.Label("EmptyGrenadeText", empty.Transform, EmptyGrenadeNote.Text, TextSize.Body, Ui.Centre, new Vector2(310f, 40f), default, TextAlign.Center);
+        var empty = HudHints.Note("EmptyGrenadeNote", obj.Transform, TimedNote.NoGrenadesText, Ui.BottomRight, 330f, new Vector2(-314f, -264f));
         var pause = Buttons.Round("PauseButton", obj.Transform, IconNames.Pause, Ui.TopRight, new Vector2(-24f, 22f), static () => { }, 64f);
 
         // The on-screen controls answer a click even while the mouse looks around (a script's click, a freed cursor).
@@ -84,7 +83,7 @@ internal static class HudBuilder
             AIM = aim,
             TapOnZoomButton = zoom.GameObject,
             onScreenControls = controls.GameObject,
-            emptyGrenadeNote = obj.AddComponent(new EmptyGrenadeNote { note = empty }),
+            emptyGrenadeNote = obj.AddComponent(new TimedNote { note = empty, Seconds = TimedNote.NoGrenadesSeconds }),
         });
         HudHints.Captions(obj.Transform, [(fire, ControlNames.Fire), (zoom, ControlNames.Aim), (reload, ControlNames.Reload), (grenade, ControlNames.Grenade)], pause);
         HudHints.Strip(obj.Transform);

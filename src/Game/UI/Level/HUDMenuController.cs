@@ -25,7 +25,7 @@ public sealed class HUDMenuController : IMenuController
     public UiRawImage? painflashtexture;
     public UiText? grenadeText;
     public GrenadeThrower? grenadeThrower;
-    public EmptyGrenadeNote? emptyGrenadeNote;
+    public TimedNote? emptyGrenadeNote;
     public UiText? ammoText;
     public GameObject? AIM;
     public UiText? TimeLabel;

@@ -149,7 +149,7 @@ public sealed class SelfExplainingHudTests
         fixture.Runner.Step();
 
         Assert.Equal(noted, GameObject.Find("EmptyGrenadeNote") is not null);
-        fixture.Runner.StepSeconds(EmptyGrenadeNote.ShowSeconds + 0.2f);
+        fixture.Runner.StepSeconds(TimedNote.NoGrenadesSeconds + 0.2f);
         Assert.Null(GameObject.Find("EmptyGrenadeNote"));
     }
 }
