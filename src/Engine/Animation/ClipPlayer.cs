@@ -16,6 +16,11 @@ internal sealed class ClipPlayer
     // Behaviours ask for the same clip frame after frame (a walk cross-faded every frame): the last answer first.
     private ClipState? lastFound;
 
+    // The clip the last cross-fade went to, at its rate. The same cross-fade again (a walk asked for every frame) has
+    // nothing to change, so it does not visit every other clip; playing, stopping or adding a clip forgets it.
+    private ClipState? fadingTo;
+    private float fadingRate;
+
     public ClipPlayer(GameObject owner)
     {
         this.owner = owner;
@@ -31,6 +36,7 @@ internal sealed class ClipPlayer
         {
             states.Remove(existing);
             lastFound = null;
+            fadingTo = null;
         }
         var bindings = new int[clip.Tracks.Count];
         for (var i = 0; i < bindings.Length; i++)
@@ -61,6 +67,7 @@ internal sealed class ClipPlayer
     /// <summary>Starts a clip from its beginning at full weight and stops every other.</summary>
     public void Play(ClipState state)
     {
+        fadingTo = null;
         foreach (var other in states)
         {
             if (other != state)
@@ -83,6 +90,10 @@ internal sealed class ClipPlayer
             return;
         }
         var rate = 1f / seconds;
+        if (state == fadingTo && rate == fadingRate)
+        {
+            return;
+        }
         foreach (var other in states)
         {
             if (other != state && other.IsPlaying)
@@ -99,6 +110,8 @@ internal sealed class ClipPlayer
         }
         state.FadeTarget = 1f;
         state.FadeRate = rate;
+        fadingTo = state;
+        fadingRate = rate;
     }
 
     public void Stop(ClipState state) => Halt(state);
@@ -211,8 +224,9 @@ internal sealed class ClipPlayer
         state.EventTime = -1f;
     }
 
-    private static void Halt(ClipState state)
+    private void Halt(ClipState state)
     {
+        fadingTo = null;
         state.IsPlaying = false;
         state.Weight = 0f;
         state.FadeTarget = 0f;

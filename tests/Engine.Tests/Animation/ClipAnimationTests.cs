@@ -114,6 +114,54 @@ public sealed class ClipAnimationTests
         Assert.False(animation.Play("no such clip"));
     }
 
+    /// <summary>A behaviour that cross-fades to the same clip every frame, as a walk does.</summary>
+    public enum Interruption
+    {
+        ClipStopped,
+        OtherClipPlayed,
+        OnceClipEnded,
+    }
+
+    [Theory]
+    [InlineData(Interruption.ClipStopped)]
+    [InlineData(Interruption.OtherClipPlayed)]
+    [InlineData(Interruption.OnceClipEnded)]
+    public void ACrossFadeAskedForEveryFrameTakesHoldAgainAfterAnythingElseStartsOrStopsAClip(Interruption interruption)
+    {
+        using var runner = new HeadlessRunner();
+        var (animation, _) = Rifle(interruption == Interruption.OnceClipEnded ? WrapMode.Once : WrapMode.Loop);
+        runner.Step();
+        animation.Play("idle");
+        void Fire(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                animation.CrossFade("fire", 0.2f);
+                runner.Step();
+            }
+        }
+        Fire(30);
+        Assert.False(animation.IsPlaying("idle"));
+
+        switch (interruption)
+        {
+            case Interruption.ClipStopped:
+                animation.Stop("fire");
+                break;
+            case Interruption.OtherClipPlayed:
+                animation.Play("idle");
+                break;
+            case Interruption.OnceClipEnded:
+                runner.StepUntil(() => !animation.IsPlaying("fire"), maxFrames: 120);
+                break;
+        }
+        Fire(30);
+
+        Assert.True(animation.IsPlaying("fire"));
+        Assert.False(animation.IsPlaying("idle"));
+        Assert.Equal(1f, animation["fire"]!.Weight, 3);
+    }
+
     [Fact]
     public void NothingAdvancesAtTimeScaleZero()
     {
