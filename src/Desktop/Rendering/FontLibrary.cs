@@ -13,6 +13,18 @@ public sealed class FontLibrary : IDisposable
     /// </summary>
     private static readonly int[] AtlasSizes = [16, 24, 32, 48, 64, 96];
 
+    /// <summary>
+    /// The characters rasterised: printable ASCII, Latin-1, Latin Extended-A and the common typographic marks, so
+    /// names such as a data folder's "Jäger" or "Łódź" draw as written rather than as "?". The capital J with a
+    /// circumflex is left out: its accent rises above an atlas row and would spill onto the glyph below it.
+    /// </summary>
+    internal static readonly int[] CodePoints =
+    [
+        .. Enumerable.Range(0x20, 0x7F - 0x20),
+        .. Enumerable.Range(0xA0, 0x180 - 0xA0).Where(static c => c != 0x134),
+        0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC,
+    ];
+
     private readonly Font[] atlases = new Font[AtlasSizes.Length];
     private readonly bool ownsFont;
 
@@ -23,7 +35,7 @@ public sealed class FontLibrary : IDisposable
         {
             for (var i = 0; i < AtlasSizes.Length; i++)
             {
-                atlases[i] = Raylib.LoadFontEx(path, AtlasSizes[i], null, 0);
+                atlases[i] = Raylib.LoadFontEx(path, AtlasSizes[i], CodePoints, CodePoints.Length);
                 Raylib.SetTextureFilter(atlases[i].Texture, TextureFilter.Bilinear);
             }
             if (Array.TrueForAll(atlases, static f => Raylib.IsFontValid(f)))

@@ -16,8 +16,7 @@ internal sealed class ClipPlayer
     // Behaviours ask for the same clip frame after frame (a walk cross-faded every frame): the last answer first.
     private ClipState? lastFound;
 
-    // The clip the last cross-fade went to, at its rate. The same cross-fade again (a walk asked for every frame) has
-    // nothing to change, so it does not visit every other clip; playing, stopping or adding a clip forgets it.
+    // ... and cross-fade to it again and again: the clip last faded to and at what rate, until anything stops it.
     private ClipState? fadingTo;
     private float fadingRate;
 
@@ -67,7 +66,6 @@ internal sealed class ClipPlayer
     /// <summary>Starts a clip from its beginning at full weight and stops every other.</summary>
     public void Play(ClipState state)
     {
-        fadingTo = null;
         foreach (var other in states)
         {
             if (other != state)
@@ -79,6 +77,7 @@ internal sealed class ClipPlayer
         state.Weight = 1f;
         state.FadeTarget = 1f;
         state.IsPlaying = true;
+        fadingTo = null;
     }
 
     /// <summary>Fades a clip in over <paramref name="seconds"/> while every other playing clip fades out.</summary>
@@ -92,7 +91,7 @@ internal sealed class ClipPlayer
         var rate = 1f / seconds;
         if (state == fadingTo && rate == fadingRate)
         {
-            return;
+            return; // every other clip is already fading out at this rate, and this one in
         }
         foreach (var other in states)
         {
@@ -226,7 +225,10 @@ internal sealed class ClipPlayer
 
     private void Halt(ClipState state)
     {
-        fadingTo = null;
+        if (state == fadingTo)
+        {
+            fadingTo = null;
+        }
         state.IsPlaying = false;
         state.Weight = 0f;
         state.FadeTarget = 0f;

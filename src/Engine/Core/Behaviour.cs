@@ -42,7 +42,7 @@ public abstract partial class Behaviour : Component
     internal bool IsLive { get; set; }
 
     /// <summary>Where the behaviour stands in each of the lifecycle's sets (<see cref="BehaviourSet"/>).</summary>
-    internal SetPlaces Places = SetPlaces.Outside;
+    internal SetPlaces Places = SetPlaces.Nowhere;
 
     protected virtual void OnCreate() { }
     protected virtual void OnEnable() { }

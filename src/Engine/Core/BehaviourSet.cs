@@ -11,8 +11,9 @@ namespace HuntingStand.Engine.Core;
 internal sealed class BehaviourSet(int place)
 {
     private readonly List<Behaviour?> items = new();
-    private bool hasHoles;
-    private int compactions;
+
+    // The behaviours that left a hole since the last compaction, whose claim on it the compaction ends.
+    private readonly List<Behaviour> left = new();
 
     public int Count => items.Count;
 
@@ -21,37 +22,47 @@ internal sealed class BehaviourSet(int place)
     public void Add(Behaviour behaviour)
     {
         ref var at = ref behaviour.Places[place];
-        var old = at.VacatedSlot;
-        if (at.VacatedIn == compactions && old >= 0 && old < items.Count && items[old] is null)
+        if (at >= 0)
         {
-            at.Slot = old;
-            items[old] = behaviour;
             return;
         }
-        at.Slot = items.Count;
+        if (at != SetPlaces.Outside)
+        {
+            at = SetPlaces.LeftSlot(at);
+            items[at] = behaviour;
+            return;
+        }
+        at = items.Count;
         items.Add(behaviour);
     }
 
     public void Remove(Behaviour behaviour)
     {
         ref var at = ref behaviour.Places[place];
-        if (at.Slot < 0)
+        if (at < 0)
         {
             return;
         }
-        items[at.Slot] = null;
-        at.VacatedSlot = at.Slot;
-        at.VacatedIn = compactions;
-        at.Slot = -1;
-        hasHoles = true;
+        items[at] = null;
+        left.Add(behaviour);
+        at = SetPlaces.Left(at);
     }
 
     public void Compact()
     {
-        if (!hasHoles)
+        if (left.Count == 0)
         {
             return;
         }
+        foreach (var gone in left)
+        {
+            ref var at = ref gone.Places[place];
+            if (at < 0)
+            {
+                at = SetPlaces.Outside;
+            }
+        }
+        left.Clear();
         var write = 0;
         for (var read = 0; read < items.Count; read++)
         {
@@ -60,12 +71,10 @@ internal sealed class BehaviourSet(int place)
             {
                 continue;
             }
-            behaviour.Places[place].Slot = write;
+            behaviour.Places[place] = write;
             items[write++] = behaviour;
         }
         items.RemoveRange(write, items.Count - write);
-        hasHoles = false;
-        compactions++;
     }
 
     public void Clear()
@@ -74,11 +83,14 @@ internal sealed class BehaviourSet(int place)
         {
             if (behaviour is not null)
             {
-                behaviour.Places[place].Slot = -1;
+                behaviour.Places[place] = SetPlaces.Outside;
             }
         }
+        foreach (var gone in left)
+        {
+            gone.Places[place] = SetPlaces.Outside;
+        }
         items.Clear();
-        hasHoles = false;
-        compactions++;
+        left.Clear();
     }
 }

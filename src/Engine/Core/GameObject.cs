@@ -8,7 +8,6 @@ namespace HuntingStand.Engine.Core;
 /// </summary>
 public sealed partial class GameObject : EngineObject
 {
-    private readonly List<Component> components = new();
     private Tag tag = Tag.Untagged;
     private bool activeSelf = true;
 
@@ -17,7 +16,7 @@ public sealed partial class GameObject : EngineObject
         Name = name;
         Runtime = GameRuntime.Current;
         Transform = new Transform();
-        components.Add(Transform);
+        AppendComponent(Transform);
         Transform.Attach(this);
         Scene = parent?.GameObject.Scene ?? Runtime.SceneForNewObjects;
         Runtime.Objects.Register(this);
@@ -29,7 +28,11 @@ public sealed partial class GameObject : EngineObject
         {
             Scene.AddRoot(this);
         }
-        ActiveInHierarchy = ComputeActiveInHierarchy();
+        if (ComputeActiveInHierarchy())
+        {
+            ActiveInHierarchy = true;
+            Runtime.Objects.ActiveChanged(this);
+        }
     }
 
     internal GameRuntime Runtime { get; }
@@ -63,8 +66,6 @@ public sealed partial class GameObject : EngineObject
     /// <summary>True when this object and every ancestor are active.</summary>
     public bool ActiveInHierarchy { get; private set; }
 
-    public IReadOnlyList<Component> Components => components;
-
     public bool CompareTag(Tag other) => tag == other;
 
     public void SetActive(bool value)
@@ -83,8 +84,10 @@ public sealed partial class GameObject : EngineObject
     /// <summary>Adds an already constructed component (scene builders fill its fields first).</summary>
     public T AddComponent<T>(T component) where T : Component
     {
-        components.Add(component);
+        AppendComponent(component);
         component.Attach(this);
+        // A component joining an object on its way out goes with it, and takes no hooks before it does.
+        component.RemovalPending |= RemovalPending;
         component.OnAttached();
         if (component is Behaviour behaviour)
         {
@@ -95,8 +98,9 @@ public sealed partial class GameObject : EngineObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var component in components)
+        for (var i = 0; i < componentCount; i++)
         {
+            var component = componentItems[i];
             if (component is T match && !component.IsDestroyed)
             {
                 return match;
@@ -113,8 +117,9 @@ public sealed partial class GameObject : EngineObject
 
     public void GetComponents<T>(List<T> results) where T : class
     {
-        foreach (var component in components)
+        for (var i = 0; i < componentCount; i++)
         {
+            var component = componentItems[i];
             if (component is T match && !component.IsDestroyed)
             {
                 results.Add(match);
@@ -186,8 +191,6 @@ public sealed partial class GameObject : EngineObject
         return null;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
-
     internal void OnParentChanged()
     {
         var parent = Transform.Parent;
@@ -223,10 +226,11 @@ public sealed partial class GameObject : EngineObject
             return;
         }
         ActiveInHierarchy = now;
+        Runtime.Objects.ActiveChanged(this);
         // Components of this object first, then the children: a parent is enabled before its children.
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < componentCount; i++)
         {
-            var component = components[i];
+            var component = componentItems[i];
             component.OnHierarchyActiveChanged(now);
             if (component is Behaviour behaviour)
             {

@@ -99,11 +99,11 @@ internal sealed class Lifecycle
         }
     }
 
-    public void RunFixedUpdate() => ForEachStarted(fixedUpdating, "OnFixedUpdate", static b => b.CallFixedUpdate());
+    public void RunFixedUpdate() => ForEachStarted<FixedUpdateHook>(fixedUpdating);
 
-    public void RunUpdate() => ForEachStarted(updating, "OnUpdate", static b => b.CallUpdate());
+    public void RunUpdate() => ForEachStarted<UpdateHook>(updating);
 
-    public void RunLateUpdate() => ForEachStarted(lateUpdating, "OnLateUpdate", static b => b.CallLateUpdate());
+    public void RunLateUpdate() => ForEachStarted<LateUpdateHook>(lateUpdating);
 
     public void RunApplicationPause(bool paused)
     {
@@ -117,7 +117,7 @@ internal sealed class Lifecycle
         }
     }
 
-    public void RunApplicationQuit() => ForEachStarted(Live, "OnApplicationQuit", static b => b.CallApplicationQuit());
+    public void RunApplicationQuit() => ForEachStarted<ApplicationQuitHook>(Live);
 
     /// <summary>Removes a behaviour for good: disabled hook if live, then destroyed hook if it was ever created.</summary>
     public void Remove(Behaviour behaviour)
@@ -192,21 +192,35 @@ internal sealed class Lifecycle
         Guard(behaviour, "OnDisable", static b => b.CallDisable());
     }
 
-    private static void ForEachStarted(BehaviourSet set, string hook, Action<Behaviour> call)
+    /// <summary>
+    /// One per-frame hook over a set. PERF: the hook is a type argument, so each pass is its own loop with a direct
+    /// call, and a behaviour is checked by its own flags alone: in a crowd of thousands every pass is a walk over
+    /// thousands of objects, and each object read more (a delegate, the behaviour's scene object) is a cache miss more.
+    /// </summary>
+    private static void ForEachStarted<THook>(BehaviourSet set) where THook : IFrameHook
     {
         var count = set.Count;
         for (var i = 0; i < count; i++)
         {
             var behaviour = set[i];
-            if (behaviour is not null && behaviour.Started && !Leaving(behaviour))
+            if (behaviour is null || !behaviour.Started || Leaving(behaviour))
             {
-                Guard(behaviour, hook, call);
+                continue;
+            }
+            try
+            {
+                THook.Call(behaviour);
+            }
+            catch (Exception e)
+            {
+                LogFailure(behaviour, THook.Name, e);
             }
         }
     }
 
-    // An object on its way out this frame takes no more hooks but its disabled and destroyed ones.
-    private static bool Leaving(Behaviour behaviour) => behaviour.RemovalPending || behaviour.GameObject.RemovalPending;
+    // An object on its way out this frame takes no more hooks but its disabled and destroyed ones. Its components
+    // carry the mark too (set with the object's, or when added to a marked object), so this needs no look at it.
+    private static bool Leaving(Behaviour behaviour) => behaviour.RemovalPending;
 
     /// <summary>One faulty hook is logged and must not stop the frame for everybody else.</summary>
     private static void Guard(Behaviour behaviour, string hook, Action<Behaviour> call)
@@ -217,9 +231,12 @@ internal sealed class Lifecycle
         }
         catch (Exception e)
         {
-            Log.Error($"{behaviour.GetType().Name}.{hook} on '{behaviour.GameObject.Name}' failed: {e}");
+            LogFailure(behaviour, hook, e);
         }
     }
+
+    private static void LogFailure(Behaviour behaviour, string hook, Exception e) =>
+        Log.Error($"{behaviour.GetType().Name}.{hook} on '{behaviour.GameObject.Name}' failed: {e}");
 
     private void EndBatch()
     {

@@ -87,6 +87,9 @@ public sealed class InputDevices
         Array.Clear(padAxes);
     }
 
+    /// <summary>Makes <see cref="WasPressed(Key)"/> answer <paramref name="pressed"/> for the rest of this frame (a held press let through or swallowed).</summary>
+    internal void SetPressedThisFrame(Key key, bool pressed) => keys.SetPressed((int)key, pressed);
+
     internal void BeginFrame()
     {
         keys.BeginFrame();
@@ -125,6 +128,8 @@ public sealed class InputDevices
         }
 
         public bool Held(int index) => held[index];
+
+        public void SetPressed(int index, bool isPressed) => pressed[index] = isPressed;
 
         public bool Pressed(int index) => pressed[index];
 

@@ -42,4 +42,10 @@ public sealed class UiImage : Component
 
     /// <summary>Whether pointer hits stop at this image (a panel background blocks what lies under it).</summary>
     public bool BlocksPointer { get; set; } = true;
+
+    /// <summary>
+    /// A full-screen cover shown while the game is busy (the loading card): a back key pressed under it is kept and
+    /// acts once the cover is gone, instead of being lost.
+    /// </summary>
+    public bool HoldsBackKey { get; set; }
 }

@@ -186,8 +186,9 @@ public abstract partial class Firearm : Behaviour, IMagazine
             inventory?.showAIM(false);
             return;
         }
-        // The crosshair shows except in the aimed view, where the scope overlay takes its place.
-        inventory?.showAIM(weaponnextfield != weaponaimFOV);
+        // The crosshair shows except in a scope's aimed view, where the scope's reticle takes its place; open
+        // sights sit low in the view, clear of the game, so the crosshair still marks the aim.
+        inventory?.showAIM(weaponnextfield != weaponaimFOV || scope is null);
         if (GameMaster.isFiring)
         {
             fire();

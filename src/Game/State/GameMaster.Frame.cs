@@ -31,9 +31,7 @@ public sealed partial class GameMaster
             hudmenuController = GameObject.FindObjectOfType<HUDMenuController>();
         }
         FreezeBehindLoadingCard();
-        CurrentAnimals.Clear();
-        GameObject.FindAllWithTag(Tags.Animal, CurrentAnimals);
-        currentAnimals = CurrentAnimals.Count;
+        currentAnimals = GameObject.CountWithTag(Tags.Animal);
         currentGameTime = MathF.Max(currentGameTime - Time.DeltaTime, 0f);
         mints = (int)MathF.Floor(currentGameTime / 60f);
         sec = (int)MathF.Floor(currentGameTime - 60f * mints);

@@ -26,7 +26,6 @@ public sealed partial class GameMaster : Behaviour
     public Template[] animals = [];
     public int totalAnimals;
     public int currentAnimals;
-    public readonly List<GameObject> CurrentAnimals = new();
     public float totalGameTime;
     public float currentGameTime;
     public int mints;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.UI;
+using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Classic;
 using HuntingStand.Platform.Art;
 using HuntingStand.Platform.Audio;
@@ -14,18 +15,20 @@ internal static class ForestPanels
 {
     private static readonly Vector2 WideButton = new(320f, 60f);
 
-    public static void Build(LevelInterfaceObjects ui, string hunt)
+    public static void Build(LevelInterfaceObjects ui, GameMaster master, string hunt)
     {
         var canvas = ui.Complete.Transform.Parent!;
         var gameOver = GameOver(canvas, hunt);
         var timeOut = TimeOut(canvas, gameOver);
         var complete = Complete(canvas, hunt);
         Pause(ui, canvas, hunt);
-        ui.Hud.LevelComplete = complete;
-        ui.Hud.LevelFailed = gameOver;
-        ui.Hud.FreeTimeWatchAd = timeOut;
-        ui.Hud.LegalMenus = [.. ui.Hud.LegalMenus, complete, gameOver, timeOut];
-        timeOut.LegalMenus = [gameOver];
+        // The end panels are the hunt's own: they come up at once, not through the menu stack, and the HUD
+        // switches to none of the main game's.
+        (ui.Hud.LevelComplete, ui.Hud.LevelFailed, ui.Hud.FreeTimeWatchAd) = (null, null, null);
+        new GameObject("ClassicOutcome").AddComponent(new ClassicOutcome
+        {
+            master = master, hud = ui.Hud, completePanel = complete, gameOverPanel = gameOver, timeOutPanel = timeOut,
+        });
     }
 
     private static void Pause(LevelInterfaceObjects ui, Transform canvas, string hunt)

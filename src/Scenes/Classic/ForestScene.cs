@@ -29,6 +29,6 @@ public static class ForestScene
         {
             NightLook.Apply(scene, hunt.Layout.Sun);
         }
-        ForestPanels.Build(hunt.Interface, $"{ClassicKeys.AnimalName(animal)}, {(day ? "day" : "night")} level {level}");
+        ForestPanels.Build(hunt.Interface, hunt.Master, $"{ClassicKeys.AnimalName(animal)}, {(day ? "day" : "night")} level {level}");
     }
 }

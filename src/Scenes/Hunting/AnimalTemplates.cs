@@ -26,23 +26,19 @@ public static class AnimalTemplates
             var runPoint = level.RunPoints.Length > 0 ? level.RunPoints[i % level.RunPoints.Length] : null;
             // One kind ambles: the herd spreads out along the loop instead of walking in a file.
             var ambles = i == 2;
-            templates[i] = new Template(kind.ToString(), () => Build(kind, level.WayPointContainer, runPoint, ambles));
+            var shared = KindParts.Of(kind);
+            templates[i] = new Template(kind.ToString(), () => Build(shared, level.WayPointContainer, runPoint, ambles));
         }
         return templates;
     }
 
-    private static GameObject Build(AnimalKind kind, Transform container, Transform? runPoint, bool ambles)
+    private static GameObject Build(KindParts shared, Transform container, Transform? runPoint, bool ambles)
     {
+        var kind = shared.Kind;
         var animal = AnimalModels.Create(kind);
         var spec = AnimalSpec.Of(kind);
         var small = spec.BodyLength < 0.9f;
-        var dead = new Template(kind + " (dead)", () =>
-        {
-            var body = AnimalModels.CreateDead(kind);
-            GameObject.Destroy(body, 20f);
-            return body;
-        });
-        animal.AddComponent(new DamageManager { hitpoints = small ? 50f : 100f, spawnobject = dead, explosion = Effects.Kill });
+        animal.AddComponent(new DamageManager { hitpoints = small ? 50f : 100f, spawnobject = shared.Dead, explosion = Effects.Kill });
         animal.AddComponent(new NavAgent { Speed = 2f, AngularSpeed = 240f });
         animal.AddComponent(new BirdAIScript
         {
@@ -55,10 +51,28 @@ public static class AnimalTemplates
         });
         animal.AddComponent<GrazeStops>();
         animal.AddComponent(new AudioSource { Volume = 0.8f, Spatial = true, MaxDistance = 160f });
-        var (call, caption) = Voice(kind);
-        animal.AddComponent(new AnimalCalls { call = call, callCaption = caption, cry = SoundCatalogue.AnimalHurt, cryCaption = kind + " cries out" });
+        animal.AddComponent(new AnimalCalls { call = shared.Call, callCaption = shared.CallCaption, cry = SoundCatalogue.AnimalHurt, cryCaption = shared.CryCaption });
         animal.AddComponent<FleeWhenHit>();
         return animal;
+    }
+
+    /// <summary>
+    /// What every animal of a kind holds alike: its dead form and its voice with their captions, made once per kind
+    /// rather than once per animal (a crowded level spawns thousands of each).
+    /// </summary>
+    private sealed record KindParts(AnimalKind Kind, Template Dead, AudioClip? Call, string CallCaption, string CryCaption)
+    {
+        public static KindParts Of(AnimalKind kind)
+        {
+            var dead = new Template(kind + " (dead)", () =>
+            {
+                var body = AnimalModels.CreateDead(kind);
+                GameObject.Destroy(body, 20f);
+                return body;
+            });
+            var (call, caption) = Voice(kind);
+            return new KindParts(kind, dead, call, caption, kind + " cries out");
+        }
     }
 
     /// <summary>Each kind's call and its caption; small game (rabbits, hares) keeps quiet.</summary>

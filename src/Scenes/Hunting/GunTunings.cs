@@ -37,9 +37,10 @@ public static class GunTunings
     /// <summary>Close, fast targets: a hail of light rounds.</summary>
     public static readonly GunTuning Smg = new("SMG", GunKind.Smg, 20f, 70f, 0.05f, 0.025f, 1, 3f, 30, 240, SoundCatalogue.SmgShot, SoundCatalogue.Bolt)
     {
-        // Its stock reaches back: held further out, or it fills the view.
+        // Its stock reaches back: held further out, or it fills the view. Aimed, it sits low and a little right,
+        // under the crosshair rather than over the game.
         NormalPose = new(0.17f, -0.17f, 0.55f),
-        AimPose = new(0f, -0.085f, 0.45f),
+        AimPose = new(0.03f, -0.125f, 0.55f),
     };
 
     /// <summary>Hard-hitting at middle range, less steady than the M4.</summary>
@@ -59,9 +60,9 @@ public static class GunTunings
     /// <summary>Quick and light, but weak and wide beyond a few tens of metres.</summary>
     public static readonly GunTuning Pistol = new("Pistol", GunKind.Pistol, 25f, 45f, 0.06f, 0.03f, 1, 1.4f, 12, 96, SoundCatalogue.PistolShot, SoundCatalogue.Bolt)
     {
-        // Small, so held well out: close up it would fill the view.
+        // Small, so held well out: close up it would fill the view. Aimed, low and a little right, clear of the game.
         NormalPose = new(0.12f, -0.12f, 0.75f),
-        AimPose = new(0f, -0.065f, 0.85f),
+        AimPose = new(0.05f, -0.12f, 0.85f),
     };
 
     /// <summary>Six pellets in a wide cone: deadly close, useless far.</summary>

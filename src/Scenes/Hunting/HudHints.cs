@@ -28,11 +28,32 @@ internal static class HudHints
 
     public static HuntHints Strip(Transform hud)
     {
-        var strip = Ui.Card("HintStrip", hud, Ui.Bottom, new Vector2(640f, 62f), new Vector2(-20f, -30f), Shade);
-        var first = Ui.Label("HintText", strip.Transform, "", TextSize.Small, Ui.Top, new Vector2(620f, 26f), new Vector2(0f, 6f), TextAlign.Center);
-        var second = Ui.Label("HintText2", strip.Transform, "", TextSize.Small, Ui.Bottom, new Vector2(620f, 26f), new Vector2(0f, -6f), TextAlign.Center,
-            Palette.TextMuted);
+        var (strip, first, second) = StripCard("HintStrip", "HintText", hud);
         return hud.GameObject.AddComponent(new HuntHints { strip = strip, text = first, secondLine = second });
+    }
+
+    /// <summary>
+    /// The pause panel's copy of the hint strip, in the same place along the bottom, shown by its "Show controls"
+    /// button: the strip itself lies under the panel until the hunt goes on.
+    /// </summary>
+    public static Action PauseCopy(Transform panel)
+    {
+        var (card, first, second) = StripCard("PauseControls", "PauseControlsText", panel);
+        card.SetActive(false);
+        return () =>
+        {
+            (first.Text, second.Text) = HuntHints.Describe(TouchControls.Settings.Bindings);
+            card.SetActive(true);
+        };
+    }
+
+    private static (GameObject Card, UiText First, UiText Second) StripCard(string name, string textName, Transform parent)
+    {
+        var card = Ui.Card(name, parent, Ui.Bottom, new Vector2(640f, 62f), new Vector2(-20f, -30f), Shade);
+        var first = Ui.Label(textName, card.Transform, "", TextSize.Small, Ui.Top, new Vector2(620f, 26f), new Vector2(0f, 6f), TextAlign.Center);
+        var second = Ui.Label(textName + "2", card.Transform, "", TextSize.Small, Ui.Bottom, new Vector2(620f, 26f), new Vector2(0f, -6f), TextAlign.Center,
+            Palette.TextMuted);
+        return (card, first, second);
     }
 
     /// <summary>Two lines of sound captions above the hint strip, the newest at the bottom.</summary>

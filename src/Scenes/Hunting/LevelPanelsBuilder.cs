@@ -52,9 +52,15 @@ internal static class LevelPanelsBuilder
         }, ButtonStyle.Primary, IconNames.Play);
         Buttons.Make("RestartButton", card, "Restart", Ui.Top, WideButton, new Vector2(0f, 286f), panel.Restart, icon: IconNames.Reload);
         Buttons.Make("HomeButton", card, "Main menu", Ui.Top, WideButton, new Vector2(0f, 362f), panel.Home, icon: IconNames.ArrowLeft);
-        // Shows the hint strip again for the rest of the hunt, until the next shot through the scope.
+        // Shows the controls at once under the card, and the hint strip again for the rest of the hunt, until the
+        // next shot through the scope.
         var hints = hud.GetComponent<HuntHints>();
-        Buttons.Make("ShowControlsButton", card, "Show controls", Ui.Top, WideButton, new Vector2(0f, 438f), () => hints?.Recall(), icon: IconNames.Gear);
+        var showCopy = HudHints.PauseCopy(obj.Transform);
+        Buttons.Make("ShowControlsButton", card, "Show controls", Ui.Top, WideButton, new Vector2(0f, 438f), () =>
+        {
+            hints?.Recall();
+            showCopy();
+        }, icon: IconNames.Gear);
         return panel;
     }
 

@@ -121,19 +121,22 @@ public static class BackdropModels
     {
         var b = new MeshBuilder();
         var step = size / cells;
+        float Rise(float x, float z) => MathEx.Clamp01((MathF.Sqrt(x * x + z * z) - 8f) / 30f);
         Vector3 P(int i, int j)
         {
             var x = -size / 2f + i * step;
             var z = -size / 2f + j * step;
-            var distance = MathF.Sqrt(x * x + z * z);
-            var rise = MathEx.Clamp01((distance - 8f) / 30f);
+            var rise = Rise(x, z);
             return new Vector3(x, Noise.Fractal(x * 0.05f, z * 0.05f, 3) * 6f * rise + rise * rise * 4f, z);
         }
         for (var i = 0; i < cells; i++)
         {
             for (var j = 0; j < cells; j++)
             {
-                var shade = 0.9f + 0.1f * Noise.Perlin(i * 0.7f, j * 0.7f);
+                // The flat middle is one even green: neighbouring cells in different shades drew a grid under the
+                // animals. The shades come in as the ground starts to roll.
+                var rolling = Rise(-size / 2f + (i + 0.5f) * step, -size / 2f + (j + 0.5f) * step);
+                var shade = 0.9f + 0.1f * Noise.Perlin(i * 0.7f, j * 0.7f) * rolling;
                 b.CurrentColor = Color.FromHex("#6E9A45") * shade;
                 // Wound clockwise seen from above, so the faces look up.
                 b.Quad(P(i, j), P(i, j + 1), P(i + 1, j + 1), P(i + 1, j));

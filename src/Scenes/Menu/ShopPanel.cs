@@ -29,10 +29,12 @@ public static class ShopPanel
         shop.totalCoins = CashAndScore.CashOnly(panel.Transform);
 
         Tabs(panel.Transform, shop);
-        shop.primaryPanel = List("PrimaryList", panel.Transform, [("SMGButton", "SMG", shop.SMG), ("AK47Button", "AK47", shop.AK47),
-            ("M4Button", "M4", shop.M4), ("SniperButton", "Sniper", shop.Sniper)]);
-        shop.secondaryPanel = List("SecondaryList", panel.Transform, [("PistolButton", "Pistol", shop.Pistol), ("ShotgunButton", "Shotgun", shop.Shotgun)]);
-        shop.grenadePanel = List("GrenadeList", panel.Transform, [("Pack5Button", "Pack of 5", shop.Grenade1), ("Pack10Button", "Pack of 10", shop.Grenade2)]);
+        shop.primaryPanel = List("PrimaryList", panel.Transform, static () => DataCentre.PrimarySelectionState, [("SMGButton", "SMG", shop.SMG),
+            ("AK47Button", "AK47", shop.AK47), ("M4Button", "M4", shop.M4), ("SniperButton", "Sniper", shop.Sniper)]);
+        shop.secondaryPanel = List("SecondaryList", panel.Transform, static () => DataCentre.SecondarySelectionState,
+            [("PistolButton", "Pistol", shop.Pistol), ("ShotgunButton", "Shotgun", shop.Shotgun)]);
+        shop.grenadePanel = List("GrenadeList", panel.Transform, static () => DataCentre.GrenadeSelectionState,
+            [("Pack5Button", "Pack of 5", shop.Grenade1), ("Pack10Button", "Pack of 10", shop.Grenade2)]);
 
         ShopPopUps.Objects? popUps = null;
         ItemCard(panel.Transform, shop, details, () => popUps!, play);
@@ -65,13 +67,20 @@ public static class ShopPanel
         (shop.grenadePressed, shop.grenadeUnpressed) = Tab("Grenades", "Grenades", IconNames.Grenade, 452f, shop.GrenadeSelection);
     }
 
-    private static GameObject List(string name, Transform panel, (string Name, string Text, Action Pick)[] items)
+    /// <summary>A category's list; the row of the item on the stage is lit (<paramref name="shown"/> gives its index).</summary>
+    private static GameObject List(string name, Transform panel, Func<int> shown, (string Name, string Text, Action Pick)[] items)
     {
         var card = Ui.Card(name, panel, Ui.TopLeft, new Vector2(300f, 24f + 64f * items.Length), new Vector2(36f, 164f));
+        var mark = new ShownRowMark { Shown = shown, Rows = new UiImage[items.Length], Edges = new GameObject[items.Length] };
         for (var i = 0; i < items.Length; i++)
         {
-            Buttons.Make(items[i].Name, card.Transform, items[i].Text, Ui.Top, ListButton, new Vector2(0f, 16f + 64f * i), items[i].Pick);
+            var row = Buttons.Make(items[i].Name, card.Transform, items[i].Text, Ui.Top, ListButton, new Vector2(0f, 16f + 64f * i), items[i].Pick);
+            mark.Rows[i] = row.GameObject.GetComponent<UiImage>()!;
+            var edge = Ui.Box(items[i].Name + "Shown", row.Transform, Ui.Left, new Vector2(8f, ListButton.Y - 16f), new Vector2(8f, 0f));
+            edge.AddComponent(new UiImage { Color = Palette.Accent, CornerRadius = 4f, BlocksPointer = false });
+            mark.Edges[i] = edge;
         }
+        card.AddComponent(mark);
         card.SetActive(false);
         return card;
     }

@@ -24,7 +24,8 @@ public static class LoadingPanel
     public static LoadingScript Build(Transform canvas)
     {
         var root = Ui.Fill("LoadingScreen", canvas);
-        root.AddComponent(new UiImage { Color = Color.FromHex("#101418") }); // blocks the pointer while it shows
+        // Blocks the pointer while it shows; a back key pressed meanwhile acts once it is gone.
+        root.AddComponent(new UiImage { Color = Color.FromHex("#101418"), HoldsBackKey = true });
         var script = new LoadingScript
         {
             LoadingPanels = new GameObject[Variants.Length],

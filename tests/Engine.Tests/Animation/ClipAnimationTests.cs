@@ -114,52 +114,46 @@ public sealed class ClipAnimationTests
         Assert.False(animation.Play("no such clip"));
     }
 
-    /// <summary>A behaviour that cross-fades to the same clip every frame, as a walk does.</summary>
-    public enum Interruption
-    {
-        ClipStopped,
-        OtherClipPlayed,
-        OnceClipEnded,
-    }
-
-    [Theory]
-    [InlineData(Interruption.ClipStopped)]
-    [InlineData(Interruption.OtherClipPlayed)]
-    [InlineData(Interruption.OnceClipEnded)]
-    public void ACrossFadeAskedForEveryFrameTakesHoldAgainAfterAnythingElseStartsOrStopsAClip(Interruption interruption)
+    [Fact]
+    public void ACrossFadeAskedForEveryFrameStillFollowsWhatStoppedOrReplacedTheClip()
     {
         using var runner = new HeadlessRunner();
-        var (animation, _) = Rifle(interruption == Interruption.OnceClipEnded ? WrapMode.Once : WrapMode.Loop);
+        var (animation, bolt) = Rifle();
         runner.Step();
-        animation.Play("idle");
-        void Fire(int frames)
+        void FadeToFireEachFrame(float seconds)
         {
-            for (var i = 0; i < frames; i++)
+            for (var elapsed = 0f; elapsed < seconds; elapsed += Time.DeltaTime)
             {
                 animation.CrossFade("fire", 0.2f);
                 runner.Step();
             }
         }
-        Fire(30);
-        Assert.False(animation.IsPlaying("idle"));
 
-        switch (interruption)
-        {
-            case Interruption.ClipStopped:
-                animation.Stop("fire");
-                break;
-            case Interruption.OtherClipPlayed:
-                animation.Play("idle");
-                break;
-            case Interruption.OnceClipEnded:
-                runner.StepUntil(() => !animation.IsPlaying("fire"), maxFrames: 120);
-                break;
-        }
-        Fire(30);
-
+        // Asked every frame, then left to play out, the once-played clip stops; asked again, it starts over.
+        FadeToFireEachFrame(0.5f);
+        runner.StepSeconds(0.6f);
+        Assert.False(animation.IsPlaying("fire"));
+        animation.CrossFade("fire", 0.2f);
         Assert.True(animation.IsPlaying("fire"));
+
+        // Another clip played over it: asking for the fade again must fade that one out once more.
+        runner.StepSeconds(0.1f);
+        animation.Play("idle");
+        Assert.False(animation.IsPlaying("fire"));
+        FadeToFireEachFrame(0.3f);
         Assert.False(animation.IsPlaying("idle"));
-        Assert.Equal(1f, animation["fire"]!.Weight, 3);
+        Assert.True(animation.IsPlaying("fire"));
+
+        // Stopped by name, or faded again at another rate, it answers as if asked the first time.
+        animation.Stop("fire");
+        animation.CrossFade("fire", 0.2f);
+        Assert.True(animation.IsPlaying("fire"));
+        animation.Play("idle");
+        animation.CrossFade("fire", 0.2f);
+        animation.CrossFade("fire", 1f);
+        runner.StepSeconds(0.5f);
+        Assert.True(animation.IsPlaying("idle"));
+        Assert.InRange(bolt.LocalPosition.Z, -0.15f, 0.05f);
     }
 
     [Fact]

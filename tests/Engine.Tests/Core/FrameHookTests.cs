@@ -52,6 +52,69 @@ public sealed class FrameHookTests
         Assert.Equal(["probe.update", "late.late", "probe.late", "probe.update", "late.late", "probe.late"], journal);
     }
 
+    [Fact]
+    public void A_behaviour_back_after_the_end_of_its_frame_queues_behind_the_others_and_the_holes_close()
+    {
+        using var runner = new HeadlessRunner();
+        var journal = new List<string>();
+        var obj = new GameObject("a");
+        var first = obj.AddComponent(new LateOnly { Journal = journal, Label = "first" });
+        var second = obj.AddComponent(new LateOnly { Journal = journal, Label = "second" });
+        obj.AddComponent(new LateOnly { Journal = journal, Label = "third" });
+        runner.Step();
+
+        // Off twice and on again within one frame: one turn, in its place.
+        first.Enabled = false;
+        first.Enabled = true;
+        first.Enabled = false;
+        first.Enabled = true;
+        second.Enabled = false;
+        journal.Clear();
+        runner.Step();
+        Assert.Equal(["first.late", "third.late"], journal);
+
+        // Back a frame later, after the set closed its hole: behind the others, and still only once a frame.
+        second.Enabled = true;
+        first.Enabled = false;
+        journal.Clear();
+        runner.Step();
+        first.Enabled = true;
+        runner.Step();
+        Assert.Equal(["third.late", "second.late", "third.late", "second.late", "first.late"], journal);
+    }
+
+    [Fact]
+    public void A_behaviour_added_to_an_object_on_its_way_out_gets_no_hook_before_it_goes()
+    {
+        using var runner = new HeadlessRunner();
+        var journal = new List<string>();
+        var leaving = new GameObject("leaving");
+        var armed = false;
+        new GameObject("killer").AddComponent(new Probe
+        {
+            Journal = journal,
+            Label = "killer",
+            OnUpdateAction = _ =>
+            {
+                if (armed && !leaving.RemovalPending)
+                {
+                    GameObject.Destroy(leaving);
+                    leaving.AddComponent(new LateOnly { Journal = journal, Label = "late" });
+                    leaving.AddComponent(new Probe { Journal = journal, Label = "added" });
+                }
+            },
+        });
+        runner.Step();
+        journal.Clear();
+        armed = true;
+
+        runner.Step(2);
+
+        Assert.False(leaving.IsAlive());
+        // Created, as anything added is, but never enabled: it goes with the object at the end of the frame.
+        Assert.Equal(["killer.update", "added.create", "killer.late", "added.destroy", "killer.update", "killer.late"], journal);
+    }
+
     private class LateOnly : Behaviour
     {
         public List<string> Journal { get; set; } = new();

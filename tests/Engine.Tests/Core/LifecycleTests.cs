@@ -133,6 +133,38 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void The_count_by_tag_follows_activation_tags_and_destruction()
+    {
+        using var runner = new HeadlessRunner();
+        var other = new Tag("Other");
+        var herd = new GameObject("herd");
+        var sleeper = new GameObject("sleeper");
+        sleeper.SetActive(false);
+        var steps = new (string What, Action Do)[]
+        {
+            ("tagged", () => _ = new GameObject("a") { Tag = Animal }),
+            ("tagged in an active herd", () => _ = new GameObject("b", herd.Transform) { Tag = Animal }),
+            ("tagged under an inactive parent", () => _ = new GameObject("c", sleeper.Transform) { Tag = Animal }),
+            ("the herd switched off", () => herd.SetActive(false)),
+            ("the sleeper woken", () => sleeper.SetActive(true)),
+            ("moved out of the switched-off herd", () => herd.Transform.GetChild(0).SetParent(null)),
+            ("retagged", () => GameObject.FindWithTag(Animal)!.Tag = other),
+            ("retagged while inactive", () => { sleeper.SetActive(false); sleeper.Transform.GetChild(0).GameObject.Tag = other; }),
+            ("destroyed", () => GameObject.Destroy(GameObject.FindWithTag(Animal)!)),
+            ("destroyed while inactive", () => GameObject.Destroy(sleeper)),
+        };
+
+        foreach (var (what, action) in steps)
+        {
+            action();
+            runner.Step();
+            Assert.True(GameObject.FindAllWithTag(Animal).Length == GameObject.CountWithTag(Animal), what);
+            Assert.True(GameObject.FindAllWithTag(other).Length == GameObject.CountWithTag(other), what);
+        }
+        Assert.Equal(0, GameObject.CountWithTag(Animal));
+    }
+
+    [Fact]
     public void A_throwing_hook_is_logged_and_the_frame_goes_on()
     {
         using var runner = new HeadlessRunner();

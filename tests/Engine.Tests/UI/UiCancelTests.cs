@@ -102,4 +102,41 @@ public sealed class UiCancelTests
         Assert.Empty(screens.Clicked);
         Assert.Null(runner.Runtime.Ui.Cancel.Front(runner.Runtime.Ui));
     }
+
+    [Fact]
+    public void A_press_under_the_loading_card_acts_once_when_the_card_is_gone_and_not_before()
+    {
+        using var runner = new HeadlessRunner();
+        var screens = new Screens();
+        var card = new GameObject("LoadingCard", screens.Back.Transform.Parent!.Parent);
+        card.AddComponent(new UiRect()).Stretch();
+        card.AddComponent(new UiImage { HoldsBackKey = true });
+        var seenUnder = 0;
+        new GameObject("BackKeyReader").AddComponent(new KeyReader(() => seenUnder++));
+
+        Press(runner, Key.Escape);
+        Press(runner, Key.Escape);
+        runner.Step(5);
+        Assert.Empty(screens.Clicked);
+        Assert.Equal(0, seenUnder); // what lies under the card does not see the key either
+
+        card.SetActive(false);
+        runner.Step();
+        Assert.Equal(["Back"], screens.Clicked);
+        Assert.Equal(1, seenUnder);
+        runner.Step(3);
+        Assert.Equal(["Back"], screens.Clicked);
+    }
+
+    /// <summary>A handler that reads the back key itself, as a panel's own back step or the hunt's pause key does.</summary>
+    private sealed class KeyReader(Action pressed) : Behaviour
+    {
+        protected override void OnUpdate()
+        {
+            if (HuntingStand.Engine.Input.Input.IsKeyPressed(Key.Escape))
+            {
+                pressed();
+            }
+        }
+    }
 }

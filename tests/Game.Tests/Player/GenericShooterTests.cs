@@ -184,4 +184,28 @@ public sealed class GenericShooterTests
         Assert.Equal(rig.Gun.aimposition, rig.Gun.Transform.LocalPosition);
         Assert.Equal(rig.Gun.spreadAim, rig.Gun.inaccuracy);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Aimed_open_sights_keep_the_crosshair_and_a_scope_takes_its_place(bool scoped, bool crosshairAimed)
+    {
+        using var runner = new HeadlessRunner();
+        var rig = Build(magazine: 10);
+        if (scoped)
+        {
+            rig.Gun.scope = rig.Gun.maincamera!.GameObject.AddComponent(new ScopeOverlay());
+        }
+        Ready(runner);
+        Assert.True(rig.Inventory.AIM!.ActiveSelf);
+
+        GameMaster.isZooming = true;
+        runner.StepSeconds(1f);
+        Assert.True(rig.Gun.IsAimedView);
+        Assert.Equal(crosshairAimed, rig.Inventory.AIM.ActiveSelf);
+
+        GameMaster.isZooming = false;
+        runner.Step();
+        Assert.True(rig.Inventory.AIM.ActiveSelf);
+    }
 }

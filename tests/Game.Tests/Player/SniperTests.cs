@@ -64,6 +64,7 @@ public sealed class SniperTests
             recoilCamera = view.Transform,
             weaponcamera = weaponCamera,
             maincamera = main,
+            scope = view.AddComponent(new ScopeOverlay()),
             speed = 2f,
         });
         var inventory = player.AddComponent(new weaponselector { Weapons = [gun.Transform], HaveWeapons = [true] });

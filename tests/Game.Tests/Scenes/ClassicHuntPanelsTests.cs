@@ -4,6 +4,7 @@ using HuntingStand.Engine.Input;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Timing;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
@@ -40,10 +41,24 @@ public sealed class ClassicHuntPanelsTests
         return game;
     }
 
+    // The end panels belong to the hunt's scene: each comes up within a frame or two, and no loading card ever shows.
+    private static void AssertShownAtOnce(GameFixture game, string panel)
+    {
+        for (var frame = 0; frame < 3 && !game.IsShown(panel); frame++)
+        {
+            Assert.False(game.IsShown("LoadingScreen"));
+            game.Runner.Step();
+        }
+        Assert.True(game.IsShown(panel), panel + " did not come up at once");
+        Assert.False(game.IsShown("LoadingScreen"));
+        Assert.False(game.IsShown("HUD"));
+    }
+
     private static void TimeOut(GameFixture game)
     {
         GameObject.FindObjectOfType<GameMaster>()!.currentGameTime = 0.1f;
-        Assert.True(game.Runner.StepUntil(() => game.IsShown("ClassicTimeOutPanel") && !game.IsShown("LoadingScreen"), maxFrames: 200));
+        game.Runner.Step();
+        AssertShownAtOnce(game, "ClassicTimeOutPanel");
     }
 
     [Fact]
@@ -87,7 +102,8 @@ public sealed class ClassicHuntPanelsTests
         Assert.True(game.IsShown("ClassicTimeOutPanel"));
         game.Press(Key.Escape); // the skip button is the panel's way out
 
-        Assert.True(game.Runner.StepUntil(() => game.IsShown("ClassicGameOverPanel"), maxFrames: 200));
+        AssertShownAtOnce(game, "ClassicGameOverPanel");
+        Assert.False(game.IsShown("ClassicTimeOutPanel"));
         Assert.Equal(ClassicGameOverPanel.TimeUpText, game.Text("Reason"));
         Assert.Equal(0f, Time.TimeScale);
         game.Seconds(3f);
@@ -101,7 +117,8 @@ public sealed class ClassicHuntPanelsTests
     {
         using var game = Hunt();
         GameObject.FindObjectOfType<playercontroller>()!.hitpoints = 0f;
-        Assert.True(game.Runner.StepUntil(() => game.IsShown("ClassicGameOverPanel"), maxFrames: 200));
+        game.Runner.Step();
+        AssertShownAtOnce(game, "ClassicGameOverPanel");
         Assert.Equal(ClassicGameOverPanel.KilledText, game.Text("Reason"));
         Assert.False(game.IsShown("LevelFailedPanel"));
     }
@@ -142,6 +159,22 @@ public sealed class ClassicHuntPanelsTests
         Assert.Equal(scene, SceneLoader.Active.Name.Value);
     }
 
+    [Fact]
+    public void An_Escape_pressed_while_the_way_out_loads_acts_on_the_screen_that_comes_up()
+    {
+        using var game = Hunt();
+        TimeOut(game);
+        game.Click("SkipButton");
+        game.Object("LevelsButton").GetComponent<UiButton>()!.Click();
+        Assert.True(game.IsShown("LoadingScreen"));
+        game.Press(Key.Escape);
+        Assert.True(game.IsShown("LoadingScreen"), "the card went before the key was pressed under it");
+
+        // The list comes up with its day-or-night choice in front; the kept press is its Back, to the animals.
+        Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == SceneNames.AnimalSelection, maxFrames: 200));
+        Assert.Equal(1, game.Runner.LogSink.Count("Scene 'LevelSelection' loaded."));
+    }
+
     [Theory]
     [InlineData(false, "LevelSelection")]
     [InlineData(true, "NightLevelSelection")]
@@ -152,7 +185,9 @@ public sealed class ClassicHuntPanelsTests
         {
             GameObject.Destroy(animal);
         }
-        Assert.True(game.Runner.StepUntil(() => game.IsShown("ClassicCompletePanel") && !game.IsShown("LoadingScreen"), maxFrames: 200));
+        game.Runner.Step();
+        AssertShownAtOnce(game, "ClassicCompletePanel");
+        Assert.False(game.IsShown("LevelCompletePanel"));
 
         game.Press(Key.Escape);
         Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name.Value == scene && !game.IsShown("LoadingScreen"), maxFrames: 200));

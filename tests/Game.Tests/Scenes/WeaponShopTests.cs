@@ -1,6 +1,7 @@
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
 using HuntingStand.Game.Tests.State;
@@ -58,6 +59,27 @@ public sealed class WeaponShopTests
         Assert.True(game.IsShown("pistol"));
         Assert.True(game.IsShown("SecondaryTabChosen"));
         Assert.False(game.IsShown("SecondaryTab"));
+    }
+
+    [Fact]
+    public void The_list_lights_only_the_row_of_the_item_on_the_stage_in_each_category()
+    {
+        using var game = OpenShop();
+        string[] lit(params string[] rows) => rows.Where(r => game.IsShown(r + "Shown")).ToArray();
+        Assert.Equal(["PistolButton"], lit("PistolButton", "ShotgunButton"));
+
+        game.Click("ShotgunButton");
+        Assert.Equal(["ShotgunButton"], lit("PistolButton", "ShotgunButton"));
+
+        game.Click("PrimaryTab");
+        game.Click("M4Button");
+        Assert.Equal(["M4Button"], lit("SMGButton", "AK47Button", "M4Button", "SniperButton"));
+        Assert.Equal(ShownRowMark.ShownRow, game.Object("M4Button").GetComponent<UiImage>()!.Color);
+        Assert.NotEqual(ShownRowMark.ShownRow, game.Object("SMGButton").GetComponent<UiImage>()!.Color);
+
+        game.Click("GrenadesTab");
+        game.Click("Pack10Button");
+        Assert.Equal(["Pack10Button"], lit("Pack5Button", "Pack10Button"));
     }
 
     [Theory]

@@ -115,7 +115,7 @@ public sealed class HuntFlowTests
     }
 
     [Fact]
-    public void Escape_under_a_loading_card_does_nothing_and_the_level_starts_unpaused()
+    public void Escape_under_a_loading_card_pauses_nothing_behind_it_and_pauses_the_level_once_it_is_gone()
     {
         using var fixture = new LevelFixture();
         fixture.Runner.Step();
@@ -123,12 +123,15 @@ public sealed class HuntFlowTests
         card.Activate();
 
         Tap(fixture, Key.Escape);
+        fixture.Runner.StepSeconds(1f);
+        Assert.True(fixture.Ui.Hud.GameObject.ActiveSelf);
+        Assert.False(fixture.Ui.Pause.GameObject.ActiveSelf);
+
         card.Deactivate();
         fixture.Runner.StepSeconds(3f);
-
-        Assert.False(fixture.Ui.Pause.GameObject.ActiveSelf);
-        Assert.True(fixture.Ui.Hud.GameObject.ActiveSelf);
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(fixture.Ui.Pause.GameObject.ActiveSelf);
+        Assert.False(fixture.Ui.Hud.GameObject.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
     }
 
     /// <summary>Walks along +Z in scaled time, as every animal's movement does.</summary>

@@ -32,9 +32,11 @@ public sealed class ClassicTimeOutPanel : IMenuController
     public void Skip()
     {
         Time.TimeScale = 0f;
+        // Game over is a panel of the same scene: a plain swap, no loading card.
         if (gameOverPanel is not null)
         {
-            SwitchNextMenu(gameOverPanel);
+            Deactivate();
+            gameOverPanel.Activate();
         }
     }
 

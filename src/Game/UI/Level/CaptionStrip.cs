@@ -20,6 +20,8 @@ public sealed class CaptionStrip : Behaviour
     public UiText[] lines = [];
 
     private float[] left = [];
+    // The sound each line captions, so a sound heard again replaces its own line rather than showing twice.
+    private string?[] sounds = [];
     private readonly Action<string, Vector3> onHeard;
 
     public CaptionStrip() => onHeard = OnHeard;
@@ -30,6 +32,7 @@ public sealed class CaptionStrip : Behaviour
     protected override void OnEnable()
     {
         left = new float[lines.Length];
+        sounds = new string?[lines.Length];
         foreach (var line in lines)
         {
             line.Text = string.Empty;
@@ -46,6 +49,7 @@ public sealed class CaptionStrip : Behaviour
             if (left[i] > 0f && (left[i] -= Time.UnscaledDeltaTime) <= 0f)
             {
                 lines[i].Text = string.Empty;
+                sounds[i] = null;
             }
         }
     }
@@ -57,13 +61,17 @@ public sealed class CaptionStrip : Behaviour
         {
             return;
         }
-        for (var i = lines.Length - 1; i > 0; i--)
+        // The newer lines move down over this sound's old line, or else over the oldest, which goes.
+        var from = Array.IndexOf(sounds, caption);
+        for (var i = from < 0 ? lines.Length - 1 : from; i > 0; i--)
         {
             lines[i].Text = lines[i - 1].Text;
             left[i] = left[i - 1];
+            sounds[i] = sounds[i - 1];
         }
         lines[0].Text = Texts(caption)[Way(view.Forward, position - view.Position)];
         left[0] = ShowSeconds;
+        sounds[0] = caption;
     }
 
     // Whole words, not put together: a crowd's calls would make a new string each.

@@ -68,11 +68,12 @@ public sealed class LevelCompleteController : IMenuController
             DataCentre.Save();
         }
         Achievements.Unlock(7 + env);
+        // Next level goes back to the main menu here, where the opened environment waits on the carousel.
         ShowLastLevelMessage(env switch
         {
-            1 => "You completed Rabbit Hunting in Jungle 01! Now Start Jungle 02",
-            2 => "You completed Rabbit Hunting in Jungle 02! Now Start Jungle 03",
-            _ => "You completed Rabbit Hunting in Scene 03! Now Wait For Multiplayer Series Update!",
+            1 => "The Jungle is open: pick it on the main menu.",
+            2 => "The Desert canyon is open: pick it on the main menu.",
+            _ => "Every stand is done: replay any level for cash.",
         });
     }
 

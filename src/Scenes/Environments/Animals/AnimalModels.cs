@@ -31,7 +31,7 @@ public static class AnimalModels
     /// <summary>A live animal, its root tagged "Animal", standing in its rest pose.</summary>
     public static GameObject Create(AnimalKind kind, Transform? parent = null)
     {
-        var root = Assemble(kind, parent, $"{kind}", out var clips);
+        var root = Assemble(kind, parent, kind.ToString(), out var clips);
         root.Tag = Tags.Animal;
         AddClips(root, clips);
         return root;

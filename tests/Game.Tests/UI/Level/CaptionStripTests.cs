@@ -55,4 +55,29 @@ public sealed class CaptionStripTests
         fixture.Runner.StepSeconds(CaptionStrip.ShowSeconds + 0.2f);
         Assert.Equal("", strip.lines[0].Text);
     }
+
+    [Fact]
+    public void A_sound_heard_again_moves_its_own_caption_to_the_newest_line_and_is_never_shown_twice()
+    {
+        using var fixture = new LevelFixture();
+        TouchControls.Settings.Captions = true;
+        fixture.Runner.Step();
+        var strip = fixture.Ui.Hud.GetComponent<CaptionStrip>()!;
+        var view = Camera.Main!.Transform;
+        string[] shown() => strip.lines.Select(l => l.Text).ToArray();
+
+        SoundCaptions.Report("Deer call", view.Position + view.Forward * 30f);
+        SoundCaptions.Report("Deer call", view.Position + view.Forward * 30f);
+        Assert.Equal(["[Deer call, ahead]", ""], shown());
+
+        SoundCaptions.Report("Fox bark", view.Position - view.Right * 30f);
+        SoundCaptions.Report("Deer call", view.Position + view.Right * 30f);
+        Assert.Equal(["[Deer call, right]", "[Fox bark, left]"], shown());
+
+        // The line the deer left keeps the fox's time: it goes first, the deer's line after.
+        fixture.Runner.StepSeconds(1f);
+        SoundCaptions.Report("Deer call", view.Position + view.Forward * 30f);
+        fixture.Runner.StepSeconds(CaptionStrip.ShowSeconds - 0.5f);
+        Assert.Equal(["[Deer call, ahead]", ""], shown());
+    }
 }

@@ -51,9 +51,9 @@ public sealed class LevelEndTests
     }
 
     [Theory]
-    [InlineData(1, 1, "You completed Rabbit Hunting in Jungle 01! Now Start Jungle 02", "8th achievement Success")]
-    [InlineData(2, 2, "You completed Rabbit Hunting in Jungle 02! Now Start Jungle 03", "9th achievement Success")]
-    [InlineData(3, -1, "You completed Rabbit Hunting in Scene 03! Now Wait For Multiplayer Series Update!", "10th achievement Success")]
+    [InlineData(1, 1, "The Jungle is open: pick it on the main menu.", "8th achievement Success")]
+    [InlineData(2, 2, "The Desert canyon is open: pick it on the main menu.", "9th achievement Success")]
+    [InlineData(3, -1, "Every stand is done: replay any level for cash.", "10th achievement Success")]
     public void The_tenth_level_unlocks_the_next_environment_and_says_so(int env, int unlockedEnvironment, string message, string achievement)
     {
         using var fixture = new LevelFixture(env: env, level: 9, gamesServices: true);

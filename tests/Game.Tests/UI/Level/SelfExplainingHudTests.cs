@@ -37,7 +37,7 @@ public sealed class SelfExplainingHudTests
     }
 
     [Fact]
-    public void The_hint_strip_stays_through_an_unscoped_shot_leaves_after_the_first_scoped_one_and_the_pause_panel_brings_it_back()
+    public void The_hint_strip_stays_through_an_unscoped_shot_leaves_after_the_first_scoped_one_and_the_pause_panel_shows_and_brings_it_back()
     {
         using (var fixture = new LevelFixture())
         {
@@ -54,8 +54,12 @@ public sealed class SelfExplainingHudTests
 
             GameObject.Find("PauseButton")!.GetComponent<UiButton>()!.Click();
             Assert.True(fixture.Runner.StepUntil(() => fixture.Ui.Pause.GameObject.ActiveSelf, 600));
+            Assert.Null(GameObject.Find("PauseControls"));
             GameObject.Find("ShowControlsButton")!.GetComponent<UiButton>()!.Click();
             Assert.True(hints.Showing);
+            // The strip lies under the pause panel: the panel shows the same controls at once.
+            Assert.NotNull(GameObject.Find("PauseControls"));
+            Assert.Equal(HuntHints.Describe(TouchControls.Settings.Bindings).First, Text("PauseControlsText").Text);
             fixture.Runner.Step();
         }
         Assert.Equal(1, KeyValueStore.GetInt(HuntHints.SeenKey));

@@ -1,0 +1,37 @@
+namespace HuntingStand.Engine.Core;
+
+/// <summary>A hook the lifecycle calls on every started behaviour of a set, named for its error log line.</summary>
+internal interface IFrameHook
+{
+    static abstract string Name { get; }
+
+    static abstract void Call(Behaviour behaviour);
+}
+
+internal readonly struct FixedUpdateHook : IFrameHook
+{
+    public static string Name => "OnFixedUpdate";
+
+    public static void Call(Behaviour behaviour) => behaviour.CallFixedUpdate();
+}
+
+internal readonly struct UpdateHook : IFrameHook
+{
+    public static string Name => "OnUpdate";
+
+    public static void Call(Behaviour behaviour) => behaviour.CallUpdate();
+}
+
+internal readonly struct LateUpdateHook : IFrameHook
+{
+    public static string Name => "OnLateUpdate";
+
+    public static void Call(Behaviour behaviour) => behaviour.CallLateUpdate();
+}
+
+internal readonly struct ApplicationQuitHook : IFrameHook
+{
+    public static string Name => "OnApplicationQuit";
+
+    public static void Call(Behaviour behaviour) => behaviour.CallApplicationQuit();
+}
