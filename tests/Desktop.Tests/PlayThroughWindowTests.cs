@@ -16,6 +16,9 @@ public sealed class PlayThroughWindowTests(ITestOutputHelper output)
     // Left of the scope's circle, at mid height: open country from the stand, black through the scope.
     private const int BesideScopeX = 160, BesideScopeY = 360;
 
+    // Inside the square around the scope's circle but beyond the circle, clear of the HUD: black through the scope.
+    private const int ScopeCornerX = 960, ScopeCornerY = 650;
+
     // The aim command finds the animals wherever the seed put them; holding the right button keeps the scope up
     // and "fire" holds the trigger while the view is on the animal. The level takes about ten seconds of game time
     // with this seed; the last screenshot waits well past that and the level's countdown is a minute.
@@ -59,6 +62,7 @@ public sealed class PlayThroughWindowTests(ITestOutputHelper output)
         var (stand, scope) = (Png.Read(shots[0]), Png.Read(shots[1]));
         Assert.True(Max(stand[BesideScopeX, BesideScopeY]) > 40, $"the stand view is open country there, not {stand[BesideScopeX, BesideScopeY]}");
         Assert.True(Max(scope[BesideScopeX, BesideScopeY]) < 20, $"the scope blacks out all but its circle, not {scope[BesideScopeX, BesideScopeY]}");
+        Assert.True(Max(scope[ScopeCornerX, ScopeCornerY]) < 20, $"the scope blacks out its square's corners, not {scope[ScopeCornerX, ScopeCornerY]}");
         Assert.True(Png.Read(shots[2]).DistinctColours() > 50, "the complete panel's frame is (nearly) flat");
 
         // Next level: one load of the menus, straight onto the level carousel on level 2, as fast as a fresh

@@ -226,7 +226,6 @@ public sealed class GameHost(CommandLine options, StartupTimeline startup, Func<
         private void Draw()
         {
             scene.Draw(runtime);
-            ScopeRenderer.Draw(runtime.Rendering);
             ui.Draw(runtime);
         }
 

@@ -9,6 +9,7 @@ namespace HuntingStand.Desktop.Rendering;
 /// <summary>Draws the 3D part of a frame: the sky, then every enabled camera from the lowest depth up.</summary>
 public sealed class SceneRenderer : IDisposable
 {
+    private static readonly Raylib_cs.Color Black = new(0, 0, 0, 255);
     private readonly LitShader shader;
     private readonly MeshCache meshes = new();
     private readonly StaticBatches? scenery;
@@ -43,7 +44,14 @@ public sealed class SceneRenderer : IDisposable
         culled = 0;
         scenery?.Refresh(runtime.Rendering);
         look = runtime.ActiveScene.Look;
-        Raylib.ClearBackground(ToRaylib(look.SkyHorizon));
+        // Through a scope only its window shows the world: the rest stays the clear's black, never shaded.
+        var scope = ScopeRenderer.Shown(runtime.Rendering);
+        Raylib.ClearBackground(scope is null ? ToRaylib(look.SkyHorizon) : Black);
+        if (scope is not null)
+        {
+            var (x, y, width, height) = ScopeRenderer.Opening(scope);
+            Raylib.BeginScissorMode(x, y, width, height);
+        }
 
         SetLights(runtime.Rendering, look);
         cameras.Clear();
@@ -69,6 +77,10 @@ public sealed class SceneRenderer : IDisposable
                 DepthBuffer.Clear();
             }
             DrawCamera(runtime.Rendering, cameras[i], drawsSky: i == 0 && cameras[i].ClearToSky);
+        }
+        if (scope is not null)
+        {
+            Raylib.EndScissorMode();
         }
     }
 

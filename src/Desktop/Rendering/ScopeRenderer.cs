@@ -9,39 +9,45 @@ namespace HuntingStand.Desktop.Rendering;
 /// <summary>The aimed scope: black around a circular window, a slight vignette at its rim, a thin cross-hair with mil marks.</summary>
 public static class ScopeRenderer
 {
-    public static void Draw(RenderRegistry registry)
+    /// <summary>The scope being looked through, if any.</summary>
+    public static ScopeOverlay? Shown(RenderRegistry registry)
     {
         foreach (var scope in registry.Scopes)
         {
             if (scope.Visible && scope.GameObject.ActiveInHierarchy)
             {
-                Draw(scope);
-                return;
+                return scope;
             }
         }
+        return null;
     }
 
-    private static void Draw(ScopeOverlay scope)
+    /// <summary>The part of the screen the 3D view shows through the scope (see <see cref="ScopeMask"/>).</summary>
+    public static (int X, int Y, int Width, int Height) Opening(ScopeOverlay scope)
     {
-        float w = Raylib.GetScreenWidth();
-        float h = Raylib.GetScreenHeight();
-        var centre = new Vector2(w / 2f, h / 2f);
-        var r = MathF.Max(10f, scope.Radius * h);
-        var black = new Raylib_cs.Color(0, 0, 0, 255);
-        Raylib.DrawRectangleRec(new Rectangle(0, 0, centre.X - r + 1, h), black);
-        Raylib.DrawRectangleRec(new Rectangle(centre.X + r - 1, 0, w - centre.X - r + 1, h), black);
-        Raylib.DrawRectangleRec(new Rectangle(centre.X - r, 0, 2 * r, centre.Y - r + 1), black);
-        Raylib.DrawRectangleRec(new Rectangle(centre.X - r, centre.Y + r - 1, 2 * r, h - centre.Y - r + 1), black);
-        Raylib.DrawRing(centre, r, r * 1.45f, 0f, 360f, 96, black);
+        var (centre, r) = Window(scope);
+        return ScopeMask.Opening(centre, r);
+    }
+
+    /// <summary>Over a 3D view drawn into <see cref="Opening"/> on a frame cleared black.</summary>
+    public static void Draw(RenderRegistry registry)
+    {
+        if (Shown(registry) is not { } scope)
+        {
+            return;
+        }
+        var (centre, r) = Window(scope);
+        ScopeMask.DrawCorners(centre, r);
 
         const int rings = 10;
         for (var i = 0; i < rings; i++)
         {
             var t = (i + 1) / (float)rings;
             var alpha = (byte)(255 * MathEx.Clamp01(scope.Vignette) * t * t * 0.5f);
-            Raylib.DrawRing(centre, r * (0.78f + 0.22f * i / rings), r * (0.78f + 0.22f * (i + 1) / rings) + 0.5f, 0f, 360f, 96, new Raylib_cs.Color((byte)0, (byte)0, (byte)0, alpha));
+            Raylib.DrawRing(centre, r * (0.78f + 0.22f * i / rings), r * (0.78f + 0.22f * (i + 1) / rings) + 0.5f, 0f, 360f, ScopeMask.Segments, new Raylib_cs.Color((byte)0, (byte)0, (byte)0, alpha));
         }
 
+        var h = (float)Raylib.GetScreenHeight();
         var ink = ToRaylib(scope.ReticleColor);
         var thin = MathF.Max(1f, h / 720f * 1.3f);
         var thick = thin * 3.5f;
@@ -64,5 +70,12 @@ public static class ScopeRenderer
             }
         }
         Raylib.DrawCircleV(centre, thin * 1.2f, new Raylib_cs.Color(220, 40, 30, 230));
+    }
+
+    private static (Vector2 Centre, float Radius) Window(ScopeOverlay scope)
+    {
+        float w = Raylib.GetScreenWidth();
+        float h = Raylib.GetScreenHeight();
+        return (new Vector2(w / 2f, h / 2f), MathF.Max(10f, scope.Radius * h));
     }
 }

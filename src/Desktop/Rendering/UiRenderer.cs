@@ -10,20 +10,23 @@ using EngineColor = HuntingStand.Engine.Rendering.Color;
 namespace HuntingStand.Desktop.Rendering;
 
 /// <summary>
-/// Draws the canvases over the 3D view, scaled from their reference resolution to the window, each in drawing
-/// order (parents first, later siblings on top): raw images, images (cards, bars, icons), buttons in their
-/// state's tint, sliders and texts.
+/// Draws what lies over the 3D view: the scope, then the canvases, scaled from their reference resolution to the
+/// window, each in drawing order (parents first, later siblings on top): raw images, images (cards, bars, icons),
+/// buttons in their state's tint, sliders and texts.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
     private static readonly EngineColor FocusColor = new(1f, 1f, 1f, 0.95f);
     private readonly FontLibrary fonts = new();
+    private readonly ShapeShader shapes = new();
     private readonly List<Canvas> canvases = new();
     private readonly List<GameObject> order = new();
 
     public void Draw(GameRuntime runtime)
     {
         var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        shapes.UseForShapes();
+        ScopeRenderer.Draw(runtime.Rendering);
         canvases.Clear();
         canvases.AddRange(runtime.Ui.Canvases);
         UiTree.SortCanvases(canvases);
@@ -40,6 +43,7 @@ public sealed class UiRenderer : IDisposable
                 }
             }
         }
+        shapes.UseForText();
     }
 
     private void DrawElement(GameObject obj, Rectangle area, float scale)
@@ -49,6 +53,7 @@ public sealed class UiRenderer : IDisposable
             return;
         }
         var button = obj.GetComponent<UiButton>();
+        shapes.UseForShapes();
         if (obj.GetComponent<UiRawImage>() is { Enabled: true } raw)
         {
             var colour = raw.Color.WithAlpha(raw.Color.A * MathEx.Clamp01(raw.Alpha));
@@ -78,6 +83,7 @@ public sealed class UiRenderer : IDisposable
         }
         if (obj.GetComponent<UiText>() is { Enabled: true } text && text.Text.Length > 0)
         {
+            shapes.UseForText();
             DrawText(text, area, scale);
         }
     }
@@ -213,5 +219,9 @@ public sealed class UiRenderer : IDisposable
     private static Rectangle ToWindow(Rect r, float scale, Vector2 offset) =>
         new(offset.X + r.X * scale, offset.Y + r.Y * scale, r.Width * scale, r.Height * scale);
 
-    public void Dispose() => fonts.Dispose();
+    public void Dispose()
+    {
+        shapes.Dispose();
+        fonts.Dispose();
+    }
 }
