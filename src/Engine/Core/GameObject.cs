@@ -15,7 +15,7 @@ public sealed partial class GameObject : EngineObject
     {
         Name = name;
         Runtime = GameRuntime.Current;
-        Transform = new Transform();
+        Transform = new Transform(Runtime.Transforms);
         AppendComponent(Transform);
         Transform.Attach(this);
         Scene = parent?.GameObject.Scene ?? Runtime.SceneForNewObjects;

@@ -40,6 +40,15 @@ public static class IconNames
     public static readonly Icon Gift = new("gift");
     public static readonly Icon Video = new("video");
     public static readonly Icon Gun = new("gun");
+
+    /// <summary>One picture per gun, for the screens that show which gun is which.</summary>
+    public static readonly Icon HuntingRifle = new("hunting-rifle");
+    public static readonly Icon MarksmanRifle = new("marksman-rifle");
+    public static readonly Icon Smg = new("smg");
+    public static readonly Icon Ak47 = new("ak47");
+    public static readonly Icon Carbine = new("carbine");
+    public static readonly Icon Pistol = new("pistol");
+    public static readonly Icon Shotgun = new("shotgun");
     public static readonly Icon Grenade = new("grenade");
     public static readonly Icon Warning = new("warning");
 
@@ -47,5 +56,5 @@ public static class IconNames
     public static readonly Icon HitMark = new("hit-mark");
     public static readonly Icon KillMark = new("kill-mark");
 
-    public static readonly Icon[] All = [Padlock, Coin, Star, Pause, Play, Deer, Boar, Bird, Rabbit, Fox, Wolf, Coyote, Leopard, Bear, Monkey, Antelope, Camel, Heart, Bullet, Clock, Check, Cross, Info, ArrowLeft, ArrowRight, Gear, Trophy, Speaker, Music, Crosshair, Reload, Zoom, Gift, Video, Gun, Grenade, Warning, HitMark, KillMark];
+    public static readonly Icon[] All = [Padlock, Coin, Star, Pause, Play, Deer, Boar, Bird, Rabbit, Fox, Wolf, Coyote, Leopard, Bear, Monkey, Antelope, Camel, Heart, Bullet, Clock, Check, Cross, Info, ArrowLeft, ArrowRight, Gear, Trophy, Speaker, Music, Crosshair, Reload, Zoom, Gift, Video, Gun, HuntingRifle, MarksmanRifle, Smg, Ak47, Carbine, Pistol, Shotgun, Grenade, Warning, HitMark, KillMark];
 }

@@ -35,7 +35,7 @@ internal static class AnimalStage
         sun.Transform.Rotation = MathEx.FromEulerDegrees(30f, 60f, 0f);
         sun.AddComponent(new Light { Color = Color.FromHex("#FFE2B8"), Intensity = 1.2f });
 
-        Model("Meadow", BackdropModels.SharedMeadow, Vector3.Zero, 1f);
+        Model("Meadow", BackdropModels.SharedWideMeadow, Vector3.Zero, 1f);
         Scenery();
         var views = new Transform[Kinds.Length];
         for (var i = 0; i < Kinds.Length; i++)

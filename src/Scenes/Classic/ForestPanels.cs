@@ -40,7 +40,7 @@ internal static class ForestPanels
         Buttons.Make("RestartButton", card, "Restart", Ui.Top, WideButton, new Vector2(0f, 226f), pause.restart, icon: IconNames.Reload);
         Buttons.Make("LevelsButton", card, "Level list", Ui.Top, WideButton, new Vector2(0f, 302f), pause.levels, icon: IconNames.Star);
         Buttons.Make("HomeButton", card, "Main menu", Ui.Top, WideButton, new Vector2(0f, 378f), pause.mainMenu, icon: IconNames.ArrowLeft);
-        Ui.Label("MusicCaption", card, "Music", TextSize.Button, Ui.Top, new Vector2(100f, 56f), new Vector2(-30f, 468f), TextAlign.Right, Palette.TextMuted);
+        Ui.Label("MusicCaption", card, "Music", TextSize.Button, Ui.Top, new Vector2(100f, 56f), new Vector2(-42f, 468f), TextAlign.Right, Palette.TextMuted);
         // The forest's sound bed is the classic hunt's music.
         MusicButtons.Make(new GameObject("Music"), SoundCatalogue.AmbientForest, card, Ui.Top, new Vector2(50f, 468f));
         ui.Keyboard.pauseButton!.Clicked += pause.pause;

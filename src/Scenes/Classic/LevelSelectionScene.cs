@@ -35,11 +35,11 @@ public static class LevelSelectionScene
     {
         var page = Ui.Fill("EnvironmentPanel", panel);
         var size = new Vector2(300f, 200f);
-        var day = Ui.Card("DayCard", page.Transform, Ui.Centre, size, new Vector2(-170f, 0f), Palette.CardSolid);
+        var day = Ui.Card("DayCard", page.Transform, Ui.Centre, size, new Vector2(-170f, 0f), Palette.CardOpaque);
         Ui.Label("About", day.Transform, "Clear light, long sight lines.", TextSize.Body, Ui.Top, new Vector2(280f, 28f), new Vector2(0f, 130f),
             TextAlign.Center, Palette.TextMuted);
         Buttons.Make("DayButton", day.Transform, "Day", Ui.Top, new Vector2(240f, 72f), new Vector2(0f, 36f), levels.Day, ButtonStyle.Primary, IconNames.Star);
-        var night = Ui.Card("NightCard", page.Transform, Ui.Centre, size, new Vector2(170f, 0f), Palette.CardSolid);
+        var night = Ui.Card("NightCard", page.Transform, Ui.Centre, size, new Vector2(170f, 0f), Palette.CardOpaque);
         Ui.Label("About", night.Transform, "Moonlight, fog and a lantern.", TextSize.Body, Ui.Top, new Vector2(280f, 28f), new Vector2(0f, 130f),
             TextAlign.Center, Palette.TextMuted);
         Buttons.Make("NightButton", night.Transform, "Night", Ui.Top, new Vector2(240f, 72f), new Vector2(0f, 36f), levels.Night, ButtonStyle.Primary,

@@ -5,6 +5,7 @@ using HuntingStand.Engine.UI;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.UI.Classic;
 using HuntingStand.Platform.Art;
+using HuntingStand.Scenes.Environments.Rig;
 using HuntingStand.Scenes.Hunting;
 using HuntingStand.Scenes.Widgets;
 
@@ -22,13 +23,15 @@ public static class WeaponSelectionScene
         // The hunt's places 1 to 3 carry the loadout's primary and secondary guns and the scoped rifle (PlayerRig).
         GunTuning[] guns = [GunTunings.Primary[Loadout.Primary()], GunTunings.Secondary[Loadout.Secondary()], GunTunings.Sniper];
         string[] names = ["Hunting rifle", guns[0].Name, guns[1].Name, "Marksman rifle"];
+        Icon[] pictures = [IconNames.HuntingRifle, Picture(guns[0].Model), Picture(guns[1].Model), IconNames.MarksmanRifle];
         screen.gunMagazines = [0, guns[0].Magazine, guns[1].Magazine, guns[2].Magazine];
-        var card = Ui.Card("WeaponCard", panel, Ui.Centre, new Vector2(560f, 380f), new Vector2(0f, 10f), Palette.CardSolid);
+        var card = Ui.Card("WeaponCard", panel, Ui.Centre, new Vector2(560f, 380f), new Vector2(0f, 10f), Palette.CardOpaque);
         screen.gunWindows = new GameObject[ClassicArmoury.Weapons];
         for (var page = 0; page < names.Length; page++)
         {
             var window = Ui.Fill("Gun" + (page + 1) + "Window", card.Transform);
-            Ui.Icon("Icon", window.Transform, IconNames.Gun, Ui.Top, 96f, new Vector2(0f, 24f));
+            // Drawn side on, so the picture's square is mostly air above and below the gun.
+            Ui.Icon("Icon", window.Transform, pictures[page], Ui.Top, 150f, new Vector2(0f, -12f));
             Ui.Label("Name", window.Transform, names[page], TextSize.Title, Ui.Top, new Vector2(520f, 56f), new Vector2(0f, 126f), TextAlign.Center);
             screen.gunWindows[page] = window;
         }
@@ -55,12 +58,24 @@ public static class WeaponSelectionScene
         screen.popUp = CashPopUp(panel, screen);
     }
 
+    /// <summary>The picture of the gun the hunt shows for <paramref name="kind"/>.</summary>
+    private static Icon Picture(GunKind kind) => kind switch
+    {
+        GunKind.Smg => IconNames.Smg,
+        GunKind.Ak47 => IconNames.Ak47,
+        GunKind.AssaultRifle => IconNames.Carbine,
+        GunKind.Pistol => IconNames.Pistol,
+        GunKind.Shotgun => IconNames.Shotgun,
+        _ => IconNames.MarksmanRifle,
+    };
+
     private static GameObject CashPopUp(Transform panel, ClassicWeaponSelection screen)
     {
         var popUp = Ui.Scrim("NotEnoughCashPopUp", panel);
-        var card = Ui.Card("PopUpCard", popUp.Transform, Ui.Centre, new Vector2(520f, 220f), default, Palette.CardRaised);
-        Ui.Label("Message", card.Transform, "Not enough coins", TextSize.Title, Ui.Top, new Vector2(480f, 56f), new Vector2(0f, 28f), TextAlign.Center);
-        Ui.Label("Detail", card.Transform, "Win more hunts to earn coins.", TextSize.Body, Ui.Top, new Vector2(480f, 28f), new Vector2(0f, 88f),
+        var card = Ui.Card("PopUpCard", popUp.Transform, Ui.Centre, new Vector2(560f, 250f), default, Palette.CardRaised);
+        Ui.Label("Message", card.Transform, "Not enough coins", TextSize.Title, Ui.Top, new Vector2(520f, 56f), new Vector2(0f, 28f), TextAlign.Center);
+        screen.popUpDetail = Ui.Label("Detail", card.Transform, "", TextSize.Body, Ui.Top, new Vector2(520f, 28f), new Vector2(0f, 90f), TextAlign.Center);
+        Ui.Label("Hint", card.Transform, "Win more hunts to earn coins.", TextSize.Body, Ui.Top, new Vector2(520f, 28f), new Vector2(0f, 122f),
             TextAlign.Center, Palette.TextMuted);
         Buttons.Make("OkButton", card.Transform, "OK", Ui.Bottom, new Vector2(200f, 56f), new Vector2(0f, -24f), screen.OkayForPopupClose, ButtonStyle.Primary)
             .Cancel = true;

@@ -105,9 +105,10 @@ public static class GalleryUi
         var names = IconNames.All;
         for (var i = 0; i < names.Length; i++)
         {
-            var cell = new Vector2(20 + i % 6 * 54, 70 + i / 6 * 60);
-            var tile = Ui.Card($"IconTile{i}", t, Ui.TopLeft, new Vector2(46, 46), cell, new Color(1f, 1f, 1f, 0.08f));
-            Ui.Icon($"Icon_{names[i].Name}", tile.Transform, names[i], Ui.Centre, 34);
+            // Seven a row, so every icon fits inside the card.
+            var cell = new Vector2(20 + i % 7 * 46, 70 + i / 7 * 50);
+            var tile = Ui.Card($"IconTile{i}", t, Ui.TopLeft, new Vector2(40, 40), cell, new Color(1f, 1f, 1f, 0.08f));
+            Ui.Icon($"Icon_{names[i].Name}", tile.Transform, names[i], Ui.Centre, 32);
         }
     }
 

@@ -17,7 +17,8 @@ public static class BackdropModels
     private static readonly Lazy<Mesh> OakMesh = new(Oak);
     private static readonly Lazy<Mesh> PineMesh = new(Pine);
     private static readonly Lazy<Mesh> RockMesh = new(Rock);
-    private static readonly Lazy<Mesh> MeadowMesh = new(() => Meadow(48, 240f));
+    private static readonly Lazy<Mesh> MeadowMesh = new(() => Meadow(48, 240f, 8f));
+    private static readonly Lazy<Mesh> WideMeadowMesh = new(() => Meadow(48, 240f, 24f));
 
     private static readonly Color Coat = Color.FromHex("#9A6236");
     private static readonly Color CoatDark = Color.FromHex("#6E4424");
@@ -114,14 +115,21 @@ public static class BackdropModels
         return b.Build("backdrop-rock");
     }
 
-    /// <summary>A gently rolling meadow of <paramref name="cells"/> x <paramref name="cells"/> facets, <paramref name="size"/> metres across, flat near the middle.</summary>
+    /// <summary>The menus' meadow: flat for 8 m round the middle, rolling beyond.</summary>
     public static Mesh SharedMeadow => MeadowMesh.Value;
 
-    private static Mesh Meadow(int cells, float size)
+    /// <summary>
+    /// The same meadow flat for 24 m round the middle, for a stage seen close up from inside it: facets of rolling
+    /// ground just behind an animal drew sharp lines across the middle of the view.
+    /// </summary>
+    public static Mesh SharedWideMeadow => WideMeadowMesh.Value;
+
+    /// <summary>A gently rolling meadow of <paramref name="cells"/> x <paramref name="cells"/> facets, <paramref name="size"/> metres across, flat within <paramref name="flat"/> metres of the middle.</summary>
+    private static Mesh Meadow(int cells, float size, float flat)
     {
         var b = new MeshBuilder();
         var step = size / cells;
-        float Rise(float x, float z) => MathEx.Clamp01((MathF.Sqrt(x * x + z * z) - 8f) / 30f);
+        float Rise(float x, float z) => MathEx.Clamp01((MathF.Sqrt(x * x + z * z) - flat) / 30f);
         Vector3 P(int i, int j)
         {
             var x = -size / 2f + i * step;

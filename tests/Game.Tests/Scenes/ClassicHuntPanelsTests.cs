@@ -157,6 +157,12 @@ public sealed class ClassicHuntPanelsTests
         game.Runner.Step(2);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(scene, SceneLoader.Active.Name.Value);
+        if (scene == "LevelSelection")
+        {
+            // Back on the day list the hunt was chosen from, not the day-or-night choice before it.
+            Assert.True(game.IsShown("DayLevels"));
+            Assert.False(game.IsShown("EnvironmentPanel"));
+        }
     }
 
     [Fact]
@@ -170,9 +176,11 @@ public sealed class ClassicHuntPanelsTests
         game.Press(Key.Escape);
         Assert.True(game.IsShown("LoadingScreen"), "the card went before the key was pressed under it");
 
-        // The list comes up with its day-or-night choice in front; the kept press is its Back, to the animals.
-        Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == SceneNames.AnimalSelection, maxFrames: 200));
-        Assert.Equal(1, game.Runner.LogSink.Count("Scene 'LevelSelection' loaded."));
+        // The hunt's day list comes up; the kept press is its Back, to the day-or-night choice.
+        Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == SceneNames.LevelSelection && !game.IsShown("LoadingScreen"), maxFrames: 200));
+        game.Runner.Step();
+        Assert.True(game.IsShown("EnvironmentPanel"));
+        Assert.False(game.IsShown("DayLevels"));
     }
 
     [Theory]

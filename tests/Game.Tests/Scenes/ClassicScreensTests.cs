@@ -1,3 +1,4 @@
+using HuntingStand.Engine.Input;
 using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Scenes;
@@ -132,5 +133,26 @@ public sealed class ClassicScreensTests
         var carried = Assert.Single(inventory.Weapons, w => w.GameObject.ActiveSelf);
         Assert.Same(inventory.Weapons[page], carried);
         Assert.Equal(magazine, carried.GameObject.GetComponentInChildren<IMagazine>()!.Cartridges);
+    }
+
+    [Theory]
+    [InlineData(1, "BuyButton", 1499, "This gun costs 1500 coins; you have 1499.")]
+    [InlineData(0, "UpgradeButton", 490, "An upgrade needs more than 490 coins; you have 490.")]
+    public void A_shortfall_says_what_it_costs_and_what_the_player_has_and_charges_nothing(int page, string button, int coins, string detail)
+    {
+        using var game = Screen(SceneNames.WeaponSelection);
+        DataCentre.Coins = coins;
+        for (var i = 0; i < page; i++)
+        {
+            game.Click("NextButton");
+        }
+        game.Click(button);
+
+        Assert.True(game.IsShown("NotEnoughCashPopUp"));
+        Assert.Equal(detail, game.Text("Detail"));
+        Assert.Equal(coins, DataCentre.Coins);
+        game.Press(Key.Escape);
+        Assert.False(game.IsShown("NotEnoughCashPopUp"));
+        Assert.True(game.IsShown("WeaponSelection"));
     }
 }

@@ -43,7 +43,7 @@ public sealed class ClassicCompletePanel : IMenuController
 
     public void Restart() => ClassicLoad.Leave(SceneNames.Forest);
 
-    public void Levels() => ClassicLoad.Leave(ClassicLevelEnd.ListScene);
+    public void Levels() => ClassicLevelEnd.BackToList();
 
     public void Menu() => ClassicLoad.Leave(SceneNames.MainMenu);
 }

@@ -33,7 +33,7 @@ public sealed class ClassicGameOverPanel : IMenuController
 
     public void Restart() => ClassicLoad.Leave(SceneNames.Forest);
 
-    public void Levels() => ClassicLoad.Leave(ClassicLevelEnd.ListScene);
+    public void Levels() => ClassicLevelEnd.BackToList();
 
     public void Menu() => ClassicLoad.Leave(SceneNames.MainMenu);
 }

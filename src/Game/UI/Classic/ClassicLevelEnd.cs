@@ -62,6 +62,25 @@ public static class ClassicLevelEnd
     /// <summary>The list the hunt was chosen from, for the way back from its panels.</summary>
     public static SceneName ListScene => FromNightTrail ? SceneNames.NightLevelSelection : SceneNames.LevelSelection;
 
+    /// <summary>Set on the way back to the day and night lists, so they open on the hunt's own list rather than the day-or-night choice.</summary>
+    public static bool ReturningToList { get; private set; }
+
+    /// <summary>From the hunt's panels back to the list the hunt was chosen from, open on that list.</summary>
+    public static void BackToList()
+    {
+        // The trail is a list of its own and opens as it always does.
+        ReturningToList = !FromNightTrail;
+        ClassicLoad.Leave(ListScene);
+    }
+
+    /// <summary>True once after <see cref="BackToList"/>: the arriving list screen takes the request.</summary>
+    public static bool TakeReturnToList()
+    {
+        var returning = ReturningToList;
+        ReturningToList = false;
+        return returning;
+    }
+
     /// <summary>A next level exists: up to 24 on the day and night lists, up to the sixth night on the trail.</summary>
     public static bool HasNext => FromNightTrail
         ? KeyValueStore.GetInt(ClassicKeys.NightListLevel) < NightTrail.LastLevel

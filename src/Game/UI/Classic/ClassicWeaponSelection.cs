@@ -24,6 +24,8 @@ public sealed class ClassicWeaponSelection : Behaviour
     public GameObject? upgradeButton;
     public GameObject? playButton;
     public GameObject? popUp;
+    /// <summary>The pop-up's line saying what was asked for and what the player has.</summary>
+    public UiText? popUpDetail;
     public UiText? TotalCoinsText;
     public UiText? magazineText;
 
@@ -45,9 +47,14 @@ public sealed class ClassicWeaponSelection : Behaviour
 
     public void PrivousWeapon() => ShowPage(gunWindowInt <= 0 ? ClassicArmoury.Weapons - 1 : gunWindowInt - 1);
 
-    public void BuyGun() => Answer(ClassicArmoury.Buy(gunWindowInt));
+    public void BuyGun() => Answer(ClassicArmoury.Buy(gunWindowInt), ShortOfGunText(ClassicArmoury.Price(gunWindowInt)));
 
-    public void BulletUpgrade() => Answer(ClassicArmoury.BuyUpgrade(gunWindowInt));
+    public void BulletUpgrade() => Answer(ClassicArmoury.BuyUpgrade(gunWindowInt), ShortOfUpgradeText);
+
+    public static string ShortOfGunText(int price) => "This gun costs " + price + " coins; you have " + DataCentre.Coins + ".";
+
+    // An upgrade must leave cash over, so exactly its price is not enough.
+    public static string ShortOfUpgradeText => "An upgrade needs more than " + ClassicArmoury.UpgradePrice + " coins; you have " + DataCentre.Coins + ".";
 
     public void OkayForPopupClose() => popUp?.SetActive(false);
 
@@ -70,10 +77,14 @@ public sealed class ClassicWeaponSelection : Behaviour
         Refresh();
     }
 
-    private void Answer(ClassicArmoury.Outcome outcome)
+    private void Answer(ClassicArmoury.Outcome outcome, string shortfall)
     {
         if (outcome == ClassicArmoury.Outcome.NotEnoughCash)
         {
+            if (popUpDetail is not null)
+            {
+                popUpDetail.Text = shortfall;
+            }
             popUp?.SetActive(true);
         }
         Refresh();

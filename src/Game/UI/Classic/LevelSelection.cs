@@ -33,7 +33,15 @@ public sealed class LevelSelection : Behaviour
     protected override void OnStart()
     {
         Time.TimeScale = 1f;
-        Back();
+        // Back from a hunt, the list it was chosen from; from the animals, the day-or-night choice.
+        if (ClassicLevelEnd.TakeReturnToList())
+        {
+            ShowList(ClassicKeys.IsDay);
+        }
+        else
+        {
+            Back();
+        }
     }
 
     protected override void OnUpdate() => RefreshLocks();

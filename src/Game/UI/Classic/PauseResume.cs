@@ -57,7 +57,7 @@ public sealed class PauseResume : Behaviour
     public void restart() => ClassicLoad.Leave(SceneNames.Forest);
 
     /// <summary>The classic lists this hunt was chosen from.</summary>
-    public void levels() => ClassicLoad.Leave(ClassicLevelEnd.ListScene);
+    public void levels() => ClassicLevelEnd.BackToList();
 
     private void Show(bool paused)
     {
