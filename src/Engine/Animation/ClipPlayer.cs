@@ -13,6 +13,10 @@ internal sealed class ClipPlayer
     private readonly PoseBlender pose;
     private readonly List<ClipState> states = new();
 
+    // The playing states' indices, in order: a frame visits those alone, not every clip the object has.
+    private int[] playing = new int[4];
+    private int playingCount;
+
     // Behaviours ask for the same clip frame after frame (a walk cross-faded every frame): the last answer first.
     private ClipState? lastFound;
 
@@ -36,13 +40,14 @@ internal sealed class ClipPlayer
             states.Remove(existing);
             lastFound = null;
             fadingTo = null;
+            RenumberPlaying();
         }
         var bindings = new int[clip.Tracks.Count];
         for (var i = 0; i < bindings.Length; i++)
         {
             bindings[i] = pose.Bind(clip.Tracks[i]);
         }
-        var state = new ClipState(clip, bindings);
+        var state = new ClipState(clip, bindings) { Index = states.Count };
         states.Add(state);
         return state;
     }
@@ -66,17 +71,18 @@ internal sealed class ClipPlayer
     /// <summary>Starts a clip from its beginning at full weight and stops every other.</summary>
     public void Play(ClipState state)
     {
-        foreach (var other in states)
+        // A clip that is not playing already has no weight and no fade to clear.
+        for (var k = playingCount - 1; k >= 0; k--)
         {
-            if (other != state)
+            if (states[playing[k]] != state)
             {
-                Halt(other);
+                Halt(states[playing[k]]);
             }
         }
         Rewind(state);
         state.Weight = 1f;
         state.FadeTarget = 1f;
-        state.IsPlaying = true;
+        StartPlaying(state);
         fadingTo = null;
     }
 
@@ -93,9 +99,10 @@ internal sealed class ClipPlayer
         {
             return; // every other clip is already fading out at this rate, and this one in
         }
-        foreach (var other in states)
+        for (var k = 0; k < playingCount; k++)
         {
-            if (other != state && other.IsPlaying)
+            var other = states[playing[k]];
+            if (other != state)
             {
                 other.FadeTarget = 0f;
                 other.FadeRate = rate;
@@ -105,7 +112,7 @@ internal sealed class ClipPlayer
         {
             Rewind(state);
             state.Weight = 0f;
-            state.IsPlaying = true;
+            StartPlaying(state);
         }
         state.FadeTarget = 1f;
         state.FadeRate = rate;
@@ -117,36 +124,22 @@ internal sealed class ClipPlayer
 
     public void StopAll()
     {
-        foreach (var state in states)
+        while (playingCount > 0)
         {
-            Halt(state);
+            Halt(states[playing[playingCount - 1]]);
         }
     }
 
-    public bool AnyPlaying()
-    {
-        foreach (var state in states)
-        {
-            if (state.IsPlaying)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
+    public bool AnyPlaying() => playingCount > 0;
 
     /// <summary>One frame: times, fades, events, then the blended pose. Clips played once stop after their last pose.</summary>
     public void Animate(float deltaTime)
     {
         pose.Begin();
-        // Index loop: an event may start or stop clips.
-        for (var i = 0; i < states.Count; i++)
+        // In the order of the clips, looking again after each: an event may start or stop clips.
+        for (var i = NextPlaying(0); i >= 0; i = NextPlaying(i + 1))
         {
             var state = states[i];
-            if (!state.IsPlaying)
-            {
-                continue;
-            }
             state.Time += deltaTime * state.Clip.Speed * state.Speed;
             state.Weight = MathEx.MoveTowards(state.Weight, state.FadeTarget, state.FadeRate * deltaTime);
             if (state.FadeTarget > 0f)
@@ -164,12 +157,77 @@ internal sealed class ClipPlayer
             }
         }
         pose.Apply();
-        foreach (var state in states)
+        for (var k = playingCount - 1; k >= 0; k--)
         {
+            var state = states[playing[k]];
             var ended = state.Clip.WrapMode == WrapMode.Once && state.Time >= state.Length;
-            if (state.IsPlaying && (ended || (state.FadeTarget == 0f && state.Weight <= 0f)))
+            if (ended || (state.FadeTarget == 0f && state.Weight <= 0f))
             {
                 Halt(state);
+            }
+        }
+    }
+
+    /// <summary>The first playing clip at or after index <paramref name="from"/>, or -1.</summary>
+    private int NextPlaying(int from)
+    {
+        for (var k = 0; k < playingCount; k++)
+        {
+            if (playing[k] >= from)
+            {
+                return playing[k];
+            }
+        }
+        return -1;
+    }
+
+    private void StartPlaying(ClipState state)
+    {
+        if (state.IsPlaying)
+        {
+            return;
+        }
+        state.IsPlaying = true;
+        if (playingCount == playing.Length)
+        {
+            Array.Resize(ref playing, playing.Length * 2);
+        }
+        var at = playingCount;
+        while (at > 0 && playing[at - 1] > state.Index)
+        {
+            playing[at] = playing[at - 1];
+            at--;
+        }
+        playing[at] = state.Index;
+        playingCount++;
+    }
+
+    private void StopPlaying(ClipState state)
+    {
+        if (!state.IsPlaying)
+        {
+            return;
+        }
+        state.IsPlaying = false;
+        var at = Array.IndexOf(playing, state.Index, 0, playingCount);
+        Array.Copy(playing, at + 1, playing, at, playingCount - at - 1);
+        playingCount--;
+    }
+
+    /// <summary>After a clip was replaced: the states after it moved down one.</summary>
+    private void RenumberPlaying()
+    {
+        for (var i = 0; i < states.Count; i++)
+        {
+            states[i].Index = i;
+        }
+        playingCount = 0;
+        foreach (var state in states)
+        {
+            if (state.IsPlaying)
+            {
+                state.IsPlaying = false;
+                StartPlaying(state);
             }
         }
     }
@@ -229,7 +287,7 @@ internal sealed class ClipPlayer
         {
             fadingTo = null;
         }
-        state.IsPlaying = false;
+        StopPlaying(state);
         state.Weight = 0f;
         state.FadeTarget = 0f;
     }

@@ -32,6 +32,9 @@ public sealed class ClipState
 
     internal int[] Bindings { get; }
 
+    /// <summary>Where the state sits among its player's clips.</summary>
+    internal int Index { get; set; }
+
     internal float FadeTarget { get; set; }
 
     internal float FadeRate { get; set; }

@@ -6,12 +6,14 @@ namespace HuntingStand.Engine.Animation;
 
 /// <summary>
 /// The transforms an animation component poses, with their rest poses: clips add weighted samples each frame,
-/// and the blend is written to the transforms (a total weight below 1 leans toward the rest pose).
+/// and the blend is written to the transforms (a total weight below 1 leans toward the rest pose). The bindings sit
+/// in one array and write straight to the transforms' slots, so a frame's pose is one pass over both.
 /// </summary>
 internal sealed class PoseBlender
 {
     private readonly Transform root;
-    private readonly List<Binding> bindings = new();
+    private Binding[] bindings = [];
+    private int count;
 
     public PoseBlender(Transform root) => this.root = root;
 
@@ -24,15 +26,19 @@ internal sealed class PoseBlender
             Log.Warning($"Animation on '{root.GameObject.Name}': no child '{track.Path}' to pose.");
             return -1;
         }
-        for (var i = 0; i < bindings.Count; i++)
+        for (var i = 0; i < count; i++)
         {
             if (bindings[i].Target == target && bindings[i].Property == track.Property)
             {
                 return i;
             }
         }
-        bindings.Add(new Binding(target, track.Property));
-        return bindings.Count - 1;
+        if (count == bindings.Length)
+        {
+            Array.Resize(ref bindings, Math.Max(4, count * 2));
+        }
+        bindings[count] = new Binding(target, track.Property);
+        return count++;
     }
 
     /// <summary>The transform a track path names below <paramref name="root"/> (a direct path first, else a child of that name at any depth).</summary>
@@ -41,10 +47,10 @@ internal sealed class PoseBlender
 
     public void Begin()
     {
-        foreach (var binding in bindings)
+        for (var i = 0; i < count; i++)
         {
-            binding.Weight = 0f;
-            binding.Sum = Vector3.Zero;
+            bindings[i].Weight = 0f;
+            bindings[i].Sum = Vector3.Zero;
         }
     }
 
@@ -54,7 +60,7 @@ internal sealed class PoseBlender
         {
             return;
         }
-        var binding = bindings[index];
+        ref var binding = ref bindings[index];
         if (track.Property == TrackProperty.Rotation)
         {
             var sample = track.SampleRotation(time);
@@ -69,63 +75,65 @@ internal sealed class PoseBlender
 
     public void Apply()
     {
-        foreach (var binding in bindings)
+        for (var i = 0; i < count; i++)
         {
-            if (binding.Weight <= 0f || binding.Target.IsDestroyed)
+            ref var binding = ref bindings[i];
+            if (binding.Weight <= 0f || !binding.Store.Holds(binding.Slot, binding.Generation))
             {
-                continue;
+                continue; // not posed this frame, or its transform was removed
             }
             binding.CaptureRest();
             var w = MathF.Min(binding.Weight, 1f);
             switch (binding.Property)
             {
                 case TrackProperty.Position:
-                    binding.Target.LocalPosition = Vector3.Lerp(binding.RestVector, binding.Sum / binding.Weight, w);
+                    binding.Store.SetLocalPosition(binding.Slot, Vector3.Lerp(binding.RestVector, binding.Sum / binding.Weight, w));
                     break;
                 case TrackProperty.Scale:
-                    binding.Target.LocalScale = Vector3.Lerp(binding.RestVector, binding.Sum / binding.Weight, w);
+                    binding.Store.SetLocalScale(binding.Slot, Vector3.Lerp(binding.RestVector, binding.Sum / binding.Weight, w));
                     break;
                 default:
-                    binding.Target.LocalRotation = Quaternion.Slerp(binding.RestRotation, binding.Rotation, w);
+                    binding.Store.SetLocalRotation(binding.Slot, Quaternion.Slerp(binding.RestRotation, binding.Rotation, w));
                     break;
             }
         }
     }
 
-    private sealed class Binding
+    /// <summary>One posed property of one transform, by its slot (the slot's generation tells when the transform is gone).</summary>
+    private struct Binding
     {
-        private bool captured;
-
         public Binding(Transform target, TrackProperty property)
         {
             Target = target;
             Property = property;
+            Store = target.Store;
+            Slot = target.Slot;
+            Generation = target.Store[target.Slot].Generation;
         }
 
-        public Transform Target { get; }
-
-        public TrackProperty Property { get; }
-
-        public Vector3 RestVector { get; private set; }
-
-        public Quaternion RestRotation { get; private set; }
+        public readonly Transform Target;
+        public readonly TrackProperty Property;
+        public readonly TransformStore Store;
+        public readonly int Slot;
+        public readonly int Generation;
+        public bool Captured;
+        public Vector3 RestVector;
+        public Quaternion RestRotation;
+        public float Weight;
+        public Vector3 Sum;
+        public Quaternion Rotation;
 
         /// <summary>The rest pose is what the transform holds when first posed, so builders may place children after adding clips.</summary>
         public void CaptureRest()
         {
-            if (captured)
+            if (Captured)
             {
                 return;
             }
-            captured = true;
-            RestVector = Property == TrackProperty.Scale ? Target.LocalScale : Target.LocalPosition;
-            RestRotation = Target.LocalRotation;
+            Captured = true;
+            ref var node = ref Store[Slot];
+            RestVector = Property == TrackProperty.Scale ? node.LocalScale : node.LocalPosition;
+            RestRotation = node.LocalRotation;
         }
-
-        public float Weight { get; set; }
-
-        public Vector3 Sum { get; set; }
-
-        public Quaternion Rotation { get; set; }
     }
 }

@@ -71,6 +71,7 @@ public sealed class GameRuntime
 
     internal Clock Clock { get; }
     internal ObjectRegistry Objects { get; }
+    internal TransformStore Transforms { get; } = new();
     internal Lifecycle Lifecycle { get; }
     internal RoutineScheduler Routines { get; }
     internal DelayedCalls DelayedCalls { get; }

@@ -1,88 +1,39 @@
-using System.Numerics;
-
 namespace HuntingStand.Engine.Core;
 
-/// <summary>The world pose and matrix, kept between reads until a local value here or above changes.</summary>
+/// <summary>Where the pose lives, and who is told when it changes.</summary>
 public sealed partial class Transform
 {
-    [Flags]
-    private enum Stale : byte
-    {
-        None = 0,
-        Pose = 1,
-        Matrix = 2,
-        All = Pose | Matrix,
-    }
-
-    private Stale stale = Stale.All;
-    private Vector3 worldPosition;
-    private Quaternion worldRotation = Quaternion.Identity;
-    private Vector3 worldScale = Vector3.One;
-    private Matrix4x4 worldMatrix = Matrix4x4.Identity;
     private List<ITransformWatcher>? watchers;
+
+    /// <summary>The store holding this transform's pose: the runtime's, or one of its own once removed.</summary>
+    internal TransformStore Store { get; private set; }
+
+    internal int Slot { get; private set; }
 
     /// <summary>
     /// Starts telling <paramref name="watcher"/> of changes. It is told of the first change after its next read of the
     /// world pose (the transform may already be stale, and a stale transform passes nothing on).
     /// </summary>
-    internal void Watch(ITransformWatcher watcher) => (watchers ??= new List<ITransformWatcher>(1)).Add(watcher);
-
-    internal void Unwatch(ITransformWatcher watcher) => watchers?.Remove(watcher);
-
-    /// <summary>
-    /// Marks this transform and everything below it, and tells their watchers. Whatever is stale here is stale in the
-    /// whole subtree (a transform is refreshed only after its parent), so a transform already stale in both has
-    /// nothing to pass on: its watchers were told when it went stale.
-    /// </summary>
-    private void MarkStale()
+    internal void Watch(ITransformWatcher watcher)
     {
-        if (stale == Stale.All)
+        (watchers ??= new List<ITransformWatcher>(1)).Add(watcher);
+        Store.SetWatchers(Slot, watchers);
+    }
+
+    internal void Unwatch(ITransformWatcher watcher)
+    {
+        if (watchers is not null && watchers.Remove(watcher))
         {
-            return;
-        }
-        stale = Stale.All;
-        if (watchers is not null)
-        {
-            for (var i = 0; i < watchers.Count; i++)
-            {
-                watchers[i].OnTransformMoved();
-            }
-        }
-        for (var i = 0; i < children.Count; i++)
-        {
-            children[i].MarkStale();
+            Store.SetWatchers(Slot, watchers);
         }
     }
 
-    private void RefreshPose()
+    /// <summary>Called by the store when this transform, watched by more than one, goes stale.</summary>
+    internal void TellWatchers()
     {
-        if ((stale & Stale.Pose) == 0)
+        for (var i = 0; i < watchers!.Count; i++)
         {
-            return;
+            watchers[i].OnTransformMoved();
         }
-        if (Parent is null)
-        {
-            worldPosition = localPosition;
-            worldRotation = localRotation;
-            worldScale = localScale;
-        }
-        else
-        {
-            worldPosition = Parent.TransformPoint(localPosition);
-            worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
-            worldScale = Parent.LossyScale * localScale;
-        }
-        stale &= ~Stale.Pose;
-    }
-
-    private void RefreshMatrix()
-    {
-        if ((stale & Stale.Matrix) == 0)
-        {
-            return;
-        }
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-        worldMatrix = Parent is null ? local : local * Parent.LocalToWorld;
-        stale &= ~Stale.Matrix;
     }
 }

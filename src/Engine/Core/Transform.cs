@@ -11,9 +11,12 @@ namespace HuntingStand.Engine.Core;
 public sealed partial class Transform : Component
 {
     private readonly List<Transform> children = new();
-    private Vector3 localPosition;
-    private Quaternion localRotation = Quaternion.Identity;
-    private Vector3 localScale = Vector3.One;
+
+    internal Transform(TransformStore store)
+    {
+        Store = store;
+        Slot = store.Add(this);
+    }
 
     public Transform? Parent { get; private set; }
 
@@ -27,43 +30,31 @@ public sealed partial class Transform : Component
 
     public Vector3 LocalPosition
     {
-        get => localPosition;
-        set
-        {
-            localPosition = value;
-            MarkStale();
-        }
+        get => Store[Slot].LocalPosition;
+        set => Store.SetLocalPosition(Slot, value);
     }
 
     public Quaternion LocalRotation
     {
-        get => localRotation;
-        set
-        {
-            localRotation = Quaternion.Normalize(value);
-            MarkStale();
-        }
+        get => Store[Slot].LocalRotation;
+        set => Store.SetLocalRotation(Slot, value);
     }
 
     public Vector3 LocalScale
     {
-        get => localScale;
-        set
-        {
-            localScale = value;
-            MarkStale();
-        }
+        get => Store[Slot].LocalScale;
+        set => Store.SetLocalScale(Slot, value);
     }
 
     /// <summary>Local rotation as Euler angles in degrees (pitch X, yaw Y, roll Z).</summary>
-    public Vector3 LocalEulerAngles { get => MathEx.ToEulerDegrees(localRotation); set => LocalRotation = MathEx.FromEulerDegrees(value); }
+    public Vector3 LocalEulerAngles { get => MathEx.ToEulerDegrees(LocalRotation); set => LocalRotation = MathEx.FromEulerDegrees(value); }
 
     public Vector3 Position
     {
         get
         {
-            RefreshPose();
-            return worldPosition;
+            Store.RefreshPose(Slot);
+            return Store[Slot].WorldPosition;
         }
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
@@ -72,8 +63,8 @@ public sealed partial class Transform : Component
     {
         get
         {
-            RefreshPose();
-            return worldRotation;
+            Store.RefreshPose(Slot);
+            return Store[Slot].WorldRotation;
         }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
@@ -86,8 +77,8 @@ public sealed partial class Transform : Component
     {
         get
         {
-            RefreshPose();
-            return worldScale;
+            Store.RefreshPose(Slot);
+            return Store[Slot].WorldScale;
         }
     }
 
@@ -98,18 +89,10 @@ public sealed partial class Transform : Component
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     /// <summary>Local space to world space for points.</summary>
-    public Vector3 TransformPoint(Vector3 local)
-    {
-        var p = Vector3.Transform(local * localScale, localRotation) + localPosition;
-        return Parent is null ? p : Parent.TransformPoint(p);
-    }
+    public Vector3 TransformPoint(Vector3 local) => Store.TransformPoint(Slot, local);
 
     /// <summary>World space to local space for points.</summary>
-    public Vector3 InverseTransformPoint(Vector3 world)
-    {
-        var p = Parent is null ? world : Parent.InverseTransformPoint(world);
-        return Vector3.Transform(p - localPosition, Quaternion.Inverse(localRotation)) / localScale;
-    }
+    public Vector3 InverseTransformPoint(Vector3 world) => Store.InverseTransformPoint(Slot, world);
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
@@ -120,8 +103,8 @@ public sealed partial class Transform : Component
     {
         get
         {
-            RefreshMatrix();
-            return worldMatrix;
+            Store.RefreshMatrix(Slot);
+            return Store.Matrix(Slot);
         }
     }
 
@@ -141,7 +124,7 @@ public sealed partial class Transform : Component
         }
         else
         {
-            LocalRotation = localRotation * delta;
+            LocalRotation = LocalRotation * delta;
         }
     }
 
@@ -162,7 +145,9 @@ public sealed partial class Transform : Component
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
-        MarkStale();
+        // A removed parent keeps its pose in a store of its own: below it, this one stands on its own.
+        Store.SetParent(Slot, parent is not null && parent.Store == Store ? parent.Slot : TransformStore.None);
+        Store.MarkStale(Slot);
         if (keepWorldPose)
         {
             Position = worldPosition;
@@ -184,6 +169,7 @@ public sealed partial class Transform : Component
         var siblings = Parent.children;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        Store.Reorder(Parent.Slot, siblings);
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -244,5 +230,11 @@ public sealed partial class Transform : Component
         return false;
     }
 
-    internal void DetachFromParentForRemoval() => Parent?.children.Remove(this);
+    /// <summary>Leaves the parent's children and gives up the slot, keeping the last pose for whoever still reads it.</summary>
+    internal void DetachFromParentForRemoval()
+    {
+        Parent?.children.Remove(this);
+        Store = Store.Retire(Slot);
+        Slot = 0;
+    }
 }

@@ -7,6 +7,10 @@ namespace HuntingStand.Engine.Physics;
 /// <summary>How a collider with a body of its own follows its transform.</summary>
 public abstract partial class Collider : ITransformWatcher
 {
+    // Where the transform keeps its pose: the sync reads it there without going through the scene object.
+    private TransformStore pose = null!;
+    private int poseSlot;
+
     /// <summary>
     /// Scenery that moves (animals walking) glides to its transform by velocity during the step: the library then
     /// keeps the body's box in the broad phase, grown along its motion, instead of moving it at once every step. A
@@ -21,8 +25,9 @@ public abstract partial class Collider : ITransformWatcher
         {
             return false;
         }
-        var position = Transform.Position;
-        var rotation = Transform.Rotation;
+        pose.RefreshPose(poseSlot);
+        var position = pose[poseSlot].WorldPosition;
+        var rotation = pose[poseSlot].WorldRotation;
         var gliding = body.MotionType == MotionType.Kinematic && OwnBodyMotion == MotionType.Static;
         if (position == lastPosition && rotation == lastRotation)
         {

@@ -34,6 +34,8 @@ public abstract partial class Collider
         {
             // Watched before the pose is read, so no change between the two goes unseen.
             Transform.Watch(this);
+            pose = Transform.Store;
+            poseSlot = Transform.Slot;
             lastPosition = Transform.Position;
             lastRotation = Transform.Rotation;
             Body = physics.CreateBody(this, lastPosition, lastRotation);

@@ -1,0 +1,287 @@
+using System.Numerics;
+
+namespace HuntingStand.Engine.Core;
+
+/// <summary>
+/// The poses of one runtime's transforms side by side in arrays, a slot per transform in the order they were made
+/// (so an animal's parts sit together), with each slot's parent and children as slot numbers. Moving, marking and
+/// reading poses each frame then walks memory in order instead of following transforms spread over the heap.
+/// A slot freed by a removed transform goes to the next one made, under a new generation, so whoever kept the old
+/// slot's number can tell it is no longer theirs.
+/// </summary>
+internal sealed class TransformStore
+{
+    public const int None = -1;
+    private const int FirstCapacity = 256;
+
+    private TransformNode[] nodes;
+    private Matrix4x4[] matrices;
+    private Transform?[] owners;
+
+    // A transform's watcher when it has exactly one (a collider), so marking tells it without going through the transform.
+    private ITransformWatcher?[] soleWatchers;
+    private int[] free = new int[16];
+    private int freeCount;
+    private int used;
+
+    public TransformStore() : this(FirstCapacity)
+    {
+    }
+
+    private TransformStore(int capacity)
+    {
+        nodes = new TransformNode[capacity];
+        matrices = new Matrix4x4[capacity];
+        owners = new Transform?[capacity];
+        soleWatchers = new ITransformWatcher?[capacity];
+    }
+
+    /// <summary>Slots handed out and not freed.</summary>
+    public int Count => used - freeCount;
+
+    public ref TransformNode this[int slot] => ref nodes[slot];
+
+    public Matrix4x4 Matrix(int slot) => matrices[slot];
+
+    /// <summary>A slot at the rest pose, with no parent, for <paramref name="owner"/>.</summary>
+    public int Add(Transform owner)
+    {
+        int slot;
+        if (freeCount > 0)
+        {
+            slot = free[--freeCount];
+        }
+        else
+        {
+            if (used == nodes.Length)
+            {
+                Grow();
+            }
+            slot = used++;
+        }
+        var generation = nodes[slot].Generation;
+        nodes[slot] = TransformNode.Rest(generation);
+        matrices[slot] = Matrix4x4.Identity;
+        owners[slot] = owner;
+        soleWatchers[slot] = null;
+        return slot;
+    }
+
+    /// <summary>
+    /// Frees a slot (its transform is being removed) and returns a store of its own holding the pose the slot had:
+    /// a removed transform may still be read, and keeps answering where it was.
+    /// </summary>
+    public TransformStore Retire(int slot)
+    {
+        RefreshPose(slot);
+        RefreshMatrix(slot);
+        Unlink(slot);
+        // Children are removed before their parent; any left would hang from a slot handed to someone else.
+        while (nodes[slot].FirstChild != None)
+        {
+            Unlink(nodes[slot].FirstChild);
+        }
+        var kept = new TransformStore(1) { used = 1 };
+        kept.nodes[0] = nodes[slot] with { Parent = None, FirstChild = None, LastChild = None, NextSibling = None, PreviousSibling = None };
+        kept.matrices[0] = matrices[slot];
+        kept.owners[0] = owners[slot];
+        kept.soleWatchers[0] = soleWatchers[slot];
+        nodes[slot].Generation++;
+        owners[slot] = null;
+        soleWatchers[slot] = null;
+        if (freeCount == free.Length)
+        {
+            Array.Resize(ref free, free.Length * 2);
+        }
+        free[freeCount++] = slot;
+        return kept;
+    }
+
+    /// <summary>True while <paramref name="slot"/> still belongs to the transform that had it at <paramref name="generation"/>.</summary>
+    public bool Holds(int slot, int generation) => nodes[slot].Generation == generation && owners[slot] is not null;
+
+    /// <summary>Makes <paramref name="slot"/> the last child of <paramref name="parent"/> (or a root with <see cref="None"/>).</summary>
+    public void SetParent(int slot, int parent)
+    {
+        Unlink(slot);
+        if (parent == None)
+        {
+            return;
+        }
+        ref var node = ref nodes[slot];
+        ref var above = ref nodes[parent];
+        node.Parent = parent;
+        node.PreviousSibling = above.LastChild;
+        if (above.LastChild == None)
+        {
+            above.FirstChild = slot;
+        }
+        else
+        {
+            nodes[above.LastChild].NextSibling = slot;
+        }
+        above.LastChild = slot;
+    }
+
+    /// <summary>Puts a slot's children in the order of <paramref name="children"/> (after a sibling moved).</summary>
+    public void Reorder(int slot, IReadOnlyList<Transform> children)
+    {
+        for (var i = 0; i < children.Count; i++)
+        {
+            SetParent(children[i].Slot, slot);
+        }
+    }
+
+    /// <summary>Records who watches a slot's transform (in the order they are told).</summary>
+    public void SetWatchers(int slot, List<ITransformWatcher> watchers)
+    {
+        nodes[slot].Watched = watchers.Count > 0;
+        soleWatchers[slot] = watchers.Count == 1 ? watchers[0] : null;
+    }
+
+    public void SetLocalPosition(int slot, Vector3 value)
+    {
+        nodes[slot].LocalPosition = value;
+        MarkStale(slot);
+    }
+
+    public void SetLocalRotation(int slot, Quaternion value)
+    {
+        nodes[slot].LocalRotation = Quaternion.Normalize(value);
+        MarkStale(slot);
+    }
+
+    public void SetLocalScale(int slot, Vector3 value)
+    {
+        nodes[slot].LocalScale = value;
+        MarkStale(slot);
+    }
+
+    /// <summary>
+    /// Marks a slot and everything below it, and tells their watchers. Whatever is stale here is stale in the whole
+    /// subtree (a slot is refreshed only after its parent), so a slot already stale in both has nothing to pass on:
+    /// its watchers were told when it went stale.
+    /// </summary>
+    public void MarkStale(int slot)
+    {
+        if (nodes[slot].Stale == PoseStale.All)
+        {
+            return;
+        }
+        nodes[slot].Stale = PoseStale.All;
+        if (nodes[slot].Watched)
+        {
+            if (soleWatchers[slot] is { } watcher)
+            {
+                watcher.OnTransformMoved();
+            }
+            else
+            {
+                owners[slot]!.TellWatchers();
+            }
+        }
+        for (var child = nodes[slot].FirstChild; child != None; child = nodes[child].NextSibling)
+        {
+            MarkStale(child);
+        }
+    }
+
+    public void RefreshPose(int slot)
+    {
+        ref var node = ref nodes[slot];
+        if ((node.Stale & PoseStale.Pose) == 0)
+        {
+            return;
+        }
+        var parent = node.Parent;
+        if (parent == None)
+        {
+            node.WorldPosition = node.LocalPosition;
+            node.WorldRotation = node.LocalRotation;
+            node.WorldScale = node.LocalScale;
+        }
+        else
+        {
+            RefreshPose(parent);
+            ref var above = ref nodes[parent];
+            node.WorldPosition = TransformPoint(parent, node.LocalPosition);
+            node.WorldRotation = Quaternion.Normalize(above.WorldRotation * node.LocalRotation);
+            node.WorldScale = above.WorldScale * node.LocalScale;
+        }
+        node.Stale &= ~PoseStale.Pose;
+    }
+
+    public void RefreshMatrix(int slot)
+    {
+        ref var node = ref nodes[slot];
+        if ((node.Stale & PoseStale.Matrix) == 0)
+        {
+            return;
+        }
+        var local = Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation) * Matrix4x4.CreateTranslation(node.LocalPosition);
+        if (node.Parent != None)
+        {
+            RefreshMatrix(node.Parent);
+            local *= matrices[node.Parent];
+        }
+        matrices[slot] = local;
+        node.Stale &= ~PoseStale.Matrix;
+    }
+
+    /// <summary>Local space of <paramref name="slot"/> to world space, through each local pose up the chain.</summary>
+    public Vector3 TransformPoint(int slot, Vector3 point)
+    {
+        for (var s = slot; s != None; s = nodes[s].Parent)
+        {
+            ref var node = ref nodes[s];
+            point = Vector3.Transform(point * node.LocalScale, node.LocalRotation) + node.LocalPosition;
+        }
+        return point;
+    }
+
+    /// <summary>World space to the local space of <paramref name="slot"/>.</summary>
+    public Vector3 InverseTransformPoint(int slot, Vector3 world)
+    {
+        ref var node = ref nodes[slot];
+        var point = node.Parent == None ? world : InverseTransformPoint(node.Parent, world);
+        return Vector3.Transform(point - node.LocalPosition, Quaternion.Inverse(node.LocalRotation)) / node.LocalScale;
+    }
+
+    private void Unlink(int slot)
+    {
+        ref var node = ref nodes[slot];
+        if (node.Parent == None)
+        {
+            return;
+        }
+        ref var above = ref nodes[node.Parent];
+        if (node.PreviousSibling == None)
+        {
+            above.FirstChild = node.NextSibling;
+        }
+        else
+        {
+            nodes[node.PreviousSibling].NextSibling = node.NextSibling;
+        }
+        if (node.NextSibling == None)
+        {
+            above.LastChild = node.PreviousSibling;
+        }
+        else
+        {
+            nodes[node.NextSibling].PreviousSibling = node.PreviousSibling;
+        }
+        node.Parent = None;
+        node.PreviousSibling = None;
+        node.NextSibling = None;
+    }
+
+    private void Grow()
+    {
+        var capacity = nodes.Length * 2;
+        Array.Resize(ref nodes, capacity);
+        Array.Resize(ref matrices, capacity);
+        Array.Resize(ref owners, capacity);
+        Array.Resize(ref soleWatchers, capacity);
+    }
+}
