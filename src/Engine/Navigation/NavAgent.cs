@@ -2,6 +2,7 @@ using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Mathematics;
+using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Timing;
 
 namespace HuntingStand.Engine.Navigation;
@@ -22,6 +23,12 @@ public sealed class NavAgent : Behaviour
     private float lengthBeyondNext;
     private Vector3 velocity;
     private bool warned;
+
+    // The scene's grid as last looked up, and for which scene and bake: a crowd of agents would otherwise search the
+    // table of grids by scene every frame, each of them.
+    private NavGrid? sceneGrid;
+    private Scene? sceneGridOf;
+    private int sceneGridBakes = -1;
 
     /// <summary>Top speed in units per second.</summary>
     public float Speed { get; set; } = 3.5f;
@@ -67,7 +74,7 @@ public sealed class NavAgent : Behaviour
     /// <summary>The corners still ahead, the destination last.</summary>
     public IReadOnlyList<Vector3> Corners => corners;
 
-    private NavGrid? ActiveGrid => Grid ?? NavGrid.For(GameObject.Scene);
+    private NavGrid? ActiveGrid => Grid ?? SceneGrid();
 
     /// <summary>
     /// Plans a path to <paramref name="target"/> at once. A target the ground cannot reach is walked to as near as
@@ -199,6 +206,19 @@ public sealed class NavAgent : Behaviour
         {
             lengthBeyondNext += Flat(corners[i] - corners[i - 1]).Length();
         }
+    }
+
+    private NavGrid? SceneGrid()
+    {
+        var scene = GameObject.Scene;
+        var bakes = NavGrid.SceneBakes;
+        if (scene != sceneGridOf || bakes != sceneGridBakes)
+        {
+            sceneGrid = NavGrid.For(scene);
+            sceneGridOf = scene;
+            sceneGridBakes = bakes;
+        }
+        return sceneGrid;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

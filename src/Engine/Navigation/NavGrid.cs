@@ -16,6 +16,7 @@ namespace HuntingStand.Engine.Navigation;
 public sealed partial class NavGrid
 {
     private static readonly ConditionalWeakTable<Scene, NavGrid> Grids = new();
+    private static int sceneBakes;
     private readonly bool[] walkable;
     private readonly Func<float, float, float> groundHeight;
 
@@ -47,6 +48,9 @@ public sealed partial class NavGrid
 
     public static NavGrid? For(Scene scene) => Grids.TryGetValue(scene, out var grid) ? grid : null;
 
+    /// <summary>Grids made a scene's grid so far: a holder of a scene's grid looks it up again when this changes.</summary>
+    internal static int SceneBakes => Volatile.Read(ref sceneBakes);
+
     /// <summary>
     /// Bakes a grid from the ground and the scene's static colliders (or reuses the grid of an earlier bake of the
     /// same), and makes it the scene's grid.
@@ -55,6 +59,7 @@ public sealed partial class NavGrid
     {
         var grid = Bake(settings, PhysicsWorld.Of(GameRuntime.Current));
         Grids.AddOrUpdate(scene, grid);
+        Interlocked.Increment(ref sceneBakes);
         return grid;
     }
 

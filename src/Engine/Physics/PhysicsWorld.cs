@@ -18,6 +18,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private readonly RegistrationSet<Collider> colliders = new();
     private readonly RegistrationSet<Rigidbody> bodies = new();
     private readonly Dictionary<RigidBodyShape, Collider> shapeOwners = new();
+    private readonly MoverPairFilter moverPairs = new();
     private static PhysicsWorld? lastWorld;
 
     static PhysicsWorld() => GameRuntime.RegisterProcessReset(static () => lastWorld = null);
@@ -31,7 +32,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             SubstepCount = 2,
         };
         World.BroadPhaseFilter = new TriggerPairFilter(this);
-        World.DynamicTree.Filter = MoverPairFilter.Filter;
+        World.DynamicTree.Filter = moverPairs.Filter;
         // The library's default triangle-edge filter drops real contacts when a box's edges lie over the terrain's
         // triangle edges (a unit crate on a one-metre grid sank in and froze); plain contacts are right there.
         World.NarrowPhaseFilter = null;
@@ -148,6 +149,10 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         {
             shapeOwners[shape] = collider;
         }
+        if (collider.AttachedRigidbody is null)
+        {
+            moverPairs.SetOwnBody(shapes, own: true);
+        }
         WatchContacts(body);
     }
 
@@ -159,6 +164,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         {
             shapeOwners.Remove(shape);
         }
+        moverPairs.SetOwnBody(shapes, own: false);
         ForgetTriggerPairs(collider);
     }
 

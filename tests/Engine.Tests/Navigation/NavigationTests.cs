@@ -191,5 +191,32 @@ public sealed class NavigationTests
         Assert.False(agent.SetDestination(new Vector3(15, 0, 5)) && Vector3.Distance(agent.Destination, new Vector3(15, 0, 5)) < 1f);
     }
 
+    [Fact]
+    public void AnAgentStandsOnTheGridLastBakedForItsSceneAndOnNoneInASceneWithout()
+    {
+        using var runner = new HeadlessRunner();
+        BakeFlat(runner, height: 1f);
+        var agent = Agent(new Vector3(2, 0, 2));
+        runner.Step(2);
+        Assert.Equal(1f, agent.Transform.Position.Y, 4);
+
+        BakeFlat(runner, height: 4f);
+        runner.Step();
+        Assert.Equal(4f, agent.Transform.Position.Y, 4);
+
+        GameObject.KeepAcrossLoads(agent.GameObject);
+        agent.Transform.Position = new Vector3(2, 10, 2);
+        runner.Step();
+        Assert.Equal(10f, agent.Transform.Position.Y, 4);
+    }
+
+    private static void BakeFlat(HeadlessRunner runner, float height) =>
+        NavGrid.Bake(runner.Runtime.ActiveScene, new NavBakeSettings
+        {
+            Min = Vector3.Zero,
+            Size = new Vector2(10, 10),
+            GroundHeight = (_, _) => height,
+        });
+
     private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
 }
