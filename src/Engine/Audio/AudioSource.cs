@@ -59,6 +59,9 @@ public sealed class AudioSource : Behaviour
 
     internal AudioVoice Main { get; } = new();
 
+    /// <summary>Among the sources the audio system advances each frame (from a voice's start until all have ended).</summary>
+    internal bool Sounding { get; set; }
+
     /// <summary>True while the main clip or a one-shot is sounding (paused sounds are not playing).</summary>
     public bool IsPlaying
     {
@@ -130,7 +133,7 @@ public sealed class AudioSource : Behaviour
 
     protected override void OnEnable()
     {
-        System.Sources.Add(this);
+        System.Join();
         if (PlayOnEnable)
         {
             Play();
@@ -140,7 +143,7 @@ public sealed class AudioSource : Behaviour
     protected override void OnDisable()
     {
         Stop();
-        System.Sources.Remove(this);
+        System.Leave();
     }
 }
 

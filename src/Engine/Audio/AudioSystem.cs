@@ -12,7 +12,10 @@ internal sealed class AudioSystem : IFrameSystem
 {
     private int nextVoice;
 
-    public List<AudioSource> Sources { get; } = new();
+    // PERF: only the sources with something sounding, in the order they started: a frame advances those alone, not
+    // every source of a level (each animal of a crowd has one, silent most of the time).
+    private readonly List<AudioSource> sounding = new();
+    private int enabledSources;
 
     public List<AudioListener> Listeners { get; } = new();
 
@@ -27,8 +30,28 @@ internal sealed class AudioSystem : IFrameSystem
         return system;
     }
 
+    /// <summary>
+    /// A source was enabled. PERF: the list of sounding sources gets room for it now, so a herd whose animals call
+    /// for the first time in the middle of a hunt allocates nothing then.
+    /// </summary>
+    public void Join()
+    {
+        enabledSources++;
+        if (sounding.Capacity < enabledSources)
+        {
+            sounding.Capacity = Math.Max(enabledSources, sounding.Capacity * 2);
+        }
+    }
+
+    public void Leave() => enabledSources--;
+
     public void StartVoice(AudioSource source, AudioVoice voice, AudioClip clip, bool loop)
     {
+        if (!source.Sounding)
+        {
+            source.Sounding = true;
+            sounding.Add(source);
+        }
         voice.Id = ++nextVoice;
         voice.Clip = clip;
         voice.Position = 0f;
@@ -69,8 +92,10 @@ internal sealed class AudioSystem : IFrameSystem
 
     public void Update(float deltaTime, float unscaledDeltaTime)
     {
-        foreach (var source in Sources)
+        var kept = 0;
+        for (var s = 0; s < sounding.Count; s++)
         {
+            var source = sounding[s];
             Advance(source, source.Main, unscaledDeltaTime);
             for (var i = source.OneShots.Count - 1; i >= 0; i--)
             {
@@ -82,7 +107,13 @@ internal sealed class AudioSystem : IFrameSystem
                     source.SpareShots.Push(shot);
                 }
             }
+            source.Sounding = source.Main.Active || source.OneShots.Count > 0;
+            if (source.Sounding)
+            {
+                sounding[kept++] = source;
+            }
         }
+        sounding.RemoveRange(kept, sounding.Count - kept);
         Audio.Backend.Update();
     }
 

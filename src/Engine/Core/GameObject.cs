@@ -28,7 +28,8 @@ public sealed partial class GameObject : EngineObject
         {
             Scene.AddRoot(this);
         }
-        if (ComputeActiveInHierarchy())
+        // Placed under an active parent, it was switched on (and counted) as it joined it.
+        if (!ActiveInHierarchy && ComputeActiveInHierarchy())
         {
             ActiveInHierarchy = true;
             Runtime.Objects.ActiveChanged(this);

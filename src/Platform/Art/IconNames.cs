@@ -25,6 +25,8 @@ public static class IconNames
     public static readonly Icon Heart = new("heart");
     public static readonly Icon Bullet = new("bullet");
     public static readonly Icon Clock = new("clock");
+    public static readonly Icon Sun = new("sun");
+    public static readonly Icon Moon = new("moon");
     public static readonly Icon Check = new("check");
     public static readonly Icon Cross = new("cross");
     public static readonly Icon Info = new("info");
@@ -56,5 +58,5 @@ public static class IconNames
     public static readonly Icon HitMark = new("hit-mark");
     public static readonly Icon KillMark = new("kill-mark");
 
-    public static readonly Icon[] All = [Padlock, Coin, Star, Pause, Play, Deer, Boar, Bird, Rabbit, Fox, Wolf, Coyote, Leopard, Bear, Monkey, Antelope, Camel, Heart, Bullet, Clock, Check, Cross, Info, ArrowLeft, ArrowRight, Gear, Trophy, Speaker, Music, Crosshair, Reload, Zoom, Gift, Video, Gun, HuntingRifle, MarksmanRifle, Smg, Ak47, Carbine, Pistol, Shotgun, Grenade, Warning, HitMark, KillMark];
+    public static readonly Icon[] All = [Padlock, Coin, Star, Pause, Play, Deer, Boar, Bird, Rabbit, Fox, Wolf, Coyote, Leopard, Bear, Monkey, Antelope, Camel, Heart, Bullet, Clock, Sun, Moon, Check, Cross, Info, ArrowLeft, ArrowRight, Gear, Trophy, Speaker, Music, Crosshair, Reload, Zoom, Gift, Video, Gun, HuntingRifle, MarksmanRifle, Smg, Ak47, Carbine, Pistol, Shotgun, Grenade, Warning, HitMark, KillMark];
 }

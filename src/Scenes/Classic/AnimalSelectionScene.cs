@@ -18,7 +18,7 @@ public static class AnimalSelectionScene
         "A red stag of the forest edge. Two good hits bring him down.",
         "Quick and small: a fox slips through the grass in one shot's time.",
         "A heavy brown bear. Keep your distance and aim for the chest.",
-        "Grey wolves run the valley floor. They move fast; lead your shot.",
+        "Wolves run the valley floor in packs. They move fast; lead your shot.",
     ];
 
     public static void Build(Scene scene)

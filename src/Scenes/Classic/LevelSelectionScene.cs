@@ -38,12 +38,12 @@ public static class LevelSelectionScene
         var day = Ui.Card("DayCard", page.Transform, Ui.Centre, size, new Vector2(-170f, 0f), Palette.CardOpaque);
         Ui.Label("About", day.Transform, "Clear light, long sight lines.", TextSize.Body, Ui.Top, new Vector2(280f, 28f), new Vector2(0f, 130f),
             TextAlign.Center, Palette.TextMuted);
-        Buttons.Make("DayButton", day.Transform, "Day", Ui.Top, new Vector2(240f, 72f), new Vector2(0f, 36f), levels.Day, ButtonStyle.Primary, IconNames.Star);
+        Buttons.Make("DayButton", day.Transform, "Day", Ui.Top, new Vector2(240f, 72f), new Vector2(0f, 36f), levels.Day, ButtonStyle.Primary, IconNames.Sun);
         var night = Ui.Card("NightCard", page.Transform, Ui.Centre, size, new Vector2(170f, 0f), Palette.CardOpaque);
         Ui.Label("About", night.Transform, "Moonlight, fog and a lantern.", TextSize.Body, Ui.Top, new Vector2(280f, 28f), new Vector2(0f, 130f),
             TextAlign.Center, Palette.TextMuted);
         Buttons.Make("NightButton", night.Transform, "Night", Ui.Top, new Vector2(240f, 72f), new Vector2(0f, 36f), levels.Night, ButtonStyle.Primary,
-            IconNames.Clock);
+            IconNames.Moon);
         // The short way through the nights: six of them on large tiles, sharing the night list's progress.
         Buttons.Make("NightTrailButton", page.Transform, "Night trail: 6 hunts", Ui.Centre, new Vector2(300f, 56f), new Vector2(170f, 146f),
             levels.OpenNightTrail, icon: IconNames.ArrowRight);

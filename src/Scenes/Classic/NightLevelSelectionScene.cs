@@ -35,7 +35,7 @@ public static class NightLevelSelectionScene
             var night = i + 1;
             var offset = new Vector2(-width / 2f + Tile.X / 2f + i % 3 * (Tile.X + gap), 170f + i / 3 * (Tile.Y + gap));
             var button = Buttons.Make($"TrailNight{night}", panel, "", Ui.Top, Tile, offset, () => screen.Night(night), ButtonStyle.Primary);
-            Ui.Icon("Moon", button.Transform, IconNames.Clock, Ui.Top, 40f, new Vector2(0f, 18f));
+            Ui.Icon("Moon", button.Transform, IconNames.Moon, Ui.Top, 40f, new Vector2(0f, 18f));
             Ui.Label("Number", button.Transform, "Night " + night, TextSize.Title, Ui.Top, new Vector2(Tile.X, 48f), new Vector2(0f, 66f), TextAlign.Center);
             screen.nightButtons[i] = button;
             screen.wonMarks[i] = LevelMarks.Won(button.Transform, 32f);

@@ -63,6 +63,8 @@ internal static class HudBuilder
             icon: IconNames.Grenade);
         var grenades = Ui.Label("GrenadeText", grenade.Transform, "0", TextSize.Body, Ui.BottomRight, new Vector2(40f, 26f), new Vector2(-6f, -4f),
             TextAlign.Right, Palette.Accent);
+        // Beside the grenade button, on the HUD itself: the note shows with the on-screen buttons hidden too.
+        var empty = HudHints.Note("EmptyGrenadeNote", obj.Transform, TimedNote.NoGrenadesText, Ui.BottomRight, 330f, new Vector2(-314f, -264f));
         var pause = Buttons.Round("PauseButton", obj.Transform, IconNames.Pause, Ui.TopRight, new Vector2(-24f, 22f), static () => { }, 64f);
 
         // The on-screen controls answer a click even while the mouse looks around (a script's click, a freed cursor).
@@ -81,6 +83,7 @@ internal static class HudBuilder
             AIM = aim,
             TapOnZoomButton = zoom.GameObject,
             onScreenControls = controls.GameObject,
+            emptyGrenadeNote = obj.AddComponent(new TimedNote { note = empty, Seconds = TimedNote.NoGrenadesSeconds }),
         });
         HudHints.Captions(obj.Transform, [(fire, ControlNames.Fire), (zoom, ControlNames.Aim), (reload, ControlNames.Reload), (grenade, ControlNames.Grenade)], pause);
         HudHints.Strip(obj.Transform);

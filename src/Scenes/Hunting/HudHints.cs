@@ -65,6 +65,25 @@ internal static class HudHints
         return hud.GameObject.AddComponent(new CaptionStrip { lines = [newest, older] });
     }
 
+    /// <summary>A one-line note on a solid card, hidden until its <see cref="TimedNote"/> shows it.</summary>
+    public static GameObject Note(string name, Transform hud, string text, Vector2 anchor, float width, Vector2 offset)
+    {
+        var card = Ui.Card(name, hud, anchor, new Vector2(width, 40f), offset, Palette.CardSolid);
+        Ui.Label(name + "Text", card.Transform, text, TextSize.Body, Ui.Centre, new Vector2(width - 20f, 40f), default, TextAlign.Center);
+        return card;
+    }
+
+    /// <summary>
+    /// Under the timer card, below where the creeper banner comes, for the first seconds of a hunt with hikers or
+    /// herders about: the level card said so, but a newcomer may not have read it.
+    /// </summary>
+    public static TimedNote PeopleAbout(Transform hud) => hud.GameObject.AddComponent(new TimedNote
+    {
+        note = Note("PeopleAboutNote", hud, TimedNote.PeopleAboutText, Ui.Top, 380f, new Vector2(0f, 252f)),
+        Seconds = TimedNote.PeopleAboutSeconds,
+        AtStart = true,
+    });
+
     private static UiText Caption(string name, Transform button, Vector2 offset) =>
         Ui.Label(name, button, "", TextSize.Small, Ui.Bottom, new Vector2(140f, 18f), offset, TextAlign.Center, Palette.TextMuted);
 }

@@ -53,7 +53,8 @@ public static class HuntingScene
         AddLadders(layout);
         var grid = BakeNavigation(scene, layout, level);
         var rig = PlayerRig.Build(new ImpactTemplates());
-        ActorPlacement.Place(layout, level, options.Cast ?? LevelCasts.For(environment, level.Level), grid);
+        var cast = options.Cast ?? LevelCasts.For(environment, level.Level);
+        ActorPlacement.Place(layout, level, cast, grid);
         var master = new GameObject("GameMaster").AddComponent(new GameMaster
         {
             fixedLevel = levelIndex,
@@ -67,6 +68,10 @@ public static class HuntingScene
         });
         var ui = LevelInterface.Build(wirePause: !options.OwnPause);
         ui.Warning.view = rig.View.Transform;
+        if (cast.Innocents > 0)
+        {
+            HudHints.PeopleAbout(ui.Hud.Transform);
+        }
         new GameObject("ZoomButtonRule").AddComponent<TapOnZoomButton>();
         return new HuntObjects(layout, level, master, ui);
     }

@@ -94,6 +94,46 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void Sources_that_fall_silent_leave_the_others_sounding_and_can_sound_again()
+    {
+        using var runner = new HeadlessRunner();
+        float[] lengths = [0.3f, 0.1f, 0.2f, 0.1f];
+        var sources = lengths.Select(_ => NewSource(runner)).ToArray();
+        for (var i = 0; i < sources.Length; i++)
+        {
+            sources[i].PlayOneShot(new AudioClip("call", lengths[i]));
+        }
+
+        // Looked at halfway between the ends: each sounds for its own length, whichever ended before it.
+        runner.StepSeconds(0.05f, Frame);
+        for (var at = 0.05f; at < 0.4f; at += 0.1f)
+        {
+            for (var i = 0; i < sources.Length; i++)
+            {
+                Assert.True(sources[i].IsPlaying == lengths[i] > at, $"source {i} at {at} s");
+            }
+            runner.StepSeconds(0.1f, Frame);
+        }
+
+        // Silent for a while, it sounds and ends again like the first time, and a stopped one is restarted.
+        sources[1].PlayOneShot(new AudioClip("call", 0.1f));
+        sources[2].Clip = new AudioClip("loop", 0.1f);
+        sources[2].Loop = true;
+        sources[2].Play();
+        runner.StepSeconds(0.05f, Frame);
+        Assert.True(sources[1].IsPlaying && sources[2].IsPlaying);
+        runner.StepSeconds(0.1f, Frame);
+        Assert.False(sources[1].IsPlaying);
+        Assert.True(sources[2].IsPlaying);
+        sources[2].Enabled = false;
+        sources[2].Enabled = true;
+        Assert.False(sources[2].IsPlaying);
+        sources[2].Play();
+        runner.StepSeconds(0.3f, Frame);
+        Assert.True(sources[2].IsPlaying);
+    }
+
+    [Fact]
     public void A_sources_sounds_allocate_nothing_from_the_first_on()
     {
         using var runner = new HeadlessRunner();

@@ -160,6 +160,7 @@ public sealed class LifecycleTests
             runner.Step();
             Assert.True(GameObject.FindAllWithTag(Animal).Length == GameObject.CountWithTag(Animal), what);
             Assert.True(GameObject.FindAllWithTag(other).Length == GameObject.CountWithTag(other), what);
+            Assert.True(GameObject.FindAllWithTag(Tag.Untagged).Length == GameObject.CountWithTag(Tag.Untagged), what);
         }
         Assert.Equal(0, GameObject.CountWithTag(Animal));
     }

@@ -85,4 +85,18 @@ public sealed class LevelCastTests
         Assert.True(player.hitpoints < healthBefore - 2f * creeper.BiteDamage);
         Assert.True(Vector3.Distance(standing, player.Transform.Position) < 0.3f, $"shoved from {standing} to {player.Transform.Position}; creeper at {beast.Transform.Position}");
     }
+
+    [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(1, 3, true)]
+    [InlineData(3, 3, true)]
+    public void A_hunt_with_people_about_says_so_for_its_first_seconds(int env, int level, bool noted)
+    {
+        using var runner = HuntingSceneTests.Hunt(env, level);
+        runner.StepSeconds(1f);
+        Assert.Equal(noted, GameObject.Find("PeopleAboutNote") is not null);
+
+        runner.StepSeconds(TimedNote.PeopleAboutSeconds);
+        Assert.Null(GameObject.Find("PeopleAboutNote"));
+    }
 }

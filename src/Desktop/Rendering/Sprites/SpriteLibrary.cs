@@ -36,6 +36,8 @@ public static class SpriteLibrary
         [IconNames.Heart] = Icons.Heart,
         [IconNames.Bullet] = Icons.Bullet,
         [IconNames.Clock] = Icons.Clock,
+        [IconNames.Sun] = SkyIcons.Sun,
+        [IconNames.Moon] = SkyIcons.Moon,
         [IconNames.Check] = Icons.Check,
         [IconNames.Cross] = Icons.Cross,
         [IconNames.ArrowLeft] = static pen => Icons.Arrow(pen, -1f),
@@ -108,4 +110,5 @@ internal static class Palette
     public static readonly EngineColor Brown = EngineColor.FromHex("#9A6B3F");
     public static readonly EngineColor BrownLight = EngineColor.FromHex("#D9B58C");
     public static readonly EngineColor Dark = EngineColor.FromHex("#1B1E23");
+    public static readonly EngineColor MoonLight = EngineColor.FromHex("#F3EBC8");
 }

@@ -25,6 +25,7 @@ public sealed class HUDMenuController : IMenuController
     public UiRawImage? painflashtexture;
     public UiText? grenadeText;
     public GrenadeThrower? grenadeThrower;
+    public TimedNote? emptyGrenadeNote;
     public UiText? ammoText;
     public GameObject? AIM;
     public UiText? TimeLabel;
@@ -113,7 +114,14 @@ public sealed class HUDMenuController : IMenuController
     }
 
     /// <summary>The grenade button: held, it shows the throw's arc; let go, it throws (if any grenade is left).</summary>
-    public void GrenadePressed() => Thrower()?.BeginAim();
+    public void GrenadePressed()
+    {
+        if (GrenadeStock.Count == 0)
+        {
+            emptyGrenadeNote?.Show();
+        }
+        Thrower()?.BeginAim();
+    }
 
     public void GrenadeReleased() => Thrower()?.Release();
 

@@ -6,10 +6,10 @@ using HuntingStand.Game.UI.Level;
 
 namespace HuntingStand.Game.UI.Menu;
 
-/// <summary>The caption of a level item: "Tap to Play" with its animation when the level is unlocked, "Locked" otherwise.</summary>
+/// <summary>The caption of a level item: "Click to play" with its animation when the level is unlocked, "Locked" otherwise.</summary>
 public sealed class TaptoPlayORLocked : Behaviour
 {
-    public const string PlayCaption = "Tap to Play";
+    public const string PlayCaption = "Click to play";
     public const string LockedCaption = "Locked";
 
     public LockableCarouselItem? _mybutton;

@@ -132,4 +132,24 @@ public sealed class SelfExplainingHudTests
         new GameObject("gun").AddComponent(new HuntingStand.Game.Player.raycastfire { range = 1f, projectilecount = 1 }).fire();
         fixture.Runner.Step();
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public void Reaching_for_a_grenade_with_none_left_says_where_they_come_from_for_a_moment(int grenades, bool noted)
+    {
+        using var fixture = new LevelFixture();
+        GrenadeStock.Add(grenades);
+        fixture.Runner.Step();
+        var grenade = GameObject.Find("GrenadeButton")!.GetComponent<UiButton>()!;
+
+        grenade.Press();
+        fixture.Runner.Step();
+        grenade.Release();
+        fixture.Runner.Step();
+
+        Assert.Equal(noted, GameObject.Find("EmptyGrenadeNote") is not null);
+        fixture.Runner.StepSeconds(TimedNote.NoGrenadesSeconds + 0.2f);
+        Assert.Null(GameObject.Find("EmptyGrenadeNote"));
+    }
 }

@@ -1,0 +1,48 @@
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Timing;
+
+namespace HuntingStand.Game.UI.Level;
+
+/// <summary>
+/// A short note on the HUD that goes by itself after <see cref="Seconds"/> of hunting (a pause or an ad holds
+/// it): the grenade button's "none left", the first moments of a hunt with people about.
+/// </summary>
+public sealed class TimedNote : Behaviour
+{
+    public const string NoGrenadesText = "No grenades: the shop sells them";
+    public const float NoGrenadesSeconds = 2.5f;
+    public const string PeopleAboutText = "People walk here: don't shoot them";
+    public const float PeopleAboutSeconds = 6f;
+
+    public GameObject? note;
+    public float Seconds = 1f;
+
+    /// <summary>Shows the note as soon as the hunt starts.</summary>
+    public bool AtStart;
+
+    private float left;
+
+    protected override void OnCreate()
+    {
+        note?.SetActive(false);
+        if (AtStart)
+        {
+            Show();
+        }
+    }
+
+    /// <summary>Shows the note afresh for <see cref="Seconds"/>.</summary>
+    public void Show()
+    {
+        left = Seconds;
+        note?.SetActive(true);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (left > 0f && (left -= Time.DeltaTime) <= 0f)
+        {
+            note?.SetActive(false);
+        }
+    }
+}
