@@ -84,10 +84,12 @@ public sealed class PracticeRangeSceneTests
         using var game = OpenRange(1);
         var hud = GameObject.FindObjectOfType<RangeHud>()!;
         game.Seconds(1f);
+        GameMaster.isZooming = true;
 
         game.Press(Key.Escape);
         var clock = hud.Elapsed;
         Assert.True(game.IsShown("RangePausePanel"));
+        Assert.False(GameMaster.isZooming);
         Assert.Equal(0f, Time.TimeScale);
         Assert.False(TouchControls.MouseLook);
         game.Seconds(2f);

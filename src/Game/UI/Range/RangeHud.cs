@@ -97,6 +97,8 @@ public sealed class RangeHud : IMenuController
         {
             return;
         }
+        // The scope comes down: its dark surround would cover the pause card.
+        GameMaster.isZooming = false;
         pausePanel.SetActive(true);
         Time.TimeScale = 0f;
     }
