@@ -20,7 +20,8 @@ internal sealed class TransformStore
 
     // A transform's watcher when it has exactly one (a collider), so marking tells it without going through the transform.
     private ITransformWatcher?[] soleWatchers;
-    private int[] free = new int[16];
+    // Empty until a slot is freed: a removed transform's one-slot store never frees one.
+    private int[] free = [];
     private int freeCount;
     private int used;
 
@@ -91,7 +92,7 @@ internal sealed class TransformStore
         soleWatchers[slot] = null;
         if (freeCount == free.Length)
         {
-            Array.Resize(ref free, free.Length * 2);
+            Array.Resize(ref free, Math.Max(16, free.Length * 2));
         }
         free[freeCount++] = slot;
         return kept;
