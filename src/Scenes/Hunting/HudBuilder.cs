@@ -16,8 +16,6 @@ internal static class HudBuilder
 {
     public sealed record Hud(HUDMenuController Panel, UiButton Fire, UiButton Zoom, UiButton Reload, UiButton Grenade, UiButton Pause, CreeperWarning Warning);
 
-    private static readonly Color Shade = new(0f, 0f, 0f, 0.45f);
-
     public static Hud Build(Transform canvas)
     {
         var obj = Ui.Fill("HUD", canvas);
@@ -27,16 +25,16 @@ internal static class HudBuilder
         var warning = Warning(obj.Transform);
         var bar = HealthCard(obj.Transform);
         var (time, beasts) = TimerCard(obj.Transform);
-        var ammo = AmmoCard(obj.Transform);
-        var aim = Ui.Icon("Crosshair", obj.Transform, IconNames.Crosshair, Ui.Centre, 44f).GameObject;
+        var ammo = HudCards.Ammo(obj.Transform);
+        var aim = HudCards.Crosshair(obj.Transform);
         HudMarks.Marks(obj.Transform, muzzleFlash);
         var controls = OnScreenControls(obj.Transform);
         // Beside the grenade button, on the HUD itself: the note shows with the on-screen buttons hidden too.
         var empty = HudHints.Note("EmptyGrenadeNote", obj.Transform, TimedNote.NoGrenadesText, Ui.BottomRight, 330f, new Vector2(-314f, -264f));
-        var pause = Buttons.Round("PauseButton", obj.Transform, IconNames.Pause, Ui.TopRight, new Vector2(-24f, 22f), static () => { }, 64f);
+        var pause = HudCards.Pause(obj.Transform, static () => { });
 
         // The on-screen controls answer a click even while the mouse looks around (a script's click, a freed cursor).
-        foreach (var button in (ReadOnlySpan<UiButton>)[controls.Fire, controls.Zoom, controls.Reload, controls.Grenade, pause])
+        foreach (var button in (ReadOnlySpan<UiButton>)[controls.Fire, controls.Zoom, controls.Reload, controls.Grenade])
         {
             button.ClickableWhileCaptured = true;
         }
@@ -63,7 +61,7 @@ internal static class HudBuilder
 
     private static UiImage HealthCard(Transform hud)
     {
-        var health = Ui.Card("HealthCard", hud, Ui.TopLeft, new Vector2(330f, 56f), new Vector2(20f, 18f), Shade);
+        var health = Ui.Card("HealthCard", hud, Ui.TopLeft, new Vector2(330f, 56f), new Vector2(20f, 18f), HudCards.Shade);
         Ui.Icon("HealthIcon", health.Transform, IconNames.Heart, Ui.Left, 30f, new Vector2(12f, 0f));
         var bar = Ui.Bar("HealthBar", health.Transform, Ui.Left, new Vector2(260f, 16f), new Vector2(54f, 0f));
         bar.Color = Color.FromHex("#5CC16A");
@@ -74,7 +72,7 @@ internal static class HudBuilder
     private static (UiText Time, UiText Beasts) TimerCard(Transform hud)
     {
         // The caption sits inside the card: under it, on a pale sky, it could not be read.
-        var timer = Ui.Card("TimerCard", hud, Ui.Top, new Vector2(230f, 116f), new Vector2(0f, 64f), Shade);
+        var timer = Ui.Card("TimerCard", hud, Ui.Top, new Vector2(230f, 116f), new Vector2(0f, 64f), HudCards.Shade);
         Ui.Icon("TimerIcon", timer.Transform, IconNames.Clock, Ui.TopLeft, 28f, new Vector2(16f, 14f));
         var time = Ui.Label("TimeLabel", timer.Transform, "00:00", TextSize.Title, Ui.Top, new Vector2(170f, 52f), new Vector2(16f, 6f), TextAlign.Center);
         var beasts = Ui.Label("BeastsLabel", timer.Transform, "0 / 0", TextSize.Button, Ui.Top, new Vector2(200f, 30f), new Vector2(0f, 56f),
@@ -82,14 +80,6 @@ internal static class HudBuilder
         Ui.Label("BeastsCaption", timer.Transform, "TARGETS LEFT", TextSize.Small, Ui.Top, new Vector2(230f, 20f), new Vector2(0f, 88f), TextAlign.Center,
             Palette.TextMuted);
         return (time, beasts);
-    }
-
-    private static UiText AmmoCard(Transform hud)
-    {
-        // Wide enough for an upgraded SMG's "42 / 240" beside the icon.
-        var ammoCard = Ui.Card("AmmoCard", hud, Ui.BottomLeft, new Vector2(270f, 64f), new Vector2(20f, -20f), Shade);
-        Ui.Icon("AmmoIcon", ammoCard.Transform, IconNames.Bullet, Ui.Left, 36f, new Vector2(12f, 0f));
-        return Ui.Label("AmmoText", ammoCard.Transform, "", TextSize.Title, Ui.Right, new Vector2(210f, 64f), new Vector2(-14f, 0f), TextAlign.Right);
     }
 
     private sealed record Controls(GameObject Root, UiButton Fire, UiButton Zoom, UiButton Reload, UiButton Grenade, UiText GrenadeCount);
