@@ -5,13 +5,15 @@ namespace HuntingStand.Engine.Animation;
 /// <summary>Something the animation system advances once a frame, after the late hooks, in scaled time.</summary>
 internal interface IAnimated
 {
-    void Animate(float deltaTime);
+    /// <summary>Advances and poses; <paramref name="sums"/> is scratch for the blend, shared by everything animated.</summary>
+    void Animate(float deltaTime, PoseSums sums);
 }
 
 /// <summary>Advances the enabled animation components of one runtime each frame (so animation stops at time scale 0).</summary>
 internal sealed class AnimationSystem : IFrameSystem
 {
     private readonly List<IAnimated?> animated = new();
+    private readonly PoseSums sums = new();
     private bool hasGaps;
 
     public static AnimationSystem Of(GameRuntime runtime)
@@ -50,7 +52,7 @@ internal sealed class AnimationSystem : IFrameSystem
         {
             for (var i = 0; i < animated.Count; i++)
             {
-                animated[i]?.Animate(deltaTime);
+                animated[i]?.Animate(deltaTime, sums);
             }
         }
         if (hasGaps)
