@@ -171,6 +171,20 @@ internal sealed class ClipPlayer : IAnimated
         }
     }
 
+    public void PrefetchArrays()
+    {
+        pose.Prefetch();
+        MemoryHint.Prefetch(playing);
+    }
+
+    public void PrefetchStates()
+    {
+        for (var k = 0; k < playingCount; k++)
+        {
+            MemoryHint.Prefetch(playing[k]);
+        }
+    }
+
     /// <summary>The first playing clip at or after index <paramref name="from"/> among the clips, or null.</summary>
     private ClipState? NextPlaying(int from)
     {

@@ -104,6 +104,10 @@ public sealed class ParameterAnimator : Behaviour, IAnimated
         Player.Animate(deltaTime, sums);
     }
 
+    void IAnimated.PrefetchArrays() => player?.PrefetchArrays();
+
+    void IAnimated.PrefetchStates() => player?.PrefetchStates();
+
     protected override void OnEnable() => AnimationSystem.Of(GameObject.Runtime).Add(this);
 
     protected override void OnDisable() => AnimationSystem.Of(GameObject.Runtime).Remove(this);

@@ -17,6 +17,11 @@ internal struct PoseBlender
     private Binding[] bindings = [];
     private int count;
 
+    // The slots the bindings pose lie between these (a model's parts are made together), for fetching them ahead.
+    private TransformStore? store;
+    private int firstSlot = int.MaxValue;
+    private int lastSlot = -1;
+
     public PoseBlender(Transform root) => this.root = root;
 
     /// <summary>The binding index for a track's target, or -1 when the animated object has no such child.</summary>
@@ -40,7 +45,20 @@ internal struct PoseBlender
             Array.Resize(ref bindings, Math.Max(4, count * 2));
         }
         bindings[count] = new Binding(target, track.Property);
+        if (store is null || store == target.Store)
+        {
+            store = target.Store;
+            firstSlot = Math.Min(firstSlot, target.Slot);
+            lastSlot = Math.Max(lastSlot, target.Slot);
+        }
         return count++;
+    }
+
+    /// <summary>Starts fetching the bindings and the slots they pose (see <see cref="MemoryHint"/>).</summary>
+    public readonly void Prefetch()
+    {
+        MemoryHint.Prefetch(bindings, 0, count);
+        store?.Prefetch(firstSlot, lastSlot - firstSlot + 1);
     }
 
     /// <summary>The transform a track path names below <paramref name="root"/> (a direct path first, else a child of that name at any depth).</summary>

@@ -47,6 +47,13 @@ internal sealed class TransformStore
 
     public Matrix4x4 Matrix(int slot) => matrices[slot];
 
+    /// <summary>Starts fetching the poses and links of <paramref name="count"/> slots from <paramref name="first"/> (see <see cref="MemoryHint"/>).</summary>
+    public void Prefetch(int first, int count)
+    {
+        MemoryHint.Prefetch(nodes, first, count);
+        MemoryHint.Prefetch(links, first, count);
+    }
+
     /// <summary>A slot at the rest pose, with no parent, for <paramref name="owner"/>.</summary>
     public int Add(Transform owner)
     {
