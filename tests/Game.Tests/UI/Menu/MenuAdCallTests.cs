@@ -2,7 +2,6 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Engine.Timing;
 using HuntingStand.Game.Ads;
-using HuntingStand.Game.Contracts;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.Ads;
 using HuntingStand.Platform.Consent;
