@@ -279,7 +279,8 @@ public sealed class GameHost(CommandLine options, StartupTimeline startup, Func<
         {
             if (script is null && Raylib.IsKeyPressed(KeyboardKey.F12))
             {
-                screenshots.Capture(null);
+                // The player pressed a key and looks for an answer: say where the picture went, or that it failed.
+                ScreenshotNote.Show(screenshots.Capture(null) is { } written ? Path.GetFullPath(written) : null);
             }
             if (script is not null)
             {
