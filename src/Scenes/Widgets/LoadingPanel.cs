@@ -7,8 +7,8 @@ using HuntingStand.Platform.Art;
 namespace HuntingStand.Scenes.Widgets;
 
 /// <summary>
-/// The loading panel of a menu stack, with its four variants: 0 ordinary, 1 after a completed level, 2 paused,
-/// 3 after a failed level. Each shows a picture (the chosen environment's, once there is one), a heading, a tip, a progress bar and its percentage.
+/// The loading panel of a menu stack, with its five variants: 0 ordinary, 1 after a completed level, 2 paused,
+/// 3 after a failed level, 4 the time ran out. Each shows a picture (the chosen environment's, once there is one), a heading, a tip, a progress bar and its percentage.
 /// </summary>
 public static class LoadingPanel
 {
@@ -18,6 +18,7 @@ public static class LoadingPanel
         (PictureNames.Forest, "Level complete", "Every level you finish opens the next stand"),
         (PictureNames.Jungle, "Paused", "Hold still before you shoot"),
         (PictureNames.Desert, "Level failed", "Hold still before you shoot"),
+        (PictureNames.Forest, "Time's up", "Watch a video for 20 more seconds"),
     ];
 
     // The loading panel shows the rectangle ad (300 x 250, bottom left): the band is tall enough to hold it, and its
