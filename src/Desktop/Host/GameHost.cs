@@ -105,10 +105,11 @@ public sealed class GameHost(CommandLine options, StartupTimeline startup, Func<
         var sceneRenderer = makeSceneRenderer();
         var uiRenderer = new UiRenderer();
         startup.Mark("renderers and fonts");
-        firstScene.Finish();
-        startup.Mark("rest of the first scene's build");
         try
         {
+            // Inside the try: a build that failed still gets the shutdown below (quit hooks, the last saves).
+            firstScene.Finish();
+            startup.Mark("rest of the first scene's build");
             new Loop(runtime, options, startup, script, new Screenshots(runtime.DataPath), sceneRenderer, uiRenderer).Run(settings, settingsPath);
         }
         finally
