@@ -1,10 +1,13 @@
 using System.Numerics;
+using HuntingStand.Engine.Audio;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Mathematics;
 using HuntingStand.Engine.Navigation;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
+using HuntingStand.Game.UI.Menu;
+using HuntingStand.Platform.Audio;
 using HuntingStand.Scenes.Environments;
 using HuntingStand.Scenes.Environments.Animals;
 
@@ -73,7 +76,16 @@ public static class HuntingScene
             HudHints.PeopleAbout(ui.Hud.Transform, cast);
         }
         new GameObject("ZoomButtonRule").AddComponent<TapOnZoomButton>();
+        AddAmbience(environment);
         return new HuntObjects(layout, level, master, ui);
+    }
+
+    /// <summary>The environment's wind and birds, looping under the hunt at the sound volume.</summary>
+    private static void AddAmbience(int environment)
+    {
+        var ambience = new GameObject("Ambience");
+        ambience.AddComponent(new AudioSource { Clip = SoundCatalogue.AmbientFor(environment), Loop = true, PlayOnEnable = true });
+        ambience.AddComponent<SOUNDScript>();
     }
 
     /// <summary>Makes every stand's ladder climbable.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HuntingStand.Engine.Audio;
 using HuntingStand.Engine.Characters;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Physics;
@@ -96,6 +97,24 @@ public sealed class HuntingSceneTests
         Assert.InRange(master.currentGameTime, master.totalGameTime - 2.5f, master.totalGameTime - 1.5f);
         Assert.True(player.GetComponent<CharacterController>()!.IsGrounded);
         Assert.True(Vector3.Distance(master.playerPositions[0].Position, player.Transform.Position) < 0.5f);
+    }
+
+    [Theory]
+    [InlineData(1, "ambient-forest")]
+    [InlineData(2, "ambient-jungle")]
+    [InlineData(3, "ambient-desert")]
+    public void A_hunt_plays_its_environments_ambience_in_a_loop_at_the_sound_volume(int env, string clip)
+    {
+        using var runner = Hunt(env, 0);
+        DataCentre.SOUND = 0.4f;
+        DataCentre.Save();
+        runner.LoadScene(SceneNames.HuntingScenes[env - 1]);
+        runner.StepSeconds(9f); // past the clip's first pass
+
+        var ambience = GameObject.Find("Ambience")!.GetComponent<AudioSource>()!;
+        Assert.Equal(clip, ambience.Clip!.Name);
+        Assert.True(ambience.IsPlaying);
+        Assert.Equal(0.4f, ambience.Volume);
     }
 
     [Fact]
