@@ -22,7 +22,7 @@ public static class ForestScene
         var day = ClassicKeys.IsDay;
         var level = Math.Max(ClassicLevelEnd.CurrentLevel, 1);
         var index = (level - 1) % 10;
-        var hunt = HuntingScene.Build(scene, environments[animal], new HuntOptions(index, [kinds[animal]], new LevelCast(Lamp: !day), OwnPause: true));
+        var hunt = HuntingScene.Build(scene, environments[animal], new HuntOptions(index, [kinds[animal]], new LevelCast(Lamp: !day), OwnPause: true, OwnAmbience: true));
         // The classic time table; a level past its tenth entry takes the time of its stand.
         hunt.Master.GameTimeArray = DataCentre.totalGameTime;
         if (!day)

@@ -23,9 +23,10 @@ public sealed record HuntObjects(EnvironmentLayout Layout, LevelObjects Level, G
 
 /// <summary>
 /// How a hunt differs from the menus' choice: a fixed level index (-1: the chosen level), other animals than the
-/// environment's own, another cast of birds, people and creepers, a pause of its own (the pause button left unbound).
+/// environment's own, another cast of birds, people and creepers, a pause of its own (the pause button left unbound),
+/// a sound bed of its own instead of the environment's ambience.
 /// </summary>
-public sealed record HuntOptions(int LevelIndex = -1, AnimalKind[]? Animals = null, LevelCast? Cast = null, bool OwnPause = false);
+public sealed record HuntOptions(int LevelIndex = -1, AnimalKind[]? Animals = null, LevelCast? Cast = null, bool OwnPause = false, bool OwnAmbience = false);
 
 public static class HuntingScene
 {
@@ -76,7 +77,10 @@ public static class HuntingScene
             HudHints.PeopleAbout(ui.Hud.Transform, cast);
         }
         new GameObject("ZoomButtonRule").AddComponent<TapOnZoomButton>();
-        AddAmbience(environment);
+        if (!options.OwnAmbience)
+        {
+            AddAmbience(environment);
+        }
         return new HuntObjects(layout, level, master, ui);
     }
 

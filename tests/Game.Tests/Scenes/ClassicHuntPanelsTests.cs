@@ -209,6 +209,7 @@ public sealed class ClassicHuntPanelsTests
         using var game = Hunt();
         var bed = GameObject.Find("Music")!.GetComponent<AudioSource>()!;
         Assert.False(bed.Mute);
+        Assert.Null(GameObject.Find("Ambience")); // the bed is the hunt's only loop, so the switch silences it
         game.Click("PauseButton");
         game.Click("MusicButton");
         Assert.Equal(1, KeyValueStore.GetInt("Music"));
