@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using HuntingStand.Engine.Core;
 
@@ -23,7 +24,43 @@ internal sealed class ColliderPoses
     /// <summary>Entries moved since the last step or query.</summary>
     public int MovedCount => movedCount;
 
-    public int Add(RigidBody body, Transform transform, bool glides)
+    public int Add(RigidBody body, Transform transform, bool glides) => Add(new Entry
+    {
+        Body = body,
+        Pose = transform.Store,
+        Slot = transform.Slot,
+        HostSlot = -1,
+        LastPosition = transform.Position,
+        LastRotation = transform.Rotation,
+        Glides = glides,
+    });
+
+    /// <summary>A guest's shape on its host's body, placed at <paramref name="position"/> and <paramref name="turn"/> from <see cref="PoseOnHost"/>.</summary>
+    public int AddGuest(Collider guest, RigidBody body, Transform host, TransformedShape shape, Vector3 offset, Vector3 position, Quaternion turn) => Add(new Entry
+    {
+        Guest = guest,
+        Body = body,
+        Pose = guest.Transform.Store,
+        Slot = guest.Transform.Slot,
+        HostSlot = host.Slot,
+        Shape = shape,
+        Offset = offset,
+        LastPosition = position,
+        LastRotation = turn,
+    });
+
+    /// <summary>Where a guest's shape sits in its host's body: its transform's pose seen from the host's, plus its centre.</summary>
+    public static (Vector3 Position, Quaternion Turn) PoseOnHost(Transform host, Transform guest, Vector3 offset) =>
+        Relative(host.Position, host.Rotation, guest.Position, guest.Rotation, offset);
+
+    private static (Vector3 Position, Quaternion Turn) Relative(Vector3 hostPosition, Quaternion hostRotation, Vector3 position, Quaternion rotation, Vector3 offset)
+    {
+        var inverse = Quaternion.Inverse(hostRotation);
+        var turn = Quaternion.Normalize(inverse * rotation);
+        return (Vector3.Transform(position - hostPosition, inverse) + Vector3.Transform(offset, turn), turn);
+    }
+
+    private int Add(in Entry entry)
     {
         int index;
         if (freeCount > 0)
@@ -38,15 +75,7 @@ internal sealed class ColliderPoses
             }
             index = used++;
         }
-        entries[index] = new Entry
-        {
-            Body = body,
-            Pose = transform.Store,
-            Slot = transform.Slot,
-            LastPosition = transform.Position,
-            LastRotation = transform.Rotation,
-            Glides = glides,
-        };
+        entries[index] = entry;
         return index;
     }
 
@@ -141,6 +170,14 @@ internal sealed class ColliderPoses
         public RigidBody? Body;
         public TransformStore Pose;
         public int Slot;
+
+        /// <summary>For a guest, its host's transform (in the same store) and its shape on the host's body; -1 otherwise.</summary>
+        public int HostSlot;
+        public Collider? Guest;
+        public TransformedShape? Shape;
+        public Vector3 Offset;
+
+        /// <summary>The pose last given to the body, or for a guest the pose last given to its shape on the host.</summary>
         public Vector3 LastPosition;
         public Quaternion LastRotation;
 
@@ -156,6 +193,11 @@ internal sealed class ColliderPoses
         /// <returns>True while the body glides: the next step must look again, to stop it if the transform stands still.</returns>
         public bool Sync(float deltaTime)
         {
+            if (HostSlot >= 0)
+            {
+                SyncOnHost(deltaTime);
+                return false;
+            }
             var body = Body!;
             Pose.RefreshPose(Slot);
             var position = Pose[Slot].WorldPosition;
@@ -202,6 +244,59 @@ internal sealed class ColliderPoses
                 body.Data.Orientation = rotation.ToJitter();
             }
             body.Velocity = velocity.ToJitter();
+        }
+
+        /// <summary>
+        /// Places a guest's shape on its host's body where its transform now is. An awake host's shape boxes are
+        /// brought up to date by the step; a still one's box is put right at once, and a moving head keeps its body
+        /// awake as a head with a body of its own would be.
+        /// </summary>
+        private void SyncOnHost(float deltaTime)
+        {
+            if (!IsBelowHost())
+            {
+                // Moved out from under its host: the host's moves would no longer reach it. It is placed this once
+                // and gets a body of its own at the next build.
+                Guest!.Refresh();
+            }
+            Pose.RefreshPose(Slot);
+            Pose.RefreshPose(HostSlot);
+            ref var host = ref Pose[HostSlot];
+            ref var own = ref Pose[Slot];
+            var (position, turn) = Relative(host.WorldPosition, host.WorldRotation, own.WorldPosition, own.WorldRotation, Offset);
+            if (position == LastPosition && turn == LastRotation)
+            {
+                return;
+            }
+            var shape = Shape!;
+            if (turn != LastRotation)
+            {
+                shape.Transformation = turn.ToJitterMatrix();
+            }
+            shape.Translation = position.ToJitter();
+            LastPosition = position;
+            LastRotation = turn;
+            var body = Body!;
+            if (deltaTime <= 0f || !body.IsActive)
+            {
+                body.World.DynamicTree.Update(shape);
+            }
+            if (body.MotionType == MotionType.Kinematic)
+            {
+                body.SetActivationState(true);
+            }
+        }
+
+        private readonly bool IsBelowHost()
+        {
+            for (var slot = Slot; slot != TransformStore.None; slot = Pose[slot].Parent)
+            {
+                if (slot == HostSlot)
+                {
+                    return true;
+                }
+            }
+            return false;
         }
 
         public void SetBodyPose(Vector3 position, Quaternion rotation)
