@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
 namespace HuntingStand.Engine.Physics;
@@ -81,7 +80,7 @@ public abstract partial class Collider
         }
         var offset = center * scale;
         var (position, turn) = ColliderPoses.PoseOnHost(host.Transform, Transform, offset);
-        var shape = new TransformedShape(shapes[0], position.ToJitter(), turn.ToJitterMatrix());
+        var shape = new GuestShape(shapes[0], position, turn);
         shapes[0] = shape;
         Host = host;
         host.HasGuests = true;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using HuntingStand.Engine.Core;
 
@@ -36,7 +35,7 @@ internal sealed class ColliderPoses
     });
 
     /// <summary>A guest's shape on its host's body, placed at <paramref name="position"/> and <paramref name="turn"/> from <see cref="PoseOnHost"/>.</summary>
-    public int AddGuest(Collider guest, RigidBody body, Transform host, TransformedShape shape, Vector3 offset, Vector3 position, Quaternion turn) => Add(new Entry
+    public int AddGuest(Collider guest, RigidBody body, Transform host, GuestShape shape, Vector3 offset, Vector3 position, Quaternion turn) => Add(new Entry
     {
         Guest = guest,
         Body = body,
@@ -174,7 +173,7 @@ internal sealed class ColliderPoses
         /// <summary>For a guest, its host's transform (in the same store) and its shape on the host's body; -1 otherwise.</summary>
         public int HostSlot;
         public Collider? Guest;
-        public TransformedShape? Shape;
+        public GuestShape? Shape;
         public Vector3 Offset;
 
         /// <summary>The pose last given to the body, or for a guest the pose last given to its shape on the host.</summary>
@@ -269,11 +268,7 @@ internal sealed class ColliderPoses
                 return;
             }
             var shape = Shape!;
-            if (turn != LastRotation)
-            {
-                shape.Transformation = turn.ToJitterMatrix();
-            }
-            shape.Translation = position.ToJitter();
+            shape.Place(position, turn);
             LastPosition = position;
             LastRotation = turn;
             var body = Body!;
