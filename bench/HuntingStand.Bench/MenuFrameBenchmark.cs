@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Input;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Engine.UI;

@@ -9,7 +9,6 @@ using HuntingStand.Game.Actors;
 using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
-using HuntingStand.Platform.Art;
 using HuntingStand.Scenes.Hunting;
 using HuntingStand.Scenes.Services;
 

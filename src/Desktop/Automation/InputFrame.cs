@@ -48,10 +48,10 @@ public sealed class InputFrame
     {
         for (var i = 0; i < Keys.Length; i++)
         {
-            devices.SetKey((Key)i, Keys[i]);
+            // On a desktop the device back key is Escape. Each key is set once a frame: setting Back up and then down
+            // again would count a fresh press on every frame Escape is held, closing screen after screen.
+            devices.SetKey((Key)i, Keys[i] || (i == (int)Key.Back && Keys[(int)Key.Escape]));
         }
-        // On a desktop the device back key is Escape.
-        devices.SetKey(Key.Back, Keys[(int)Key.Back] || Keys[(int)Key.Escape]);
         for (var i = 0; i < MouseButtons.Length; i++)
         {
             devices.SetMouseButton((MouseButton)i, MouseButtons[i]);

@@ -87,21 +87,26 @@ public sealed class GameHost(CommandLine options, StartupTimeline startup, Func<
         }
 
         startup.Mark("runtime, saves and settings");
-        var (width, height) = options.WindowSize ?? (1280, 720);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Before the first scene's build: its sources start their sounds and its captions ask for a device.
+        var audioReady = AudioDevice.TryOpen();
+        var audio = new RaylibAudioBackend(audioReady);
+        HuntingStand.Engine.Audio.Audio.Backend = audio;
+        HuntingStand.Engine.Audio.Audio.HasDevice = audioReady;
+        startup.Mark("sound device");
+        var (width, height) = options.WindowSize ?? (1280, 720);
+        var firstScene = FirstSceneBuild.Start(runtime, new System.Numerics.Vector2(width, height));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (settings.Antialiasing ? ConfigFlags.Msaa4xHint : 0) | (settings.VSync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowPresenter.Apply(settings);
         settings.Changed += () => WindowPresenter.Apply(settings);
         startup.Mark("window");
-        var audioReady = AudioDevice.TryOpen();
-        var audio = new RaylibAudioBackend(audioReady);
-        HuntingStand.Engine.Audio.Audio.Backend = audio;
-        HuntingStand.Engine.Audio.Audio.HasDevice = audioReady;
         var sceneRenderer = makeSceneRenderer();
         var uiRenderer = new UiRenderer();
-        startup.Mark("sound device, renderers and fonts");
+        startup.Mark("renderers and fonts");
+        firstScene.Finish();
+        startup.Mark("rest of the first scene's build");
         try
         {
             new Loop(runtime, options, startup, script, new Screenshots(runtime.DataPath), sceneRenderer, uiRenderer).Run(settings, settingsPath);

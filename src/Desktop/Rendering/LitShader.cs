@@ -9,7 +9,8 @@ public sealed class LitShader : IDisposable
     public const int MaxPointLights = 4;
 
     // Lit per vertex: the meshes are flat-shaded (one normal per face), so this matches lighting per pixel for the
-    // sun and the sky, and the software rasteriser shades each pixel with a mix and nothing more. Both sides of a
+    // sun and the sky (the gentle ground's smooth normals blend across its facets), and the software rasteriser
+    // shades each pixel with a mix and nothing more. Both sides of a
     // face are lit here, and the pixel picks the side it sees (leaves, roofs seen from below).
     /// <summary>The attributes and matrices raylib binds, the start of every vertex shader of ours.</summary>
     public const string VertexInputs = """

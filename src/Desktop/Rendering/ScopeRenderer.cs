@@ -9,6 +9,8 @@ namespace HuntingStand.Desktop.Rendering;
 /// <summary>The aimed scope: black around a circular window, a slight vignette at its rim, a thin cross-hair with mil marks.</summary>
 public static class ScopeRenderer
 {
+    private static readonly FadeMesh Vignette = new(ScopeVignette.Triangles);
+
     /// <summary>The scope being looked through, if any.</summary>
     public static ScopeOverlay? Shown(RenderRegistry registry)
     {
@@ -38,14 +40,8 @@ public static class ScopeRenderer
         }
         var (centre, r) = Window(scope);
         ScopeMask.DrawCorners(centre, r);
-
-        const int rings = 10;
-        for (var i = 0; i < rings; i++)
-        {
-            var t = (i + 1) / (float)rings;
-            var alpha = (byte)(255 * MathEx.Clamp01(scope.Vignette) * t * t * 0.5f);
-            Raylib.DrawRing(centre, r * (0.78f + 0.22f * i / rings), r * (0.78f + 0.22f * (i + 1) / rings) + 0.5f, 0f, 360f, ScopeMask.Segments, new Raylib_cs.Color((byte)0, (byte)0, (byte)0, alpha));
-        }
+        ScopeVignette.Build(Vignette, centre, r, scope.Vignette);
+        Vignette.Draw(new Raylib_cs.Color(0, 0, 0, 255));
 
         var h = (float)Raylib.GetScreenHeight();
         var ink = ToRaylib(scope.ReticleColor);

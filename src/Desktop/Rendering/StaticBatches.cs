@@ -1,5 +1,4 @@
 using System.Numerics;
-using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Rendering;
 using Raylib_cs;
 using EngineMesh = HuntingStand.Engine.Rendering.Mesh;

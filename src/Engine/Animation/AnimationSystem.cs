@@ -5,13 +5,24 @@ namespace HuntingStand.Engine.Animation;
 /// <summary>Something the animation system advances once a frame, after the late hooks, in scaled time.</summary>
 internal interface IAnimated
 {
-    void Animate(float deltaTime);
+    /// <summary>Advances and poses; <paramref name="sums"/> is scratch for the blend, shared by everything animated.</summary>
+    void Animate(float deltaTime, PoseSums sums);
+
+    /// <summary>Starts fetching the arrays the next <see cref="Animate"/> reads (see <see cref="MemoryHint"/>).</summary>
+    void PrefetchArrays();
+
+    /// <summary>Starts fetching the playing clips' states, once the arrays holding them are in.</summary>
+    void PrefetchStates();
 }
 
 /// <summary>Advances the enabled animation components of one runtime each frame (so animation stops at time scale 0).</summary>
 internal sealed class AnimationSystem : IFrameSystem
 {
+    private const int PlayersAhead = 6;
+    private const int ArraysAhead = 3;
+
     private readonly List<IAnimated?> animated = new();
+    private readonly PoseSums sums = new();
     private bool hasGaps;
 
     public static AnimationSystem Of(GameRuntime runtime)
@@ -48,9 +59,23 @@ internal sealed class AnimationSystem : IFrameSystem
     {
         if (deltaTime > 0f)
         {
+            // PERF: a crowd's players lie far apart on the heap. Each is asked for a few turns ahead, then its arrays,
+            // then its playing states, so those fetches overlap the posing of the ones before it.
             for (var i = 0; i < animated.Count; i++)
             {
-                animated[i]?.Animate(deltaTime);
+                if (i + PlayersAhead < animated.Count)
+                {
+                    MemoryHint.Prefetch(animated[i + PlayersAhead]);
+                }
+                if (i + ArraysAhead < animated.Count)
+                {
+                    animated[i + ArraysAhead]?.PrefetchArrays();
+                }
+                if (i + 1 < animated.Count)
+                {
+                    animated[i + 1]?.PrefetchStates();
+                }
+                animated[i]?.Animate(deltaTime, sums);
             }
         }
         if (hasGaps)

@@ -17,8 +17,10 @@ internal sealed class ClipPlayer : IAnimated
     private ClipState[] playing = new ClipState[4];
     private int playingCount;
 
-    // Behaviours ask for the same clip frame after frame (a walk cross-faded every frame): the last answer first.
+    // Behaviours ask for the same clip frame after frame (a walk cross-faded every frame): the last answer first,
+    // known by the very string asked for, so the answer is given without reading the state or its clip.
     private ClipState? lastFound;
+    private string? lastFoundName;
 
     // ... and cross-fade to it again and again: the clip last faded to and at what rate, until anything stops it.
     private ClipState? fadingTo;
@@ -39,6 +41,7 @@ internal sealed class ClipPlayer : IAnimated
         {
             states.Remove(existing);
             lastFound = null;
+            lastFoundName = null;
             fadingTo = null;
             RenumberPlaying();
         }
@@ -54,7 +57,7 @@ internal sealed class ClipPlayer : IAnimated
 
     public ClipState? Find(string name)
     {
-        if (lastFound is not null && ReferenceEquals(lastFound.Name, name))
+        if (lastFound is not null && ReferenceEquals(lastFoundName, name))
         {
             return lastFound;
         }
@@ -62,6 +65,7 @@ internal sealed class ClipPlayer : IAnimated
         {
             if (state.Name == name)
             {
+                lastFoundName = name;
                 return lastFound = state;
             }
         }
@@ -133,9 +137,9 @@ internal sealed class ClipPlayer : IAnimated
     public bool AnyPlaying() => playingCount > 0;
 
     /// <summary>One frame: times, fades, events, then the blended pose. Clips played once stop after their last pose.</summary>
-    public void Animate(float deltaTime)
+    public void Animate(float deltaTime, PoseSums poseSums)
     {
-        pose.Begin();
+        var sums = pose.Begin(poseSums);
         // In the order of the clips, looking again after each: an event may start or stop clips.
         for (var state = NextPlaying(0); state is not null; state = NextPlaying(state.Index + 1))
         {
@@ -152,10 +156,10 @@ internal sealed class ClipPlayer : IAnimated
             var sampleTime = state.Clip.WrapTime(state.Time);
             for (var t = 0; t < state.Bindings.Length; t++)
             {
-                pose.Add(state.Bindings[t], state.Clip.Tracks[t], sampleTime, state.Weight);
+                PoseBlender.Add(sums, state.Bindings[t], state.Clip.Tracks[t], sampleTime, state.Weight);
             }
         }
-        pose.Apply();
+        pose.Apply(sums);
         for (var k = playingCount - 1; k >= 0; k--)
         {
             var state = playing[k];
@@ -164,6 +168,20 @@ internal sealed class ClipPlayer : IAnimated
             {
                 Halt(state);
             }
+        }
+    }
+
+    public void PrefetchArrays()
+    {
+        pose.Prefetch();
+        MemoryHint.Prefetch(playing);
+    }
+
+    public void PrefetchStates()
+    {
+        for (var k = 0; k < playingCount; k++)
+        {
+            MemoryHint.Prefetch(playing[k]);
         }
     }
 

@@ -77,7 +77,7 @@ public sealed class ParameterAnimator : Behaviour, IAnimated
     /// <summary>Cross-fades to a state over <paramref name="seconds"/>.</summary>
     public bool CrossFade(string state, float seconds) => Enter(state, seconds);
 
-    void IAnimated.Animate(float deltaTime)
+    void IAnimated.Animate(float deltaTime, PoseSums sums)
     {
         if (current is null && states.Count > 0)
         {
@@ -101,8 +101,12 @@ public sealed class ParameterAnimator : Behaviour, IAnimated
         {
             clip.Speed = current.Speed * Speed;
         }
-        Player.Animate(deltaTime);
+        Player.Animate(deltaTime, sums);
     }
+
+    void IAnimated.PrefetchArrays() => player?.PrefetchArrays();
+
+    void IAnimated.PrefetchStates() => player?.PrefetchStates();
 
     protected override void OnEnable() => AnimationSystem.Of(GameObject.Runtime).Add(this);
 

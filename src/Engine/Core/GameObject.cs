@@ -8,6 +8,7 @@ namespace HuntingStand.Engine.Core;
 /// </summary>
 public sealed partial class GameObject : EngineObject
 {
+    private static int sceneMoves;
     private Tag tag = Tag.Untagged;
     private bool activeSelf = true;
 
@@ -44,6 +45,12 @@ public sealed partial class GameObject : EngineObject
 
     /// <summary>The scene this object belongs to (the one of its root).</summary>
     public Scene Scene { get; internal set; }
+
+    /// <summary>
+    /// Counts the objects moved to a scene (under a new parent, or kept across a load), in any runtime: whoever keeps
+    /// something found by an object's scene looks at the scene again only when this changed.
+    /// </summary>
+    internal static int SceneMoves => Volatile.Read(ref sceneMoves);
 
     /// <summary>Physics and rendering layer, 0..31.</summary>
     public int Layer { get; set; }
@@ -209,6 +216,7 @@ public sealed partial class GameObject : EngineObject
 
     internal void MoveToScene(Scene scene)
     {
+        Interlocked.Increment(ref sceneMoves);
         Scene = scene;
         foreach (var child in Transform.Children)
         {

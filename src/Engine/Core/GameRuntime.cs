@@ -151,6 +151,14 @@ public sealed class GameRuntime
         }
     }
 
+    /// <summary>
+    /// Builds the scene a plain load asked for now instead of at the next frame's scene-load step, so a host can
+    /// build its first scene while it opens its window. The build's created and enabled hooks run here, before the
+    /// first frame's clock step; its start hooks run in that frame as usual. Call it from one thread at a time,
+    /// with nothing else using the runtime until it returns.
+    /// </summary>
+    public void CompletePendingLoad() => Scenes.CompletePending();
+
     public void AddFixedStepSystem(IFixedStepSystem system) => fixedSystems.Add(system);
 
     public void AddFrameSystem(IFrameSystem system) => frameSystems.Add(system);

@@ -5,6 +5,8 @@ namespace HuntingStand.Engine.Core;
 /// <summary>Calls the created, enabled, start, per-frame and disabled hooks of behaviours at the right moments.</summary>
 internal sealed class Lifecycle
 {
+    private const int BehavioursAhead = 8;
+
     private readonly GameRuntime runtime;
     private readonly List<Behaviour> pendingActivation = new();
     private readonly List<Behaviour> startQueue = new();
@@ -196,12 +198,17 @@ internal sealed class Lifecycle
     /// One per-frame hook over a set. PERF: the hook is a type argument, so each pass is its own loop with a direct
     /// call, and a behaviour is checked by its own flags alone: in a crowd of thousands every pass is a walk over
     /// thousands of objects, and each object read more (a delegate, the behaviour's scene object) is a cache miss more.
+    /// The behaviours a few places on are asked for ahead (<see cref="MemoryHint"/>), so their fetches overlap.
     /// </summary>
     private static void ForEachStarted<THook>(BehaviourSet set) where THook : IFrameHook
     {
         var count = set.Count;
         for (var i = 0; i < count; i++)
         {
+            if (i + BehavioursAhead < count)
+            {
+                MemoryHint.Prefetch(set[i + BehavioursAhead]);
+            }
             var behaviour = set[i];
             if (behaviour is null || !behaviour.Started || Leaving(behaviour))
             {

@@ -34,9 +34,3 @@ public interface IFrameSystem
 {
     void Update(float deltaTime, float unscaledDeltaTime);
 }
-
-/// <summary>Something the runtime tells when the process state is thrown away (tests, a new runtime).</summary>
-public interface IResettable
-{
-    void Reset();
-}

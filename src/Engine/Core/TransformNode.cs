@@ -12,7 +12,7 @@ internal enum PoseStale : byte
     All = Pose | Matrix,
 }
 
-/// <summary>One transform's slot in a <see cref="TransformStore"/>: its local pose, the world pose kept from the last read, and its links.</summary>
+/// <summary>One transform's pose in a <see cref="TransformStore"/>: its local pose and the world pose kept from the last read.</summary>
 internal struct TransformNode
 {
     public Vector3 LocalPosition;
@@ -21,18 +21,9 @@ internal struct TransformNode
     public Vector3 WorldPosition;
     public Quaternion WorldRotation;
     public Vector3 WorldScale;
-    public int Parent;
-    public int FirstChild;
-    public int LastChild;
-    public int NextSibling;
-    public int PreviousSibling;
 
     /// <summary>Counts the transforms that have had the slot, so a slot number kept past its transform's removal is seen to be stale.</summary>
     public int Generation;
-    public PoseStale Stale;
-
-    /// <summary>Its transform has watchers to tell when it goes stale.</summary>
-    public bool Watched;
 
     public static TransformNode Rest(int generation) => new()
     {
@@ -40,12 +31,33 @@ internal struct TransformNode
         LocalScale = Vector3.One,
         WorldRotation = Quaternion.Identity,
         WorldScale = Vector3.One,
+        Generation = generation,
+    };
+}
+
+/// <summary>
+/// One slot's place in the tree and what of it is stale, apart from its pose: marking a moved subtree reads these
+/// alone, a few bytes a slot instead of the whole pose.
+/// </summary>
+internal struct TransformLinks
+{
+    public int Parent;
+    public int FirstChild;
+    public int LastChild;
+    public int NextSibling;
+    public int PreviousSibling;
+    public PoseStale Stale;
+
+    /// <summary>Its transform has watchers to tell when it goes stale.</summary>
+    public bool Watched;
+
+    public static readonly TransformLinks Root = new()
+    {
         Parent = TransformStore.None,
         FirstChild = TransformStore.None,
         LastChild = TransformStore.None,
         NextSibling = TransformStore.None,
         PreviousSibling = TransformStore.None,
-        Generation = generation,
         Stale = PoseStale.All,
     };
 }

@@ -5,7 +5,8 @@ namespace HuntingStand.Engine.Core;
 /// <summary>
 /// The poses of one runtime's transforms side by side in arrays, a slot per transform in the order they were made
 /// (so an animal's parts sit together), with each slot's parent and children as slot numbers. Moving, marking and
-/// reading poses each frame then walks memory in order instead of following transforms spread over the heap.
+/// reading poses each frame then walks memory in order instead of following transforms spread over the heap. The
+/// links and stale marks are an array of their own: marking a moved model reads a few bytes a part, not its poses.
 /// A slot freed by a removed transform goes to the next one made, under a new generation, so whoever kept the old
 /// slot's number can tell it is no longer theirs.
 /// </summary>
@@ -15,6 +16,7 @@ internal sealed class TransformStore
     private const int FirstCapacity = 256;
 
     private TransformNode[] nodes;
+    private TransformLinks[] links;
     private Matrix4x4[] matrices;
     private Transform?[] owners;
 
@@ -32,6 +34,7 @@ internal sealed class TransformStore
     private TransformStore(int capacity)
     {
         nodes = new TransformNode[capacity];
+        links = new TransformLinks[capacity];
         matrices = new Matrix4x4[capacity];
         owners = new Transform?[capacity];
         soleWatchers = new ITransformWatcher?[capacity];
@@ -43,6 +46,13 @@ internal sealed class TransformStore
     public ref TransformNode this[int slot] => ref nodes[slot];
 
     public Matrix4x4 Matrix(int slot) => matrices[slot];
+
+    /// <summary>Starts fetching the poses and links of <paramref name="count"/> slots from <paramref name="first"/> (see <see cref="MemoryHint"/>).</summary>
+    public void Prefetch(int first, int count)
+    {
+        MemoryHint.Prefetch(nodes, first, count);
+        MemoryHint.Prefetch(links, first, count);
+    }
 
     /// <summary>A slot at the rest pose, with no parent, for <paramref name="owner"/>.</summary>
     public int Add(Transform owner)
@@ -62,6 +72,7 @@ internal sealed class TransformStore
         }
         var generation = nodes[slot].Generation;
         nodes[slot] = TransformNode.Rest(generation);
+        links[slot] = TransformLinks.Root;
         matrices[slot] = Matrix4x4.Identity;
         owners[slot] = owner;
         soleWatchers[slot] = null;
@@ -78,12 +89,13 @@ internal sealed class TransformStore
         RefreshMatrix(slot);
         Unlink(slot);
         // Children are removed before their parent; any left would hang from a slot handed to someone else.
-        while (nodes[slot].FirstChild != None)
+        while (links[slot].FirstChild != None)
         {
-            Unlink(nodes[slot].FirstChild);
+            Unlink(links[slot].FirstChild);
         }
         var kept = new TransformStore(1) { used = 1 };
-        kept.nodes[0] = nodes[slot] with { Parent = None, FirstChild = None, LastChild = None, NextSibling = None, PreviousSibling = None };
+        kept.nodes[0] = nodes[slot];
+        kept.links[0] = TransformLinks.Root with { Stale = links[slot].Stale, Watched = links[slot].Watched };
         kept.matrices[0] = matrices[slot];
         kept.owners[0] = owners[slot];
         kept.soleWatchers[0] = soleWatchers[slot];
@@ -99,7 +111,8 @@ internal sealed class TransformStore
     }
 
     /// <summary>True while <paramref name="slot"/> still belongs to the transform that had it at <paramref name="generation"/>.</summary>
-    public bool Holds(int slot, int generation) => nodes[slot].Generation == generation && owners[slot] is not null;
+    /// <remarks>A freed slot's generation moves on at once, so the generation alone tells.</remarks>
+    public bool Holds(int slot, int generation) => nodes[slot].Generation == generation;
 
     /// <summary>Makes <paramref name="slot"/> the last child of <paramref name="parent"/> (or a root with <see cref="None"/>).</summary>
     public void SetParent(int slot, int parent)
@@ -109,8 +122,8 @@ internal sealed class TransformStore
         {
             return;
         }
-        ref var node = ref nodes[slot];
-        ref var above = ref nodes[parent];
+        ref var node = ref links[slot];
+        ref var above = ref links[parent];
         node.Parent = parent;
         node.PreviousSibling = above.LastChild;
         if (above.LastChild == None)
@@ -119,7 +132,7 @@ internal sealed class TransformStore
         }
         else
         {
-            nodes[above.LastChild].NextSibling = slot;
+            links[above.LastChild].NextSibling = slot;
         }
         above.LastChild = slot;
     }
@@ -136,7 +149,7 @@ internal sealed class TransformStore
     /// <summary>Records who watches a slot's transform (in the order they are told).</summary>
     public void SetWatchers(int slot, List<ITransformWatcher> watchers)
     {
-        nodes[slot].Watched = watchers.Count > 0;
+        links[slot].Watched = watchers.Count > 0;
         soleWatchers[slot] = watchers.Count == 1 ? watchers[0] : null;
     }
 
@@ -165,12 +178,13 @@ internal sealed class TransformStore
     /// </summary>
     public void MarkStale(int slot)
     {
-        if (nodes[slot].Stale == PoseStale.All)
+        ref var node = ref links[slot];
+        if (node.Stale == PoseStale.All)
         {
             return;
         }
-        nodes[slot].Stale = PoseStale.All;
-        if (nodes[slot].Watched)
+        node.Stale = PoseStale.All;
+        if (node.Watched)
         {
             if (soleWatchers[slot] is { } watcher)
             {
@@ -181,7 +195,7 @@ internal sealed class TransformStore
                 owners[slot]!.TellWatchers();
             }
         }
-        for (var child = nodes[slot].FirstChild; child != None; child = nodes[child].NextSibling)
+        for (var child = node.FirstChild; child != None; child = links[child].NextSibling)
         {
             MarkStale(child);
         }
@@ -189,12 +203,13 @@ internal sealed class TransformStore
 
     public void RefreshPose(int slot)
     {
-        ref var node = ref nodes[slot];
-        if ((node.Stale & PoseStale.Pose) == 0)
+        ref var link = ref links[slot];
+        if ((link.Stale & PoseStale.Pose) == 0)
         {
             return;
         }
-        var parent = node.Parent;
+        ref var node = ref nodes[slot];
+        var parent = link.Parent;
         if (parent == None)
         {
             node.WorldPosition = node.LocalPosition;
@@ -209,30 +224,31 @@ internal sealed class TransformStore
             node.WorldRotation = Quaternion.Normalize(above.WorldRotation * node.LocalRotation);
             node.WorldScale = above.WorldScale * node.LocalScale;
         }
-        node.Stale &= ~PoseStale.Pose;
+        link.Stale &= ~PoseStale.Pose;
     }
 
     public void RefreshMatrix(int slot)
     {
-        ref var node = ref nodes[slot];
-        if ((node.Stale & PoseStale.Matrix) == 0)
+        ref var link = ref links[slot];
+        if ((link.Stale & PoseStale.Matrix) == 0)
         {
             return;
         }
+        ref var node = ref nodes[slot];
         var local = Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation) * Matrix4x4.CreateTranslation(node.LocalPosition);
-        if (node.Parent != None)
+        if (link.Parent != None)
         {
-            RefreshMatrix(node.Parent);
-            local *= matrices[node.Parent];
+            RefreshMatrix(link.Parent);
+            local *= matrices[link.Parent];
         }
         matrices[slot] = local;
-        node.Stale &= ~PoseStale.Matrix;
+        link.Stale &= ~PoseStale.Matrix;
     }
 
     /// <summary>Local space of <paramref name="slot"/> to world space, through each local pose up the chain.</summary>
     public Vector3 TransformPoint(int slot, Vector3 point)
     {
-        for (var s = slot; s != None; s = nodes[s].Parent)
+        for (var s = slot; s != None; s = links[s].Parent)
         {
             ref var node = ref nodes[s];
             point = Vector3.Transform(point * node.LocalScale, node.LocalRotation) + node.LocalPosition;
@@ -244,25 +260,26 @@ internal sealed class TransformStore
     public Vector3 InverseTransformPoint(int slot, Vector3 world)
     {
         ref var node = ref nodes[slot];
-        var point = node.Parent == None ? world : InverseTransformPoint(node.Parent, world);
+        var parent = links[slot].Parent;
+        var point = parent == None ? world : InverseTransformPoint(parent, world);
         return Vector3.Transform(point - node.LocalPosition, Quaternion.Inverse(node.LocalRotation)) / node.LocalScale;
     }
 
     private void Unlink(int slot)
     {
-        ref var node = ref nodes[slot];
+        ref var node = ref links[slot];
         if (node.Parent == None)
         {
             return;
         }
-        ref var above = ref nodes[node.Parent];
+        ref var above = ref links[node.Parent];
         if (node.PreviousSibling == None)
         {
             above.FirstChild = node.NextSibling;
         }
         else
         {
-            nodes[node.PreviousSibling].NextSibling = node.NextSibling;
+            links[node.PreviousSibling].NextSibling = node.NextSibling;
         }
         if (node.NextSibling == None)
         {
@@ -270,7 +287,7 @@ internal sealed class TransformStore
         }
         else
         {
-            nodes[node.NextSibling].PreviousSibling = node.PreviousSibling;
+            links[node.NextSibling].PreviousSibling = node.PreviousSibling;
         }
         node.Parent = None;
         node.PreviousSibling = None;
@@ -281,6 +298,7 @@ internal sealed class TransformStore
     {
         var capacity = nodes.Length * 2;
         Array.Resize(ref nodes, capacity);
+        Array.Resize(ref links, capacity);
         Array.Resize(ref matrices, capacity);
         Array.Resize(ref owners, capacity);
         Array.Resize(ref soleWatchers, capacity);

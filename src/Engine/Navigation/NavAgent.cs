@@ -19,16 +19,26 @@ public sealed class NavAgent : Behaviour
     private readonly List<Vector3> corners = new(32);
     private int nextCorner;
 
+    // PERF: the next corner and the path's last index kept beside the agent's other fields: a walking frame reads
+    // the path list only when it passes a corner.
+    private Vector3 nextCornerAt;
+    private int lastCorner = -1;
+
+    // Its own transform, kept: each frame reads and writes the pose without going through the scene object.
+    private Transform? self;
+
     // The path's length from the next corner to its end: summed when the next corner changes, not every frame.
     private float lengthBeyondNext;
     private Vector3 velocity;
     private bool warned;
 
     // The scene's grid as last looked up, and for which scene and bake: a crowd of agents would otherwise search the
-    // table of grids by scene every frame, each of them.
+    // table of grids by scene every frame, each of them. The object's scene is read again only after some object
+    // changed scene.
     private NavGrid? sceneGrid;
     private Scene? sceneGridOf;
     private int sceneGridBakes = -1;
+    private int sceneGridMoves = -1;
 
     /// <summary>Top speed in units per second.</summary>
     public float Speed { get; set; } = 3.5f;
@@ -103,7 +113,7 @@ public sealed class NavAgent : Behaviour
         Destination = corners[^1];
         SetNextCorner(0);
         HasPath = true;
-        RemainingDistance = PathLength();
+        RemainingDistance = PathLength(Transform);
         return true;
     }
 
@@ -127,7 +137,11 @@ public sealed class NavAgent : Behaviour
         Destination = Transform.Position;
     }
 
-    protected override void OnCreate() => Destination = Transform.Position;
+    protected override void OnCreate()
+    {
+        self = Transform;
+        Destination = self.Position;
+    }
 
     protected override void OnUpdate()
     {
@@ -136,49 +150,56 @@ public sealed class NavAgent : Behaviour
         {
             return;
         }
-        var position = Transform.Position;
-        var desired = HasPath && !IsStopped ? Steer(position) : Vector3.Zero;
+        var pose = self!;
+        var position = pose.Position;
+        var desired = HasPath && !IsStopped ? Steer(pose, position, dt) : Vector3.Zero;
         velocity = MathEx.MoveTowards(velocity, desired, Acceleration * dt);
-        position += velocity * dt;
+        var next = position + velocity * dt;
         if (ActiveGrid is { } grid)
         {
-            position.Y = grid.SampleHeight(position.X, position.Z) + BaseOffset;
+            next.Y = grid.SampleHeight(next.X, next.Z) + BaseOffset;
         }
-        Transform.Position = position;
+        // A standing agent leaves its transform alone: writing the same position would mark the whole model, and
+        // its colliders, as moved.
+        if (next != position)
+        {
+            pose.Position = next;
+        }
         if (UpdateRotation && velocity.LengthSquared() > 1e-4f)
         {
             var facing = MathEx.LookRotation(new Vector3(velocity.X, 0f, velocity.Z), Vector3.UnitY);
-            Transform.Rotation = MathEx.RotateTowards(Transform.Rotation, facing, AngularSpeed * dt);
+            pose.Rotation = MathEx.RotateTowards(pose.Rotation, facing, AngularSpeed * dt);
         }
         if (HasPath)
         {
-            RemainingDistance = PathLength();
+            RemainingDistance = PathLength(pose);
         }
     }
 
     /// <summary>The velocity it wants: toward the next corner, slowed on the approach, zero on arrival.</summary>
-    private Vector3 Steer(Vector3 position)
+    private Vector3 Steer(Transform pose, Vector3 position, float dt)
     {
-        var reach = MathF.Max(0.05f, Speed * Time.DeltaTime);
-        var next = nextCorner;
-        while (next < corners.Count - 1 && Flat(corners[next] - position).Length() <= reach)
+        var reach = MathF.Max(0.05f, Speed * dt);
+        if (nextCorner < lastCorner && Flat(nextCornerAt - position).Length() <= reach)
         {
-            next++;
-        }
-        if (next != nextCorner)
-        {
+            var next = nextCorner + 1;
+            while (next < lastCorner && Flat(corners[next] - position).Length() <= reach)
+            {
+                next++;
+            }
             SetNextCorner(next);
         }
-        var remaining = PathLength();
+        var remaining = PathLength(pose);
         if (remaining <= MathF.Max(StoppingDistance, 0.02f))
         {
             // Arrived: it keeps the destination but drops the path.
             corners.Clear();
+            lastCorner = -1;
             HasPath = false;
             RemainingDistance = Flat(Destination - position).Length();
             return Vector3.Zero;
         }
-        var toCorner = Flat(corners[nextCorner] - position);
+        var toCorner = Flat(nextCornerAt - position);
         var distance = toCorner.Length();
         var speed = Speed;
         if (AutoBraking)
@@ -189,18 +210,13 @@ public sealed class NavAgent : Behaviour
         return distance > 1e-5f ? toCorner / distance * speed : Vector3.Zero;
     }
 
-    private float PathLength()
-    {
-        if (corners.Count == 0)
-        {
-            return 0f;
-        }
-        return Flat(corners[nextCorner] - Transform.Position).Length() + lengthBeyondNext;
-    }
+    private float PathLength(Transform pose) => lastCorner < 0 ? 0f : Flat(nextCornerAt - pose.Position).Length() + lengthBeyondNext;
 
     private void SetNextCorner(int next)
     {
         nextCorner = next;
+        lastCorner = corners.Count - 1;
+        nextCornerAt = lastCorner < 0 ? default : corners[next];
         lengthBeyondNext = 0f;
         for (var i = next + 1; i < corners.Count; i++)
         {
@@ -210,14 +226,20 @@ public sealed class NavAgent : Behaviour
 
     private NavGrid? SceneGrid()
     {
-        var scene = GameObject.Scene;
         var bakes = NavGrid.SceneBakes;
+        var moves = GameObject.SceneMoves;
+        if (bakes == sceneGridBakes && moves == sceneGridMoves)
+        {
+            return sceneGrid;
+        }
+        var scene = GameObject.Scene;
         if (scene != sceneGridOf || bakes != sceneGridBakes)
         {
             sceneGrid = NavGrid.For(scene);
             sceneGridOf = scene;
             sceneGridBakes = bakes;
         }
+        sceneGridMoves = moves;
         return sceneGrid;
     }
 

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace HuntingStand.Engine.Rendering;
 
-/// <summary>Collects flat-shaded triangles (each with its own face normal) into a <see cref="Mesh"/>.</summary>
+/// <summary>
+/// Collects triangles into a <see cref="Mesh"/>: flat-shaded (each with its own face normal), or with a normal given
+/// for each corner.
+/// </summary>
 public sealed class MeshBuilder
 {
     private readonly List<Vector3> vertices = new();
@@ -22,6 +25,22 @@ public sealed class MeshBuilder
             indices.Add(vertices.Count);
             vertices.Add(v);
             normals.Add(normal);
+            colors.Add(CurrentColor);
+        }
+        return this;
+    }
+
+    /// <summary>
+    /// Adds a triangle wound clockwise as seen from its front, lit by a normal of its own at each corner (ground that
+    /// is shaded as one smooth surface across its facets).
+    /// </summary>
+    public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 normalA, Vector3 normalB, Vector3 normalC)
+    {
+        foreach (var (v, n) in (ReadOnlySpan<(Vector3, Vector3)>)[(a, normalA), (b, normalB), (c, normalC)])
+        {
+            indices.Add(vertices.Count);
+            vertices.Add(v);
+            normals.Add(n);
             colors.Add(CurrentColor);
         }
         return this;

@@ -92,6 +92,15 @@ internal sealed class SceneDirector
         load.Operation.Finish();
     }
 
+    /// <summary>Completes a pending load that waits for no more frames; an asynchronous one keeps its frames.</summary>
+    public void CompletePending()
+    {
+        if (pending is { FramesLeft: 0 })
+        {
+            Update();
+        }
+    }
+
     /// <summary>Replaces every scene but the kept objects with a fresh build of the scene.</summary>
     public void LoadNow(int buildIndex)
     {

@@ -32,9 +32,6 @@ public sealed class UiPointer
     /// <summary>The button the pointer holds pressed, or null.</summary>
     public UiButton? PressedButton => pressed;
 
-    /// <summary>True while a drag is in progress (a carousel being dragged).</summary>
-    public bool IsDragging => dragging is not null;
-
     /// <summary>The topmost pointer-blocking element at a window point, with the point in its canvas's reference pixels.</summary>
     public GameObject? HitTest(UiRegistry registry, Vector2 windowPoint, Vector2 windowSize, out Vector2 referencePoint, out Canvas? canvas)
     {
@@ -177,19 +174,6 @@ public sealed class UiPointer
                 button.Click();
             }
         }
-        dragging?.OnEndDrag(lastPosition);
-        dragging = null;
-        dragCandidate = null;
-        slider = null;
-        pressCanvas = null;
-    }
-
-    private void Cancel()
-    {
-        SetHovered(null);
-        Over = null;
-        pressed?.Release();
-        pressed = null;
         dragging?.OnEndDrag(lastPosition);
         dragging = null;
         dragCandidate = null;

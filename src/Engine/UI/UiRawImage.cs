@@ -28,8 +28,6 @@ public sealed class UiRawImage : Behaviour
 
     public bool BlocksPointer { get; set; }
 
-    public bool IsFading => fading;
-
     /// <summary>Fades <see cref="Alpha"/> from its current value to <paramref name="target"/> over <paramref name="seconds"/>.</summary>
     public void CrossFadeAlpha(float target, float seconds, bool ignoreTimeScale)
     {

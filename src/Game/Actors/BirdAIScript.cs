@@ -44,6 +44,9 @@ public sealed class BirdAIScript : Behaviour
     public float RunSpeed = 7f;
 
     private ClipAnimation? clips;
+
+    // Its own transform, kept: the walk reads where it stands every frame, without going through the scene object.
+    private Transform? self;
     private System.Numerics.Vector3 destination;
     private bool hasDestination;
 
@@ -51,6 +54,7 @@ public sealed class BirdAIScript : Behaviour
     {
         agent = GetComponent<NavAgent>();
         clips = GetComponent<ClipAnimation>();
+        self = Transform;
         waypointIndex = 1;
         if (WayPointContainer is not null)
         {
@@ -115,7 +119,7 @@ public sealed class BirdAIScript : Behaviour
         agent.IsStopped = false;
         agent.Speed = WalkSpeed;
         var target = waypoint[waypointIndex].Position;
-        if (System.Numerics.Vector3.Distance(Transform.Position, target) >= ArriveDistance)
+        if (System.Numerics.Vector3.Distance(self!.Position, target) >= ArriveDistance)
         {
             Head(target);
             return;

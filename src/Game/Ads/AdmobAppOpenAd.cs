@@ -1,4 +1,3 @@
-using HuntingStand.Engine;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Timing;
@@ -22,9 +21,6 @@ public sealed class AdmobAppOpenAd : Behaviour
     private DateTime _expireTime;
 
     public bool IsLoaded { get; private set; }
-
-    /// <summary>Whether an ad is held (loaded and not yet released).</summary>
-    public bool HoldsAd => appOpenAd is not null;
 
     public void SetupAppOpenAd(string adId, string name) => (appopenAdID, appopenAdName) = (adId, name);
 

@@ -1,4 +1,3 @@
-using HuntingStand.Engine;
 using HuntingStand.Engine.Platform;
 
 namespace HuntingStand.Game.Ads;

@@ -1,5 +1,4 @@
 using System.Collections;
-using HuntingStand.Engine;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Platform;

@@ -160,6 +160,12 @@ public abstract partial class Firearm : Behaviour, IMagazine
 
     public void pickAmmo(int inventoryAmmo) => ammo = inventoryAmmo;
 
+    /// <summary>
+    /// Takes the pose the gun is moving to at once. A pause stops scaled time: without this a gun lowering from the
+    /// scope would stand frozen half-way, its eyepiece filling the middle of the paused view.
+    /// </summary>
+    public void SettlePose() => TakePose(float.PositiveInfinity);
+
     // Put away while aimed, the gun must not leave the view zoomed, the sight picture up or the weapon camera off.
     protected override void OnDisable() => CloseScope();
 

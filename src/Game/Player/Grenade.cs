@@ -31,9 +31,6 @@ public sealed class Grenade : Behaviour
     private float burning;
     private bool resting;
 
-    /// <summary>Seconds left before it bursts.</summary>
-    public float FuseLeft => MathF.Max(0f, fuse - burning);
-
     protected override void OnUpdate()
     {
         var dt = Time.DeltaTime;

@@ -6,7 +6,6 @@ using HuntingStand.Engine.Mathematics;
 using HuntingStand.Engine.Physics;
 using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.Routines;
-using HuntingStand.Engine.Timing;
 
 namespace HuntingStand.Game.Player;
 

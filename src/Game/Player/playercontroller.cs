@@ -82,7 +82,6 @@ public sealed partial class playercontroller : Behaviour
     private ParameterAnimator? weaponanimator;
     private ParameterAnimator? headanimator;
     private CharacterController? controller;
-    private playerrotate? rotatescript;
     private weaponselector? inventory;
 
     /// <summary>Fraction of full health the HUD's bar shows (1000 hit points fill it).</summary>
@@ -95,7 +94,6 @@ public sealed partial class playercontroller : Behaviour
         weaponanimator = weaponroot?.GameObject.GetComponent<ParameterAnimator>();
         headanimator = head?.GameObject.GetComponent<ParameterAnimator>();
         controller = GetComponent<CharacterController>();
-        rotatescript = GetComponent<playerrotate>();
         inventory = GetComponent<weaponselector>();
         FindHud();
     }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Mathematics;
 using HuntingStand.Engine.Physics;

@@ -32,6 +32,15 @@ public sealed partial class weaponselector
         return ammotext is not null;
     }
 
+    /// <summary>The gun in hand takes the pose it is moving to at once (see <see cref="Firearm.SettlePose"/>).</summary>
+    public void SettleWeapon()
+    {
+        if (currentWeapon >= 0 && currentWeapon < Weapons.Length && Weapons[currentWeapon]?.GameObject.GetComponent<Firearm>() is { } gun)
+        {
+            gun.SettlePose();
+        }
+    }
+
     private bool ActiveWeaponAway() => currentWeapon >= 0 && currentWeapon < Weapons.Length && Weapons[currentWeapon] is { } weapon
         && !weapon.GameObject.ActiveSelf;
 

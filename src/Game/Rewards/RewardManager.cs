@@ -4,6 +4,7 @@ using HuntingStand.Engine.Timing;
 using HuntingStand.Game.Ads;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Level;
+using HuntingStand.Game.UI.Menu;
 
 namespace HuntingStand.Game.Rewards;
 
@@ -90,6 +91,8 @@ public sealed partial class RewardManager : KeptInstance<RewardManager>
         {
             freeTimeController = GameObject.FindObjectOfType<FreeTimeController>(includeInactive: true);
         }
+        // Back to the hunt behind the ordinary card, not the time-out's.
+        LoadingScript.Loading_Index = 0;
         freeTimeController?.SwitchPreviousMenu();
         CallLater(nameof(ResetABFreeTime), 3f);
     }

@@ -1,5 +1,4 @@
 using HuntingStand.Engine.Core;
-using HuntingStand.Engine.Platform;
 
 using HuntingStand.Game.UI.Menu;
 

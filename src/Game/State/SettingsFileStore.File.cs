@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.Storage;

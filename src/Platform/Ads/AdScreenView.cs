@@ -1,4 +1,3 @@
-using HuntingStand.Engine;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Input;

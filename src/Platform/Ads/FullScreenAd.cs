@@ -1,4 +1,3 @@
-using HuntingStand.Engine;
 using HuntingStand.Platform.Sdk;
 
 namespace HuntingStand.Platform.Ads;

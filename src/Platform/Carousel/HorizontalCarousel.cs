@@ -50,8 +50,6 @@ public sealed partial class HorizontalCarousel : Behaviour, IUiDragHandler
     /// <summary>Whether the mouse wheel over it moves it.</summary>
     public bool MouseWheel { get; set; } = true;
 
-    public int ItemCount => items.Count;
-
     /// <summary>The item in the centre (the nearest one while moving), or -1 before it starts or when empty.</summary>
     public int CentreIndex => centre;
 

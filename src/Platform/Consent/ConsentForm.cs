@@ -84,6 +84,9 @@ public static class ConsentForm
         });
     }
 
+    private static string CurrentChoice(bool personalised) =>
+        personalised ? "Your choice now: Consent (ads chosen for you)" : "Your choice now: Do not consent";
+
     /// <param name="choose">The player's answer: personalised ads or not, or none when a closable form was closed.</param>
     private static GameObject Build(string title, bool closable, Action<bool?> choose)
     {
@@ -106,6 +109,9 @@ public static class ConsentForm
         accept.Clicked += () => choose(true);
         if (closable)
         {
+            // The player came to change an answer: say which one stands.
+            OverlayKit.Label(card.Transform, "CurrentChoice", CurrentChoice(ConsentInformation.Personalised), OverlayKit.BodySize, top,
+                new Vector2(620, 30), new Vector2(0, 262), color: OverlayKit.Accent);
             var close = OverlayKit.Button(card.Transform, CloseButton, "", new Vector2(1f, 0f), new Vector2(56, 56), new Vector2(-20, 20), primary: false,
                 icon: IconNames.Cross);
             close.Cancel = true;

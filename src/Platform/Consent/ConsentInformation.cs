@@ -1,5 +1,4 @@
 using HuntingStand.Engine.Core;
-using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Platform.Sdk;
 
 namespace HuntingStand.Platform.Consent;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Platform;
-using HuntingStand.Engine.Storage;
 using HuntingStand.Platform.Files;
 
 namespace HuntingStand.Platform.Controls;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Platform.Sdk;
 
 namespace HuntingStand.Platform.GamesServices;

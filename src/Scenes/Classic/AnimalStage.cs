@@ -30,10 +30,6 @@ internal static class AnimalStage
         look.FogStart = 20f;
         look.FogEnd = 110f;
         look.Ambient = new Color(0.5f, 0.5f, 0.52f);
-        // A low evening sun from the side: long light on the coats.
-        var sun = new GameObject("Sun");
-        sun.Transform.Rotation = MathEx.FromEulerDegrees(30f, 60f, 0f);
-        sun.AddComponent(new Light { Color = Color.FromHex("#FFE2B8"), Intensity = 1.2f });
 
         Model("Meadow", BackdropModels.SharedWideMeadow, Vector3.Zero, 1f);
         Scenery();
@@ -44,6 +40,11 @@ internal static class AnimalStage
         }
         var cameraObject = new GameObject("Main Camera") { Tag = Tag.MainCamera };
         cameraObject.AddComponent(new AudioListener());
+        // A low evening sun over the viewer's left shoulder: it rides with the camera, so every animal on the ring is
+        // shown on its lit side (a fixed sun left two of the four in their own shade, the wolf near black).
+        var sun = new GameObject("Sun", cameraObject.Transform);
+        sun.Transform.LocalRotation = MathEx.FromEulerDegrees(30f, 40f, 0f);
+        sun.AddComponent(new Light { Color = Color.FromHex("#FFE2B8"), Intensity = 1.2f });
         return (cameraObject.AddComponent(new Camera { FieldOfView = 40f }), views);
     }
 

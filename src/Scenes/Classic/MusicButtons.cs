@@ -4,7 +4,6 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Game.UI.Classic;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.Art;
-using HuntingStand.Platform.Audio;
 using HuntingStand.Scenes.Hunting;
 using HuntingStand.Scenes.Widgets;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Mathematics;
 using HuntingStand.Engine.Navigation;
-using HuntingStand.Game.Actors;
 using HuntingStand.Scenes.Environments.Actors;
 using HuntingStand.Scenes.Environments.Stands;
 using HuntingStand.Scenes.Environments;

@@ -77,9 +77,9 @@ internal static class HudHints
     /// Under the timer card, below where the creeper banner comes, for the first seconds of a hunt with hikers or
     /// herders about: the level card said so, but a newcomer may not have read it.
     /// </summary>
-    public static TimedNote PeopleAbout(Transform hud) => hud.GameObject.AddComponent(new TimedNote
+    public static TimedNote PeopleAbout(Transform hud, LevelCast cast) => hud.GameObject.AddComponent(new TimedNote
     {
-        note = Note("PeopleAboutNote", hud, TimedNote.PeopleAboutText, Ui.Top, 380f, new Vector2(0f, 252f)),
+        note = Note("PeopleAboutNote", hud, cast.HuntNote(), Ui.Top, 560f, new Vector2(0f, 252f)),
         Seconds = TimedNote.PeopleAboutSeconds,
         AtStart = true,
     });

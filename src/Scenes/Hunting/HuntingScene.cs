@@ -70,7 +70,7 @@ public static class HuntingScene
         ui.Warning.view = rig.View.Transform;
         if (cast.Innocents > 0)
         {
-            HudHints.PeopleAbout(ui.Hud.Transform);
+            HudHints.PeopleAbout(ui.Hud.Transform, cast);
         }
         new GameObject("ZoomButtonRule").AddComponent<TapOnZoomButton>();
         return new HuntObjects(layout, level, master, ui);

@@ -49,4 +49,25 @@ public sealed record LevelCast(int Birds = 0, int Hikers = 0, int Herders = 0, i
         var who = Hikers > 0 && Herders > 0 ? "hikers, herder" : Hikers > 1 ? "hikers" : Hikers == 1 ? "hiker" : "herder";
         return "Don't shoot: " + who;
     }
+
+    /// <summary>
+    /// The note of a hunt's first seconds, e.g. "Don't shoot the herder. Soldiers are targets"; empty when there are no
+    /// innocents. Where soldiers walk too it says they may be shot, since a bare "don't shoot people" would cover them.
+    /// </summary>
+    public string HuntNote()
+    {
+        if (Innocents == 0)
+        {
+            return "";
+        }
+        var who = (Hikers, Herders) switch
+        {
+            ( > 0, > 0) => "the hikers or the herder",
+            ( > 1, _) => "the hikers",
+            (1, _) => "the hiker",
+            (_, > 1) => "the herders",
+            _ => "the herder",
+        };
+        return Soldiers > 0 ? $"Don't shoot {who}. Soldiers are targets" : $"People walk here: don't shoot {who}";
+    }
 }

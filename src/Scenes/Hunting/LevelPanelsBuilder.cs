@@ -74,6 +74,8 @@ internal static class LevelPanelsBuilder
         var lastLevel = Ui.Label("LastLevelText", card, "", TextSize.Body, Ui.Top, new Vector2(560f, 44f), new Vector2(0f, 330f), TextAlign.Center,
             Palette.Gold).GameObject;
         lastLevel.SetActive(false);
+        // The same place on levels 1 to 9: the level just opened, so Next has something to point at.
+        var nextLevel = Ui.Label("NextLevelText", card, "", TextSize.Button, Ui.Top, new Vector2(560f, 44f), new Vector2(0f, 330f), TextAlign.Center, Good);
         var panel = obj.AddComponent(new LevelCompleteController
         {
             levelcashText = cash,
@@ -82,8 +84,11 @@ internal static class LevelPanelsBuilder
             TotalCoinsText = coins,
             TotalScoreText = score,
             LastLEvelText = lastLevel,
+            NextLevelText = nextLevel,
         });
-        Buttons.Make("NextButton", card, "Next level", Ui.Top, new Vector2(360f, 60f), new Vector2(0f, 388f), panel.NextButton, ButtonStyle.Primary, IconNames.ArrowRight);
+        var next = Buttons.Make("NextButton", card, "Next level", Ui.Top, new Vector2(360f, 60f), new Vector2(0f, 388f), panel.NextButton, ButtonStyle.Primary,
+            IconNames.ArrowRight);
+        panel.NextButtonText = next.GetComponentInChildren<UiText>();
         Buttons.Make("RestartButton", card, "Replay", Ui.Top, new Vector2(200f, 56f), new Vector2(-110f, 466f), panel.Restart, icon: IconNames.Reload);
         Buttons.Make("HomeButton", card, "Menu", Ui.Top, new Vector2(200f, 56f), new Vector2(110f, 466f), panel.Home, icon: IconNames.ArrowLeft);
         return panel;

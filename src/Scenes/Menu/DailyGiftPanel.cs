@@ -22,7 +22,8 @@ public static class DailyGiftPanel
 
         var card = Ui.Card("GiftCard", panel.Transform, Ui.Centre, new Vector2(620f, 460f), new Vector2(0f, 20f), Palette.CardSolid).Transform;
         Ui.Icon("GiftIcon", card, IconNames.Gift, Ui.Top, 96f, new Vector2(0f, 24f));
-        gift.RewardEnabled = Ui.Label("GiftReady", card, "Your gift is ready!", TextSize.Title, Ui.Top, new Vector2(580f, 52f), new Vector2(0f, 196f),
+        // Ready and waiting share one layout: a heading under the icon, then a raised box (the amount, or the countdown).
+        gift.RewardEnabled = Ui.Label("GiftReady", card, "Your gift is ready!", TextSize.Title, Ui.Top, new Vector2(580f, 52f), new Vector2(0f, 130f),
             TextAlign.Center).GameObject;
         // The countdown shows with its heading only: a ready gift over "00 00 00" reads as a clock that stopped.
         var countdown = Ui.Fill("Countdown", card);
@@ -39,8 +40,7 @@ public static class DailyGiftPanel
         var disabled = Buttons.Make("ClaimGiftButtonDisabled", card, "Come back later", Ui.Bottom, size, at, static () => { }, icon: IconNames.Clock);
         disabled.Interactable = false;
         gift.DisabledGetReward = disabled.GameObject;
-        gift.Getreward = Ui.Label("ClaimHint", card, "Between 200 and 2000 cash, once a day", TextSize.Body, Ui.Top, new Vector2(580f, 28f),
-            new Vector2(0f, 318f), TextAlign.Center, Palette.TextMuted).GameObject;
+        gift.Getreward = Amount(card);
         // Hidden until the countdown shows it: before the first claim only the "ready" look is up.
         gift.RewardDisabled.SetActive(false);
 
@@ -55,6 +55,17 @@ public static class DailyGiftPanel
         panel.AddComponent(controller);
         panel.SetActive(false);
         return controller;
+    }
+
+    /// <summary>What a claim pays, in the place the countdown takes while the gift is locked.</summary>
+    private static GameObject Amount(Transform card)
+    {
+        var box = Ui.Card("ClaimHint", card, Ui.Top, new Vector2(420f, 110f), new Vector2(0f, 192f), Palette.CardRaised);
+        Ui.Icon("ClaimHintCoin", box.Transform, IconNames.Coin, Ui.Top, 40f, new Vector2(-128f, 16f));
+        Ui.Label("ClaimHintText", box.Transform, "200 to 2000", TextSize.Title, Ui.Top, new Vector2(300f, 60f), new Vector2(24f, 6f), TextAlign.Center);
+        Ui.Label("ClaimHintCaption", box.Transform, "cash, once a day", TextSize.Body, Ui.Bottom, new Vector2(400f, 28f), new Vector2(0f, -8f),
+            TextAlign.Center, Palette.TextMuted);
+        return box;
     }
 
     private static UiText Digits(Transform card, string name, string caption, float x)

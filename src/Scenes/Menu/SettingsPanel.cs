@@ -46,8 +46,9 @@ public static class SettingsPanel
 
         Buttons.Make("SettingsBackButton", panel.Transform, "Back", Ui.BottomLeft, new Vector2(180f, 56f), new Vector2(32f, -28f),
             settings.SwitchPreviousMenu, icon: IconNames.ArrowLeft).Cancel = true;
-        Buttons.Make("PrivacyOptionsButton", panel.Transform, SettingsMenuController.PrivacyTitle, Ui.BottomRight, new Vector2(280f, 56f),
-            new Vector2(-32f, -28f), settings.PrivacyOptions, icon: IconNames.Info);
+        // Bottom centre: the settings' small banner takes the bottom right corner.
+        Buttons.Make("PrivacyOptionsButton", panel.Transform, SettingsMenuController.PrivacyTitle, Ui.Bottom, new Vector2(280f, 56f),
+            new Vector2(0f, -28f), settings.PrivacyOptions, icon: IconNames.Info);
         // The bindings and the hunt's own options have a page of their own, over everything else of the settings.
         var controls = ControlsPanelView.Build(panel.Transform);
         Buttons.Make("ControlsButton", card.Transform, "Controls", Ui.TopRight, new Vector2(200f, 48f), new Vector2(-32f, 18f), controls.Open, icon: IconNames.Gear);

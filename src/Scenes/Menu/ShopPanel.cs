@@ -117,7 +117,8 @@ public static class ShopPanel
             shop.buySecondaryButtons[i] = Buy("BuySecondary" + i, "Buy", () => popUps().AskSecondary(index)).GameObject;
             shop.buyGrenadeButtons[i] = Buy("BuyGrenades" + i, "$" + DataCentre.GrenadeWeaponPrice[i], () => popUps().AskGrenades(index)).GameObject;
         }
-        details.EquipButton = Buttons.Make("EquipButton", card, "Equip", Ui.BottomRight, size, middle, details.EquipShown, icon: IconNames.Check).GameObject;
+        // A gun, not a tick: the tick belongs to the "Equipped" tag that takes this button's place.
+        details.EquipButton = Buttons.Make("EquipButton", card, "Equip", Ui.BottomRight, size, middle, details.EquipShown, icon: IconNames.Gun).GameObject;
         var equipped = Buttons.Make("EquippedTag", card, "Equipped", Ui.BottomRight, size, middle, static () => { }, ButtonStyle.Plain, IconNames.Check);
         equipped.Interactable = false;
         details.EquippedTag = equipped.GameObject;

@@ -10,11 +10,8 @@ namespace HuntingStand.Scenes.Menu;
 /// <summary>The shop's purchase confirmations (one per category) and its "not enough cash" notice.</summary>
 internal static class ShopPopUps
 {
-    public sealed class Objects(WeaponSelectionController shop, PopUps.PopUp primary, PopUps.PopUp secondary, PopUps.PopUp grenades, PopUps.PopUp shortfall)
+    public sealed class Objects(WeaponSelectionController shop, PopUps.PopUp primary, PopUps.PopUp secondary, PopUps.PopUp grenades)
     {
-        /// <summary>The ways out of each pop-up, the notice first (it opens over a confirmation).</summary>
-        public UiButton[] Exits { get; } = [shortfall.Main, primary.Other!, secondary.Other!, grenades.Other!];
-
         public void AskPrimary(int index)
         {
             primary.Detail.Text = Question(ShopDetails.Primary[index].Name, DataCentre.PrimaryWeaponPrice[index]);
@@ -48,6 +45,6 @@ internal static class ShopPopUps
         shop.BuyPopUp_SecondaryWeapons = secondary.Root;
         shop.BuyPopUp_GrenadeWeapon = grenades.Root;
         shop.notEnoughCoinspopup = shortfall.Root;
-        return new Objects(shop, primary, secondary, grenades, shortfall);
+        return new Objects(shop, primary, secondary, grenades);
     }
 }

@@ -68,6 +68,7 @@ internal static class RangeInterface
         var inventory = rig.Root.GetComponent<weaponselector>()!;
         inventory.ammotext = ammo;
         inventory.AIM = crosshair;
+        hud.inventory = inventory;
         new GameObject("RangeControls").AddComponent(new RangeControls
         {
             hud = hud,

@@ -19,7 +19,8 @@ internal static class RewardedOverlay
     {
         var canvas = Ui.Canvas(CanvasName, SortOrder, parent);
         Ui.Scrim("Shade", canvas.Transform);
-        var card = Ui.Card("Card", canvas.Transform, Ui.Centre, new Vector2(520f, 224f));
+        // Opaque: the screen under it (the free-cash offers' big figures) would read through the words.
+        var card = Ui.Card("Card", canvas.Transform, Ui.Centre, new Vector2(520f, 224f), default, Palette.CardOpaque);
         Ui.Icon("Clock", card.Transform, IconNames.Clock, Ui.Top, 56f, new Vector2(0f, 34f), Palette.Accent);
         Ui.Label("Title", card.Transform, "Loading your video", TextSize.Title, Ui.Top, new Vector2(480f, 50f), new Vector2(0f, 100f), TextAlign.Center);
         Ui.Label("Body", card.Transform, "Your reward comes right after it.", TextSize.Body, Ui.Top, new Vector2(480f, 28f), new Vector2(0f, 156f),

@@ -77,12 +77,4 @@ public static class ServicesContent
         new GameObject(AnalyticsName).AddComponent(new FirebaseAnalytics());
         return new GameObject(ReviewName).AddComponent(new Review());
     }
-
-    /// <summary>Cross-promotion buttons' pages (store links of this build) on an object of a menu.</summary>
-    public static Openlink AddPromotionLinks(GameObject host) => host.AddComponent(new Openlink
-    {
-        link1 = "market://details?id=com.huntingstand.desert",
-        link2 = "market://details?id=com.huntingstand.jungle",
-        link3 = "https://huntingstand.example/more-games",
-    });
 }

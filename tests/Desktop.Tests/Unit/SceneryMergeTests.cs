@@ -1,6 +1,5 @@
 using System.Numerics;
 using HuntingStand.Desktop.Rendering;
-using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Rendering;
 
 namespace HuntingStand.Desktop.Tests.Unit;

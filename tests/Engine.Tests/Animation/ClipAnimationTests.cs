@@ -157,6 +157,58 @@ public sealed class ClipAnimationTests
     }
 
     [Fact]
+    public void ModelsPosedInOnePassEachGetTheirOwnBlend()
+    {
+        using var runner = new HeadlessRunner();
+        // A many-legged model first, then one whose only clip is stopped: the pass's sums must not carry over.
+        var centipede = new GameObject("centipede");
+        var clip = new AnimationClip("crawl", 1f) { WrapMode = WrapMode.Loop };
+        var legs = new Transform[24];
+        for (var i = 0; i < legs.Length; i++)
+        {
+            legs[i] = new GameObject($"leg{i}", centipede.Transform).Transform;
+            clip.Rotation($"leg{i}", (0f, new Vector3(i, 0, 0)), (1f, new Vector3(i, 0, 0)));
+        }
+        var crawl = centipede.AddComponent(new ClipAnimation { PlayAutomatically = false });
+        crawl.AddClip(clip);
+        var (rifle, bolt) = Rifle();
+        runner.Step();
+
+        crawl.Play("crawl");
+        runner.Step(3);
+
+        for (var i = 0; i < legs.Length; i++)
+        {
+            Assert.Equal(i, legs[i].LocalEulerAngles.X, 2);
+        }
+        Assert.Equal(new Vector3(0, 0.1f, 0), bolt.LocalPosition);
+        Assert.Equal(Quaternion.Identity, bolt.LocalRotation);
+        Assert.False(rifle.IsPlaying());
+    }
+
+    [Fact]
+    public void AClipReplacedUnderTheNameLastAskedForIsTheOnePlayed()
+    {
+        using var runner = new HeadlessRunner();
+        var (animation, bolt) = Rifle();
+        runner.Step();
+        const string name = "idle";
+        animation.CrossFade(name, 0.1f);
+        runner.StepSeconds(0.5f);
+        var replaced = animation[name];
+
+        var state = animation.AddClip(new AnimationClip(name, 2f) { WrapMode = WrapMode.Loop }
+            .Position("bolt", (0f, new Vector3(0, 0.1f, 0.3f))));
+        animation.CrossFade(name, 0.1f);
+        runner.StepSeconds(0.5f);
+
+        Assert.NotSame(replaced, animation[name]);
+        Assert.Same(state, animation[name]);
+        Assert.True(state.IsPlaying);
+        Assert.Equal(0.3f, bolt.LocalPosition.Z, 3);
+    }
+
+    [Fact]
     public void NothingAdvancesAtTimeScaleZero()
     {
         using var runner = new HeadlessRunner();

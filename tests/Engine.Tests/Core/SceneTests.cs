@@ -89,6 +89,40 @@ public sealed class SceneTests
         log.Add("waited for " + SceneLoader.Active.Name.Value);
     }
 
+    // The host builds its first scene on a worker while it opens the window; the frame after must not build it
+    // again, and the scene's start hooks still run in that frame, on the frame's thread.
+    [Fact]
+    public void A_plain_load_completed_before_the_frame_is_built_once_and_started_in_the_frame()
+    {
+        var log = new List<string>();
+        using var runner = new HeadlessRunner(TwoScenes(log));
+        SceneLoader.Load(new SceneName("Second"));
+
+        var worker = new Thread(runner.Runtime.CompletePendingLoad);
+        worker.Start();
+        worker.Join();
+        Assert.Equal("Second", SceneLoader.Active.Name.Value);
+        Assert.Equal(["second.create", "second.enable"], log.Where(entry => entry.StartsWith("second.", StringComparison.Ordinal)));
+
+        runner.Step();
+        Assert.Equal(1, log.Count(entry => entry == "second.create"));
+        Assert.Contains("second.start", log);
+        Assert.NotNull(GameObject.Find("second-content"));
+    }
+
+    [Fact]
+    public void An_asynchronous_load_is_not_hurried_by_completing_pending_loads()
+    {
+        var log = new List<string>();
+        using var runner = new HeadlessRunner(TwoScenes(log));
+        var operation = SceneLoader.LoadAsync(new SceneName("Second"));
+
+        runner.Runtime.CompletePendingLoad();
+        Assert.Equal("First", SceneLoader.Active.Name.Value);
+        Assert.True(runner.StepUntil(() => operation.IsDone, maxFrames: 10));
+        Assert.Equal("Second", SceneLoader.Active.Name.Value);
+    }
+
     [Fact]
     public void An_unknown_scene_is_logged_and_nothing_changes()
     {

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Physics;
-using HuntingStand.Engine.Routines;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Engine.Tests.Physics;

@@ -210,6 +210,38 @@ public sealed class NavigationTests
         Assert.Equal(10f, agent.Transform.Position.Y, 4);
     }
 
+    [Fact]
+    public void AStandingAgentLeavesItsModelUnmovedAndAWalkingOneMovesIt()
+    {
+        using var runner = new HeadlessRunner();
+        BakeFlat(runner, height: 1f);
+        var agent = Agent(new Vector3(2, 0, 2));
+        var leg = new GameObject("leg", agent.Transform).Transform;
+        var moves = new MoveCounter();
+        leg.Watch(moves);
+        runner.Step(2);
+
+        _ = leg.Position;
+        moves.Count = 0;
+        runner.Step(10);
+        Assert.Equal(0, moves.Count);
+
+        Assert.True(agent.SetDestination(new Vector3(8, 0, 8)));
+        runner.Step();
+        Assert.Equal(1, moves.Count);
+        _ = leg.Position;
+        runner.Step();
+        Assert.Equal(2, moves.Count);
+    }
+
+    /// <summary>Counts what a watched transform tells of its moves.</summary>
+    private sealed class MoveCounter : ITransformWatcher
+    {
+        public int Count;
+
+        public void OnTransformMoved() => Count++;
+    }
+
     private static void BakeFlat(HeadlessRunner runner, float height) =>
         NavGrid.Bake(runner.Runtime.ActiveScene, new NavBakeSettings
         {

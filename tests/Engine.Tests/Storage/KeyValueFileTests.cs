@@ -1,5 +1,4 @@
 using HuntingStand.Engine.Testing;
-using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Storage;
 
 namespace HuntingStand.Engine.Tests.Storage;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HuntingStand.Scenes.Environments;
 using HuntingStand.Scenes.Environments.Layout;
+using HuntingStand.Scenes.Environments.Terrain;
 
 namespace HuntingStand.Game.Tests.Environments;
 
@@ -81,6 +82,52 @@ public sealed class EnvironmentPlanTests
                 Assert.Equal(plan.Grid.HeightAt(centre.X, centre.Z), centre.Y, 3);
             }
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Environments))]
+    public void Gentle_ground_is_lit_as_one_surface_and_steep_ground_by_its_facets(int environment)
+    {
+        var plan = EnvironmentPlan.For(environment);
+        var gentleCorners = new Dictionary<(int, int, int), Vector3>();
+        var (gentle, steep) = (0, 0);
+        foreach (var mesh in plan.Chunks)
+        {
+            for (var t = 0; t < mesh.Indices.Length; t += 3)
+            {
+                var corners = new[] { mesh.Indices[t], mesh.Indices[t + 1], mesh.Indices[t + 2] };
+                var (a, b, c) = (mesh.Vertices[corners[0]], mesh.Vertices[corners[1]], mesh.Vertices[corners[2]]);
+                var face = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+                var slope = 1f - face.Y;
+                if (face.Y < 0.1f)
+                {
+                    continue; // the skirts under a border with coarser ground
+                }
+                foreach (var corner in corners)
+                {
+                    var normal = mesh.Normals[corner];
+                    if (slope <= TerrainMesher.FacetedFrom)
+                    {
+                        // Two gentle facets meeting at a point light it alike: no light and dark triangles.
+                        var p = mesh.Vertices[corner] * 1000f;
+                        var key = ((int)MathF.Round(p.X), (int)MathF.Round(p.Y), (int)MathF.Round(p.Z));
+                        if (gentleCorners.TryGetValue(key, out var seen))
+                        {
+                            Assert.True(Vector3.Distance(seen, normal) < 1e-4f, $"corner {mesh.Vertices[corner]}: {seen} and {normal}");
+                        }
+                        gentleCorners[key] = normal;
+                        gentle++;
+                    }
+                    else if (slope >= TerrainMesher.FacetedBy)
+                    {
+                        Assert.True(Vector3.Distance(face, normal) < 1e-4f, $"a steep facet at {a} is lit by {normal}, not its face {face}");
+                        steep++;
+                    }
+                }
+            }
+        }
+        Assert.True(gentle > 1000, $"only {gentle} corners of gentle ground");
+        Assert.True(steep > 0, "no steep facet was checked");
     }
 
     private static string Describe(EnvironmentPlan plan) => string.Join(";",

@@ -5,7 +5,6 @@ using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Contracts;
 using HuntingStand.Scenes.Environments;
-using HuntingStand.Engine.Rendering;
 using HuntingStand.Scenes.Environments.Props;
 using HuntingStand.Scenes.Environments.Stands;
 

@@ -71,6 +71,7 @@ public sealed class ControlsPanelTests
         var defaults = new DesktopSettings();
         TouchControls.Settings.Bindings.SetButton(ControlNames.Fire, Binding.Of(Key.F));
         TouchControls.Settings.HoldToAim = true;
+        TouchControls.Settings.Captions = false;
 
         panel.BeginRebind(Row(panel, ControlNames.Jump));
         runner.Step();
@@ -83,5 +84,24 @@ public sealed class ControlsPanelTests
 
         Assert.Equal(DesktopSettingsFile.Format(defaults), DesktopSettingsFile.Format(TouchControls.Settings));
         Assert.Equal(DesktopSettingsFile.Format(defaults), File.ReadAllText(DesktopSettingsFile.PathInDataFolder));
+    }
+
+    // A second binding of a row (Crouch's Ctrl) and the fixed moves count as much as a row's first key.
+    [Theory]
+    [InlineData(Key.LeftControl, "Jump: Ctrl (Crouch uses Ctrl too)")]
+    [InlineData(Key.W, "Jump: W (Move uses W too)")]
+    [InlineData(Key.Q, "Jump: Q (Switch weapon uses Q too)")]
+    [InlineData(Key.T, "Jump: T")]
+    public void A_new_key_that_another_control_also_uses_is_named_in_the_message(Key key, string message)
+    {
+        var (runner, panel) = Open();
+        using var _ = runner;
+
+        panel.BeginRebind(Row(panel, ControlNames.Jump));
+        Assert.Equal(ControlsPanel.AwaitingText, panel.rows[Row(panel, ControlNames.Jump)].Keys.Text);
+        runner.Step();
+        Tap(runner, key);
+
+        Assert.Equal(message, panel.prompt!.Text);
     }
 }

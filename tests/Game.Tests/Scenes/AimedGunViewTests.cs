@@ -1,5 +1,4 @@
 using System.Numerics;
-using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Player;

@@ -1,7 +1,6 @@
 using HuntingStand.Game.Contracts;
 using HuntingStand.Engine.UI;
 using HuntingStand.Engine.Scenes;
-using HuntingStand.Engine.Core;
 using HuntingStand.Game.State;
 using HuntingStand.Platform.Carousel;
 using HuntingStand.Scenes.Environments;

@@ -86,17 +86,27 @@ public sealed class LevelCastTests
         Assert.True(Vector3.Distance(standing, player.Transform.Position) < 0.3f, $"shoved from {standing} to {player.Transform.Position}; creeper at {beast.Transform.Position}");
     }
 
+    // Where soldiers walk as well, "don't shoot people" would cover them too: the note names who is spared and says soldiers may be shot.
     [Theory]
-    [InlineData(1, 0, false)]
-    [InlineData(1, 3, true)]
-    [InlineData(3, 3, true)]
-    public void A_hunt_with_people_about_says_so_for_its_first_seconds(int env, int level, bool noted)
+    [InlineData(1, 0, null)]
+    [InlineData(1, 3, "People walk here: don't shoot the hiker")]
+    [InlineData(3, 3, "People walk here: don't shoot the herder")]
+    [InlineData(2, 6, "Don't shoot the hiker. Soldiers are targets")]
+    public void A_hunt_with_people_about_says_so_for_its_first_seconds(int env, int level, string? note)
     {
         using var runner = HuntingSceneTests.Hunt(env, level);
         runner.StepSeconds(1f);
-        Assert.Equal(noted, GameObject.Find("PeopleAboutNote") is not null);
+        Assert.Equal(note, GameObject.Find("PeopleAboutNoteText")?.GetComponent<HuntingStand.Engine.UI.UiText>()?.Text);
 
         runner.StepSeconds(TimedNote.PeopleAboutSeconds);
         Assert.Null(GameObject.Find("PeopleAboutNote"));
+    }
+
+    [Fact]
+    public void The_note_names_every_kind_of_person_about()
+    {
+        Assert.Equal("Don't shoot the hikers or the herder. Soldiers are targets", new LevelCast(Soldiers: 1, Hikers: 2, Herders: 1).HuntNote());
+        Assert.Equal("People walk here: don't shoot the hikers", new LevelCast(Hikers: 2).HuntNote());
+        Assert.Equal("", new LevelCast(Soldiers: 3).HuntNote());
     }
 }

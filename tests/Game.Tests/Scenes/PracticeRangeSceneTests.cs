@@ -79,17 +79,22 @@ public sealed class PracticeRangeSceneTests
     }
 
     [Fact]
-    public void The_pause_key_stops_the_range_and_lets_the_mouse_go_and_pressing_it_again_goes_on()
+    public void The_pause_key_stops_the_range_with_the_gun_lowered_lets_the_mouse_go_and_pressing_it_again_goes_on()
     {
         using var game = OpenRange(1);
         var hud = GameObject.FindObjectOfType<RangeHud>()!;
-        game.Seconds(1f);
+        var gun = GameObject.FindObjectOfType<Firearm>()!;
+        game.Seconds(3f);
         GameMaster.isZooming = true;
+        game.Seconds(1f);
+        Assert.NotEqual(gun.normalposition, gun.Transform.LocalPosition);
 
         game.Press(Key.Escape);
         var clock = hud.Elapsed;
         Assert.True(game.IsShown("RangePausePanel"));
         Assert.False(GameMaster.isZooming);
+        // Down from the scope all the way, not frozen half-way in the middle of the view.
+        Assert.Equal(gun.normalposition, gun.Transform.LocalPosition);
         Assert.Equal(0f, Time.TimeScale);
         Assert.False(TouchControls.MouseLook);
         game.Seconds(2f);

@@ -6,7 +6,6 @@ using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Level;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.Carousel;
-using HuntingStand.Scenes;
 using HuntingStand.Scenes.Menu;
 
 namespace HuntingStand.Game.Tests.Scenes;

@@ -6,7 +6,6 @@ using HuntingStand.Game.Contracts;
 using HuntingStand.Game.State;
 using HuntingStand.Game.Tests.State;
 using HuntingStand.Game.UI.Menu;
-using HuntingStand.Scenes;
 using HuntingStand.Scenes.Menu;
 
 namespace HuntingStand.Game.Tests.Scenes;

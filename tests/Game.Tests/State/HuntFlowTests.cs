@@ -97,6 +97,34 @@ public sealed class HuntFlowTests
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData(false, "LoadingVariant3", "LevelFailedPanel")]
+    [InlineData(true, "LoadingVariant0", "HUD")]
+    public void The_loading_cards_around_the_extra_time_offer_say_time_is_up_then_where_the_hunt_goes(bool granted, string card, string next)
+    {
+        using var fixture = new LevelFixture(gameTimes: [1, 60, 60, 240, 120, 120, 120, 300, 150, 180]);
+        Assert.True(fixture.Runner.StepUntil(() => Shown("LoadingVariant4"), 2000));
+        Assert.Equal("Time's up", GameObject.Find("LoadingVariant4")!.Transform.FindDeep("Heading")!.GetComponent<UiText>()!.Text);
+        Assert.True(fixture.Runner.StepUntil(() => fixture.Ui.ExtraTime.GameObject.ActiveSelf, 600));
+
+        if (granted)
+        {
+            var rewards = RewardManager.Instance!;
+            rewards.RewardType = 5;
+            rewards.ManageAllRewards();
+        }
+        else
+        {
+            fixture.Ui.ExtraTime.SkipButton();
+        }
+        fixture.Runner.Step();
+
+        Assert.True(Shown(card), $"{card} is not the card on the way");
+        Assert.True(fixture.Runner.StepUntil(() => Shown(next), 600));
+    }
+
+    private static bool Shown(string name) => GameObject.Find(name) is not null;
+
     [Fact]
     public void Once_the_last_animal_falls_pause_is_refused_and_the_complete_panel_pays()
     {

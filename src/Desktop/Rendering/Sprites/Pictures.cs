@@ -4,7 +4,7 @@ using EngineColor = HuntingStand.Engine.Rendering.Color;
 
 namespace HuntingStand.Desktop.Rendering.Sprites;
 
-/// <summary>Rectangle-filling pictures: a landscape per environment for the cards, and the pain vignette.</summary>
+/// <summary>Rectangle-filling pictures: a landscape per environment for the cards (the pain vignette is <see cref="VignettePicture"/>).</summary>
 internal static class Pictures
 {
     public readonly record struct Scene(EngineColor SkyTop, EngineColor SkyBottom, EngineColor Far, EngineColor Near, EngineColor Ground, EngineColor Prop, int Kind);
@@ -74,20 +74,6 @@ internal static class Pictures
                 }
             }
         }
-        return true;
-    }
-
-    public static bool Vignette(Rectangle rect, EngineColor tint)
-    {
-        // Four soft edges fading inwards; where they meet, the corners come out darkest, as a vignette should.
-        var edge = MathF.Min(rect.Width, rect.Height) * 0.3f;
-        var solid = Convert.ToRaylib(tint.WithAlpha(tint.A * 0.75f));
-        var clear = Convert.ToRaylib(tint.WithAlpha(0f));
-        int x = (int)rect.X, y = (int)rect.Y, w = (int)rect.Width, h = (int)rect.Height, e = (int)edge;
-        Raylib.DrawRectangleGradientV(x, y, w, e, solid, clear);
-        Raylib.DrawRectangleGradientV(x, y + h - e, w, e, clear, solid);
-        Raylib.DrawRectangleGradientH(x, y, e, h, solid, clear);
-        Raylib.DrawRectangleGradientH(x + w - e, y, e, h, clear, solid);
         return true;
     }
 }

@@ -70,7 +70,7 @@ public static class SpriteLibrary
         [PictureNames.Forest] = static (r, t) => Pictures.Landscape(r, t, Pictures.Forest),
         [PictureNames.Jungle] = static (r, t) => Pictures.Landscape(r, t, Pictures.Jungle),
         [PictureNames.Desert] = static (r, t) => Pictures.Landscape(r, t, Pictures.Desert),
-        [PictureNames.Vignette] = Pictures.Vignette,
+        [PictureNames.Vignette] = VignettePicture.Draw,
         [PictureNames.EdgeLeft] = static (r, t) => ActorIcons.EdgeGlow(r, t, left: true),
         [PictureNames.EdgeRight] = static (r, t) => ActorIcons.EdgeGlow(r, t, left: false),
     };

@@ -69,6 +69,8 @@ public sealed class FreeTimeController : IMenuController
     {
         Time.TimeScale = 0f;
         GameObject.SetActive(false);
+        // The card on the way says what happened, as after any failed level.
+        LoadingScript.Loading_Index = 3;
         if (levelfailController is not null)
         {
             SwitchNextMenu(levelfailController);

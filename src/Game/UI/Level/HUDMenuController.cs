@@ -185,6 +185,7 @@ public sealed class HUDMenuController : IMenuController
     public override void OnFreeTimeWatchVideo()
     {
         base.OnFreeTimeWatchVideo();
+        LoadingScript.Loading_Index = LoadingScript.TimeUpVariant;
         Log.Info("watch video");
         CallLater(nameof(ActiveWatchVideo), 0f);
     }

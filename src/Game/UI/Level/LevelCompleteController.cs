@@ -25,6 +25,10 @@ public sealed class LevelCompleteController : IMenuController
     public UiText? TotalCoinsText;
     public UiText? TotalScoreText;
     public GameObject? LastLEvelText;
+    /// <summary>On levels 1 to 9, in the message's place: the level this one opened.</summary>
+    public UiText? NextLevelText;
+    /// <summary>The words of the next button, which say where it goes: the level carousel, or the main menu after a tenth level.</summary>
+    public UiText? NextButtonText;
     public IMenuController? levelSelection;
     public IMenuController? menuSelection;
 
@@ -41,6 +45,7 @@ public sealed class LevelCompleteController : IMenuController
         SetText(totalCashText, totalCash.ToString());
         DataCentre.AddCoins(totalCash);
         Unlock(DataCentre.EnvID, level);
+        ShowWhereNextGoes(DataCentre.EnvID, level);
         GPGManager.Instance?.postScore(DataCentre.BirdHunted);
         DataCentre.Save();
         LevelEndAds.Show(this);
@@ -75,6 +80,17 @@ public sealed class LevelCompleteController : IMenuController
             2 => "The Desert canyon is open: pick it on the main menu.",
             _ => "Every stand is done: replay any level for cash.",
         });
+    }
+
+    private void ShowWhereNextGoes(int env, int level)
+    {
+        var toLevels = env is >= 1 and <= 3 && level < LastLevel;
+        if (NextLevelText is not null)
+        {
+            NextLevelText.Text = toLevels ? "Level " + (level + 2) + " is open" : string.Empty;
+            NextLevelText.GameObject.SetActive(toLevels);
+        }
+        SetText(NextButtonText, toLevels ? "Next level" : "Main menu");
     }
 
     private void ShowLastLevelMessage(string message)

@@ -10,7 +10,7 @@ namespace HuntingStand.Game.UI.Level;
 public sealed class LevelFailController : IMenuController
 {
     public const string TimeUpText = "The animals got away. Try again!";
-    public const string InnocentText = "You shot an innocent. Spare the people!";
+    public const string InnocentText = "You shot a hiker or a herder. Spare them!";
     public const string KilledText = "You were killed. Shoot the creepers first!";
 
     public UiText? TotalCoinsText;

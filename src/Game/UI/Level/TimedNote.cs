@@ -11,7 +11,6 @@ public sealed class TimedNote : Behaviour
 {
     public const string NoGrenadesText = "No grenades: the shop sells them";
     public const float NoGrenadesSeconds = 2.5f;
-    public const string PeopleAboutText = "People walk here: don't shoot them";
     public const float PeopleAboutSeconds = 6f;
 
     public GameObject? note;

@@ -16,6 +16,13 @@ public sealed class ControlsPanel : Behaviour
 {
     public const string PromptFormat = "Press a key, mouse or gamepad button for {0} (Esc cancels)";
 
+    /// <summary>What the awaited row's binding button reads until the new key comes.</summary>
+    public const string AwaitingText = "Press a key";
+
+    /// <summary>The listed but fixed axes, by the names the page gives them, so a new key that also moves or switches is named.</summary>
+    public static readonly (Control Axis, string Label)[] FixedAxes =
+        [(ControlNames.Horizontal, "Move"), (ControlNames.Vertical, "Move"), (ControlNames.CycleWeapons, "Switch weapon")];
+
     /// <summary>The rebindable buttons in display order, with the keyboard-and-mouse and gamepad texts of each.</summary>
     public (Control Control, string Label, UiText Keys, UiText Pad)[] rows = [];
 
@@ -63,6 +70,9 @@ public sealed class ControlsPanel : Behaviour
         // The press that chose the row (Enter on a focused button) must not become its binding.
         armed = false;
         Write(prompt, string.Format(System.Globalization.CultureInfo.InvariantCulture, PromptFormat, rows[row].Label));
+        // A row chosen while another waited gives that one its keys back.
+        ShowValues();
+        rows[row].Keys.Text = AwaitingText;
     }
 
     public void ResetToDefaults()
@@ -71,6 +81,7 @@ public sealed class ControlsPanel : Behaviour
         Settings.HoldToAim = false;
         Settings.ShowOnScreenControls = true;
         Settings.ScopedSensitivity = 1f;
+        Settings.Captions = null;
         scopedSensitivitySlider?.SetValueWithoutNotify(MathEx.InverseLerp(DesktopSettingsSection.MinSensitivity, DesktopSettingsSection.MaxSensitivity, 1f));
         Saved("Every control is back to its default.");
     }
@@ -159,11 +170,26 @@ public sealed class ControlsPanel : Behaviour
         Settings.Bindings.SetButton(control, pad ? [.. kept, binding] : [binding, .. kept]);
         waiting = -1;
         SetBackOnEscape(true);
-        var shared = rows.Where(r => r.Control != control && BindingText.KeyboardAndMouse(Settings.Bindings, r.Control) == BindingText.Describe(binding))
-            .Select(r => r.Label).FirstOrDefault();
-        Saved(shared is null
-            ? $"{rows[row].Label}: {BindingText.Describe(binding)}"
-            : $"{rows[row].Label}: {BindingText.Describe(binding)} (also {shared})");
+        var name = BindingText.Describe(binding);
+        Saved(SharedWith(control, binding) is { } other
+            ? $"{rows[row].Label}: {name} ({other} uses {name} too)"
+            : $"{rows[row].Label}: {name}");
+    }
+
+    /// <summary>The first other control, listed or fixed, that the same key or button also works; null when none does.</summary>
+    private string? SharedWith(Control control, Binding binding)
+    {
+        static bool Uses(Binding[]? bindings, Binding binding) =>
+            bindings is not null && bindings.Any(b => b.Source == binding.Source && b.Code == binding.Code);
+
+        foreach (var other in rows)
+        {
+            if (other.Control != control && Uses(Settings.Bindings.ButtonBindings(other.Control), binding))
+            {
+                return other.Label;
+            }
+        }
+        return FixedAxes.Where(a => Uses(Settings.Bindings.AxisBindings(a.Axis), binding)).Select(a => a.Label).FirstOrDefault();
     }
 
     private void Cancel()

@@ -7,11 +7,14 @@ namespace HuntingStand.Game.UI.Menu;
 
 /// <summary>
 /// The loading panel the menu stack shows during every move and scene load. It has one variant per reason
-/// (<see cref="Loading_Index"/>: 0 ordinary, 1 after a completed level, 2 paused, 3 after a failed level),
-/// each with its own bar and percentage.
+/// (<see cref="Loading_Index"/>: 0 ordinary, 1 after a completed level, 2 paused, 3 after a failed level,
+/// 4 the time ran out), each with its own bar and percentage.
 /// </summary>
 public sealed class LoadingScript : IMenuController
 {
+    /// <summary>The variant on the way to the extra-time offer: "Loading" there read as if the hunt had broken off.</summary>
+    public const int TimeUpVariant = 4;
+
     /// <summary>Which variant the next showing uses; set before leaving or pausing a level, kept across loads.</summary>
     public static int Loading_Index;
 
@@ -62,7 +65,7 @@ public sealed class LoadingScript : IMenuController
                 slider[i].FillAmount = 0f;
             }
         }
-        if (Loading_Index is >= 0 and <= 3)
+        if (Loading_Index is >= 0 and <= TimeUpVariant)
         {
             AdManager.Instance?.HideAdmobBannerRectangle();
         }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.Ads;
 using HuntingStand.Game.State;

@@ -29,6 +29,9 @@ public sealed class RangeHud : IMenuController
     /// <summary>The strip saying what to do; it goes once the first robot is down.</summary>
     public GameObject? hints;
 
+    /// <summary>The player's guns: the one in hand comes down from the scope before the pause freezes it.</summary>
+    public weaponselector? inventory;
+
     public GameObject? pausePanel;
     public GameObject? clearedPanel;
     public UiText? clearedDetail;
@@ -97,8 +100,10 @@ public sealed class RangeHud : IMenuController
         {
             return;
         }
-        // The scope comes down: its dark surround would cover the pause card.
+        // The scope comes down, all the way: its dark surround would cover the pause card, and a gun caught
+        // half-way would hang in the middle of the view.
         GameMaster.isZooming = false;
+        inventory?.SettleWeapon();
         pausePanel.SetActive(true);
         Time.TimeScale = 0f;
     }

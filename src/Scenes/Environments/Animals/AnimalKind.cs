@@ -111,7 +111,7 @@ public sealed record AnimalSpec(
         AnimalKind.Coyote => new(kind, 1.0f, 0.4f, 0.34f, 0.48f, 0.07f, 0.26f, 30f, 0.34f, 0.17f,
             Color.FromHex("#8C7458"), Color.FromHex("#E8DCC6"), Color.FromHex("#3A2E24"), AnimalFeatures.BushyTail | AnimalFeatures.PointedEars, 0.75f, 0.42f),
         AnimalKind.Wolf => new(kind, 1.25f, 0.5f, 0.42f, 0.6f, 0.09f, 0.3f, 28f, 0.38f, 0.2f,
-            Color.FromHex("#55575C"), Color.FromHex("#C8C6C0"), Color.FromHex("#1E1E22"), AnimalFeatures.BushyTail | AnimalFeatures.PointedEars, 0.85f, 0.45f),
+            Color.FromHex("#8E9196"), Color.FromHex("#DCDAD4"), Color.FromHex("#2A2A2E"), AnimalFeatures.BushyTail | AnimalFeatures.PointedEars, 0.85f, 0.45f),
         // Only the classic hunts have bears: a heavy, short-legged body with a small round head.
         AnimalKind.Bear => new(kind, 1.7f, 0.85f, 0.75f, 0.55f, 0.16f, 0.2f, 15f, 0.4f, 0.3f,
             Color.FromHex("#4B3426"), Color.FromHex("#6B4E3A"), Color.FromHex("#1F1712"), AnimalFeatures.None, 1.0f, 0.55f),

@@ -14,13 +14,11 @@ public sealed class LevelPlanner
     public const float MinRange = 30f;
     public const float MaxRange = 90f;
 
-    private readonly TerrainGrid field;
     private readonly GroundChecks ground;
     private readonly Random random;
 
     public LevelPlanner(TerrainGrid field, int seed)
     {
-        this.field = field;
         ground = new GroundChecks(field);
         random = new Random(seed * 17 + 3);
     }

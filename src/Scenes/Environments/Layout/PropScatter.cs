@@ -108,7 +108,6 @@ public sealed class PropScatter
         {
             return false;
         }
-        var tall = PropLibrary.IsTall(kind);
         foreach (var level in levels)
         {
             var loop = level.Loop;

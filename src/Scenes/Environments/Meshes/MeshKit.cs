@@ -18,6 +18,14 @@ public sealed class MeshKit
         return this;
     }
 
+    /// <summary>A triangle of one colour lit by its own normal at each corner.</summary>
+    public MeshKit Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 normalA, Vector3 normalB, Vector3 normalC, Color color)
+    {
+        builder.CurrentColor = color;
+        builder.Triangle(a, b, c, normalA, normalB, normalC);
+        return this;
+    }
+
     public MeshKit Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color) => Triangle(a, b, c, color).Triangle(a, c, d, color);
 
     /// <summary>A box of <paramref name="size"/> around <paramref name="center"/>, turned by <paramref name="rotation"/>.</summary>

@@ -58,9 +58,6 @@ public static class PropLibrary
         _ => Tags.Wood,
     };
 
-    /// <summary>True for the props that block a line of sight; low cover only hides an animal's legs or body.</summary>
-    public static bool IsTall(PropKind kind) => kind is PropKind.Pine or PropKind.Oak or PropKind.BroadLeaf or PropKind.Palm or PropKind.Cactus or PropKind.DeadTree or PropKind.Boulder;
-
     /// <summary>Radius in metres that a prop of this kind keeps clear around it when props are scattered.</summary>
     public static float FootprintOf(PropKind kind) => kind switch
     {

@@ -29,6 +29,10 @@ public sealed class TerrainGrid
 
     public Vector3 Point(int i, int j) => new(i * Cell - Half, Sample(i, j), j * Cell - Half);
 
+    /// <summary>Upward unit normal of the ground at grid point (i, j), from its neighbours' heights.</summary>
+    public Vector3 VertexNormal(int i, int j) =>
+        Vector3.Normalize(new Vector3(Sample(i - 1, j) - Sample(i + 1, j), 2f * Cell, Sample(i, j - 1) - Sample(i, j + 1)));
+
     /// <summary>Ground height under a world point (clamped to the edge outside the terrain).</summary>
     public float HeightAt(float x, float z) => Field.SampleHeight(x, z);
 

@@ -15,6 +15,12 @@ public static class TerrainMesher
     public const int CellsPerChunk = TerrainGrid.Cells / ChunksPerSide;
     private const float SkirtDepth = 3f;
 
+    /// <summary>Slope (1 - normal.y) of a facet up to which the ground's light runs smoothly over it.</summary>
+    public const float FacetedFrom = 0.15f;
+
+    /// <summary>Slope from which a facet is lit by its own face normal alone (rock, canyon walls).</summary>
+    public const float FacetedBy = 0.4f;
+
     /// <summary>Grid step of a chunk in cells: 1 over the valley and its hills, 2 at the far corners beyond the fog.</summary>
     public static int StepOf(int chunkX, int chunkZ)
     {
@@ -34,25 +40,34 @@ public static class TerrainMesher
         {
             for (var i = i0; i < i0 + CellsPerChunk; i += step)
             {
-                var p00 = field.Point(i, j);
-                var p10 = field.Point(i + step, j);
-                var p01 = field.Point(i, j + step);
-                var p11 = field.Point(i + step, j + step);
+                var c00 = Corner(field, i, j);
+                var c10 = Corner(field, i + step, j);
+                var c01 = Corner(field, i, j + step);
+                var c11 = Corner(field, i + step, j + step);
                 // The same diagonal as the height field's, so the drawn ground is the ground collided with.
-                Facet(kit, painter, p00, p01, p10, i, j, 0);
-                Facet(kit, painter, p10, p01, p11, i, j, 1);
+                Facet(kit, painter, c00, c01, c10, i, j, 0);
+                Facet(kit, painter, c10, c01, c11, i, j, 1);
             }
         }
         AddSkirts(kit, field, painter, chunkX, chunkZ, step);
         return kit.Build($"Terrain {chunkX},{chunkZ}");
     }
 
-    private static void Facet(MeshKit kit, GroundPainter painter, Vector3 a, Vector3 b, Vector3 c, int i, int j, int half)
+    private static (Vector3 P, Vector3 N) Corner(TerrainGrid field, int i, int j) => (field.Point(i, j), field.VertexNormal(i, j));
+
+    // Each facet keeps its own colour, but on gentle ground the light runs smoothly across facets: lit by their face
+    // normals, the two halves of a cell turned a few degrees apart showed as light and dark triangles all over the
+    // valley floor. Steep ground (rock, canyon walls) keeps its faceted light.
+    private static void Facet(MeshKit kit, GroundPainter painter, (Vector3 P, Vector3 N) a, (Vector3 P, Vector3 N) b, (Vector3 P, Vector3 N) c,
+        int i, int j, int half)
     {
-        var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
-        var color = painter.Facet((a + b + c) / 3f, normal, MeshKit.Hash(i, j, half));
-        kit.Triangle(a, b, c, color);
+        var normal = Vector3.Normalize(Vector3.Cross(b.P - a.P, c.P - a.P));
+        var color = painter.Facet((a.P + b.P + c.P) / 3f, normal, MeshKit.Hash(i, j, half));
+        var faceted = TerrainShape.Smooth(FacetedFrom, FacetedBy, 1f - normal.Y);
+        kit.Triangle(a.P, b.P, c.P, Lit(a.N, normal, faceted), Lit(b.N, normal, faceted), Lit(c.N, normal, faceted), color);
     }
+
+    private static Vector3 Lit(Vector3 smooth, Vector3 face, float faceted) => Vector3.Normalize(Vector3.Lerp(smooth, face, faceted));
 
     private static void AddSkirts(MeshKit kit, TerrainGrid field, GroundPainter painter, int chunkX, int chunkZ, int step)
     {

@@ -25,7 +25,7 @@ public sealed class LevelEndTests
     [InlineData(1, 4, 210)]
     [InlineData(2, 3, 320)]
     [InlineData(3, 8, 270)]
-    public void Completing_a_level_pays_cash_and_bonus_and_unlocks_only_the_next_level_of_its_environment(int env, int level, int pay)
+    public void Completing_a_level_pays_cash_and_bonus_unlocks_only_the_next_level_of_its_environment_and_names_it(int env, int level, int pay)
     {
         using var fixture = new LevelFixture(env: env, level: level);
         var before = Unlocks();
@@ -45,6 +45,9 @@ public sealed class LevelEndTests
         }
         Assert.Equal(before[3], after[3]);
         Assert.False(fixture.Ui.Complete.LastLEvelText!.ActiveSelf);
+        Assert.True(fixture.Ui.Complete.NextLevelText!.GameObject.ActiveSelf);
+        Assert.Equal($"Level {level + 2} is open", fixture.Ui.Complete.NextLevelText.Text);
+        Assert.Equal("Next level", fixture.Ui.Complete.NextButtonText!.Text);
         DataCentre.Load();
         Assert.Equal(coins + pay, DataCentre.Coins);
         Assert.True(LevelArrays.For(env)![level + 1]);
@@ -54,7 +57,7 @@ public sealed class LevelEndTests
     [InlineData(1, 1, "The Jungle is open: pick it on the main menu.", "8th achievement Success")]
     [InlineData(2, 2, "The Desert canyon is open: pick it on the main menu.", "9th achievement Success")]
     [InlineData(3, -1, "Every stand is done: replay any level for cash.", "10th achievement Success")]
-    public void The_tenth_level_unlocks_the_next_environment_and_says_so(int env, int unlockedEnvironment, string message, string achievement)
+    public void The_tenth_level_unlocks_the_next_environment_says_so_and_its_next_button_names_the_menu(int env, int unlockedEnvironment, string message, string achievement)
     {
         using var fixture = new LevelFixture(env: env, level: 9, gamesServices: true);
         fixture.Runner.StepSeconds(1f);
@@ -70,6 +73,9 @@ public sealed class LevelEndTests
         }
         Assert.True(fixture.Ui.Complete.LastLEvelText!.ActiveSelf);
         Assert.Equal(message, fixture.Ui.Complete.LastLEvelText.GetComponent<UiText>()!.Text);
+        // Next leads to the main menu here, and its words say so; no opened level is named.
+        Assert.Equal("Main menu", fixture.Ui.Complete.NextButtonText!.Text);
+        Assert.False(fixture.Ui.Complete.NextLevelText!.GameObject.ActiveSelf);
         fixture.Runner.StepSeconds(0.5f);
         Assert.True(fixture.Runner.LogSink.Contains(achievement));
     }

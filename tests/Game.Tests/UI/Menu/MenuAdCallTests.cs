@@ -1,8 +1,8 @@
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Engine.Timing;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.Ads;
-using HuntingStand.Game.Contracts;
 using HuntingStand.Game.UI.Menu;
 using HuntingStand.Platform.Ads;
 using HuntingStand.Platform.Consent;
@@ -94,4 +94,24 @@ public sealed class MenuAdCallTests
             Assert.False(Shown(SecondBanner));
         }
     }
+
+    [Fact]
+    public void The_loading_card_holds_the_rectangle_ad_in_its_band_clear_of_its_words_and_bar()
+    {
+        using var runner = AtMainMenu();
+        Panel<MainMenuController>().SwitchNextMenu(Panel<BirdSelectionController>());
+        runner.Step(2);
+
+        var ad = GameObject.Find(Rectangle)!.GetComponent<UiRect>()!.ReferenceRect;
+        var variant = GameObject.Find("LoadingVariant0")!.Transform;
+        var band = variant.Find("Band")!.GetComponent<UiRect>()!.ReferenceRect;
+        Assert.True(band.Contains(new(ad.X, ad.Y)) && band.Contains(new(ad.X + ad.Width, ad.Y + ad.Height)), $"the ad {ad} stands out of the band {band}");
+        var covered = variant.GameObject.GetComponentsInChildren<UiRect>()
+            .Where(r => r.GetComponent<UiText>() is { Text.Length: > 0 } || r.GameObject.Name == "Bar")
+            .Where(r => Overlaps(r.ReferenceRect, ad))
+            .Select(r => r.GameObject.Name);
+        Assert.Empty(covered);
+    }
+
+    private static bool Overlaps(Rect a, Rect b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }

@@ -1,0 +1,41 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
+
+namespace HuntingStand.Engine.Core;
+
+/// <summary>
+/// Asks the processor to start fetching memory a pass will read shortly. PERF: a pass over a crowd visits thousands of
+/// objects spread over the heap and waits on memory for each in turn; asking for the next few while working on one
+/// lets the waits overlap. Only a hint: an address the collector has since moved costs nothing but the hint.
+/// </summary>
+internal static class MemoryHint
+{
+    private const int Line = 64;
+
+    /// <summary>The first <paramref name="bytes"/> of an object: its fields, or an array's length and first items.</summary>
+    public static unsafe void Prefetch(object? target, int bytes = Line)
+    {
+        if (Sse.IsSupported && target is not null)
+        {
+            Lines((byte*)Unsafe.As<object, nint>(ref target), bytes);
+        }
+    }
+
+    /// <summary><paramref name="count"/> items of an array from <paramref name="first"/>.</summary>
+    public static unsafe void Prefetch<T>(T[] items, int first, int count)
+        where T : struct
+    {
+        if (Sse.IsSupported && count > 0 && first >= 0 && first + count <= items.Length)
+        {
+            Lines((byte*)Unsafe.AsPointer(ref items[first]), count * Unsafe.SizeOf<T>());
+        }
+    }
+
+    private static unsafe void Lines(byte* at, int bytes)
+    {
+        for (var offset = 0; offset < bytes; offset += Line)
+        {
+            Sse.Prefetch0(at + offset);
+        }
+    }
+}
