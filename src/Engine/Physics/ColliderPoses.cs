@@ -284,7 +284,7 @@ internal sealed class ColliderPoses
 
         private readonly bool IsBelowHost()
         {
-            for (var slot = Slot; slot != TransformStore.None; slot = Pose[slot].Parent)
+            for (var slot = Slot; slot != TransformStore.None; slot = Pose.ParentOf(slot))
             {
                 if (slot == HostSlot)
                 {
