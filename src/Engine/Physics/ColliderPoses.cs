@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using Jitter2.Unmanaged;
 using HuntingStand.Engine.Core;
 
 namespace HuntingStand.Engine.Physics;
@@ -26,6 +27,7 @@ internal sealed class ColliderPoses
     public int Add(RigidBody body, Transform transform, bool glides) => Add(new Entry
     {
         Body = body,
+        Handle = body.Handle,
         Pose = transform.Store,
         Slot = transform.Slot,
         HostSlot = -1,
@@ -39,6 +41,7 @@ internal sealed class ColliderPoses
     {
         Guest = guest,
         Body = body,
+        Handle = body.Handle,
         Pose = guest.Transform.Store,
         Slot = guest.Transform.Slot,
         HostSlot = host.Slot,
@@ -114,6 +117,10 @@ internal sealed class ColliderPoses
         (movedCount, laterCount) = (0, movedCount);
         for (var i = 0; i < laterCount; i++)
         {
+            if (i + FetchAhead < laterCount)
+            {
+                Fetch(later[i + FetchAhead]);
+            }
             var index = later[i];
             if (Take(index) && entries[index].Sync(fixedDeltaTime))
             {
@@ -121,6 +128,24 @@ internal sealed class ColliderPoses
             }
         }
         laterCount = 0;
+    }
+
+    private const int FetchAhead = 6;
+
+    /// <summary>
+    /// Starts fetching what a later entry's sync reads: its body's object and data and its transform's pose. In a
+    /// crowd each lies somewhere else in memory, and waiting for each in turn was most of the pass.
+    /// </summary>
+    private void Fetch(int index)
+    {
+        ref var entry = ref entries[index];
+        if (entry.Body is not { } body)
+        {
+            return;
+        }
+        MemoryHint.Prefetch(body, 128);
+        MemoryHint.Prefetch(ref entry.Handle.Data, 128);
+        entry.Pose.Prefetch(entry.Slot, 1);
     }
 
     /// <summary>Gives queries what moved since the last step or query: each takes its transform's pose at once.</summary>
@@ -167,6 +192,9 @@ internal sealed class ColliderPoses
     private struct Entry
     {
         public RigidBody? Body;
+
+        /// <summary>The body's data handle, kept so a fetch ahead need not read the body first.</summary>
+        public JHandle<RigidBodyData> Handle;
         public TransformStore Pose;
         public int Slot;
 
