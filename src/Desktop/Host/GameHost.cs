@@ -105,10 +105,11 @@ public sealed class GameHost(CommandLine options, StartupTimeline startup, Func<
         var sceneRenderer = makeSceneRenderer();
         var uiRenderer = new UiRenderer();
         startup.Mark("renderers and fonts");
-        firstScene.Finish();
-        startup.Mark("rest of the first scene's build");
         try
         {
+            // Inside the try: a build that failed still gets the shutdown below (quit hooks, the last saves).
+            firstScene.Finish();
+            startup.Mark("rest of the first scene's build");
             new Loop(runtime, options, startup, script, new Screenshots(runtime.DataPath), sceneRenderer, uiRenderer).Run(settings, settingsPath);
         }
         finally
@@ -279,7 +280,8 @@ public sealed class GameHost(CommandLine options, StartupTimeline startup, Func<
         {
             if (script is null && Raylib.IsKeyPressed(KeyboardKey.F12))
             {
-                screenshots.Capture(null);
+                // The player pressed a key and looks for an answer: say where the picture went, or that it failed.
+                ScreenshotNote.Show(screenshots.Capture(null) is { } written ? Path.GetFullPath(written) : null);
             }
             if (script is not null)
             {

@@ -22,11 +22,14 @@ public static class WindowPresenter
         Raylib.SetTargetFPS(settings.FpsCap > 0 ? settings.FpsCap : settings.VSync ? (refresh > 0 ? refresh : 60) : 0);
     }
 
-    /// <summary>F11: windowed to borderless fullscreen and back (an exclusive fullscreen also goes back to a window).</summary>
+    /// <summary>
+    /// F11: windowed to borderless fullscreen and back (an exclusive fullscreen also goes back to a window). The
+    /// change is told like one made on the settings panel, which puts it into effect and shows it there.
+    /// </summary>
     public static void Toggle(DesktopSettings settings)
     {
         settings.WindowMode = settings.WindowMode == WindowMode.Windowed ? WindowMode.Borderless : WindowMode.Windowed;
-        ApplyMode(settings.WindowMode);
+        settings.NotifyChanged();
     }
 
     private static void ApplyMode(WindowMode mode)

@@ -32,6 +32,14 @@ public sealed partial class DailyRewardScript
         difference = currentDate - claimed;
         daySeconds1 -= (float)difference.TotalSeconds;
     }
+
+    /// <summary>
+    /// Whether the gift would be open on its panel at <paramref name="now"/>, read from the stored claim alone: what
+    /// the main menu's mark on the gift button shows, so a player back the next day knows before he looks.
+    /// </summary>
+    public static bool OpenAt(DateTime now) =>
+        DataCentre.FirstTimeReward || !ClaimMoment.TryRead(DataCentre.LastDateAd1, out var claimed)
+        || (claimed <= now && (now - claimed).TotalSeconds > DaySeconds - 1f);
 }
 
 /// <summary>

@@ -90,10 +90,20 @@ public static class MainMenuPanel
     {
         var size = new Vector2(184f, 52f);
         Buttons.Make("ShopButton", panel, "Shop", Ui.TopRight, size, new Vector2(-424f, 84f), () => menu.SwitchNextMenu(targets.Shop), icon: IconNames.Gun);
-        Buttons.Make("DailyGiftButton", panel, "Daily gift", Ui.TopRight, size, new Vector2(-224f, 84f), () => menu.SwitchNextMenu(targets.DailyGift),
+        var gift = Buttons.Make("DailyGiftButton", panel, "Daily gift", Ui.TopRight, size, new Vector2(-224f, 84f), () => menu.SwitchNextMenu(targets.DailyGift),
             icon: IconNames.Gift);
+        gift.GameObject.AddComponent(new GiftReadyMark { mark = ReadyMark(gift.Transform) });
         Buttons.Make("FreeCashButton", panel, "Free cash", Ui.TopRight, size, new Vector2(-24f, 84f), () => menu.SwitchNextMenu(targets.FreeCash),
             icon: IconNames.Video);
+    }
+
+    // A tab over the button's top edge, where it covers neither its icon nor its words.
+    private static GameObject ReadyMark(Transform button)
+    {
+        var mark = Ui.Card("GiftReadyMark", button, Ui.Top, new Vector2(76f, 22f), new Vector2(0f, -12f), Palette.Accent);
+        mark.GetComponent<UiImage>()!.BlocksPointer = false;
+        Ui.Label("GiftReadyText", mark.Transform, "READY", TextSize.Small, Ui.Centre, new Vector2(76f, 22f), default, TextAlign.Center);
+        return mark;
     }
 
     private static void Promotions(Transform panel, MainMenuController menu)

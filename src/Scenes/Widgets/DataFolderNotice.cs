@@ -68,24 +68,4 @@ public static class DataFolderNotice
         GameObject.KeepAcrossLoads(canvas);
         return canvas;
     }
-
-    /// <summary>Real time, so a paused hunt (time scale 0) does not keep the card up for ever.</summary>
-    private sealed class HideAfterRealTime : Behaviour
-    {
-        private float shownAt = -1f;
-
-        public float Seconds { get; set; }
-
-        protected override void OnUpdate()
-        {
-            if (shownAt < 0f)
-            {
-                shownAt = Time.RealTimeSinceStart;
-            }
-            else if (Time.RealTimeSinceStart - shownAt > Seconds)
-            {
-                GameObject.SetActive(false);
-            }
-        }
-    }
 }

@@ -151,4 +151,26 @@ public sealed class DailyRewardTests
             TouchControls.Settings.DeveloperShortcuts = before;
         }
     }
+
+    // The main menu's mark: open before the first claim, shut for a day after one, open again after it; a claim
+    // "in the future" (the clock set back) counts as made now, as the panel counts it.
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(1.0, false)]
+    [InlineData(23.9, false)]
+    [InlineData(24.0, true)]
+    [InlineData(-5.0, false)]
+    public void The_gift_is_open_from_a_day_after_the_last_claim(double? hoursSinceClaim, bool open)
+    {
+        using var runner = new HeadlessRunner();
+        if (hoursSinceClaim is { } hours)
+        {
+            SaveClaim(Claimed);
+            Assert.Equal(open, DailyRewardScript.OpenAt(Claimed.AddHours(hours)));
+        }
+        else
+        {
+            Assert.Equal(open, DailyRewardScript.OpenAt(Claimed));
+        }
+    }
 }

@@ -143,6 +143,10 @@ public sealed class SettingsSceneTests
         Assert.Equal("On", game.Text("InvertYChoice"));
         Assert.Equal("30", game.Text("FpsCapChoice")); // from uncapped to the first cap
         Assert.Equal("5.00", game.Text("MouseSensitivityValue"));
+        // F11 changes the window mode under the open panel; the row follows.
+        TouchControls.Settings.WindowMode = WindowMode.Windowed;
+        TouchControls.Settings.NotifyChanged();
+        Assert.Equal("Windowed", game.Text("WindowModeChoice"));
         SaveWriter.Flush();
         Assert.False(File.Exists(StoreFile.PathIn(folder.Path))); // none of it is game state
     }

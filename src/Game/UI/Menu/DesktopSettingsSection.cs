@@ -31,11 +31,25 @@ public sealed class DesktopSettingsSection : Behaviour
 
     private static DesktopSettings Settings => TouchControls.Settings;
 
+    // The settings also change under the panel: F11 switches the window mode while it is open.
+    private DesktopSettings? watched;
+
     protected override void OnEnable()
     {
+        watched = Settings;
+        watched.Changed += ShowValues;
         sensitivitySlider?.SetValueWithoutNotify(MathEx.InverseLerp(MinSensitivity, MaxSensitivity, Settings.MouseSensitivity));
         fieldOfViewSlider?.SetValueWithoutNotify(MathEx.InverseLerp(DesktopSettings.MinFieldOfView, DesktopSettings.MaxFieldOfView, Settings.FieldOfView));
         ShowValues();
+    }
+
+    protected override void OnDisable()
+    {
+        if (watched is not null)
+        {
+            watched.Changed -= ShowValues;
+            watched = null;
+        }
     }
 
     public void SensitivityChanged(float value) => Change(s => s.MouseSensitivity = MathF.Round(MathEx.Lerp(MinSensitivity, MaxSensitivity, value), 2));
@@ -60,7 +74,6 @@ public sealed class DesktopSettingsSection : Behaviour
     {
         change(Settings);
         Persist();
-        ShowValues();
     }
 
     /// <summary>Writes the player's desktop settings to their file and hands them to the host.</summary>
