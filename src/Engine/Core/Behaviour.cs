@@ -50,6 +50,16 @@ public abstract partial class Behaviour : Component
     protected virtual void OnFixedUpdate() { }
     protected virtual void OnUpdate() { }
     protected virtual void OnLateUpdate() { }
+
+    /// <summary>
+    /// Called a few places ahead of <see cref="OnUpdate"/> in the frame's update pass: name what the update will read
+    /// with <see cref="Prefetch"/> (its transform, the components it keeps), so the fetches of a crowd's updates
+    /// overlap. PERF only: it must change nothing.
+    /// </summary>
+    protected virtual void OnPrefetchUpdate() { }
+
+    /// <summary>Asks the processor to start fetching an object an update will read shortly (a hint, see <see cref="OnPrefetchUpdate"/>).</summary>
+    protected static void Prefetch(object? target) => MemoryHint.Prefetch(target);
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 
@@ -64,6 +74,7 @@ public abstract partial class Behaviour : Component
     internal void CallStart() => OnStart();
     internal void CallFixedUpdate() => OnFixedUpdate();
     internal void CallUpdate() => OnUpdate();
+    internal void CallPrefetchUpdate() => OnPrefetchUpdate();
     internal void CallLateUpdate() => OnLateUpdate();
     internal void CallDisable() => OnDisable();
     internal void CallDestroy() => OnDestroy();

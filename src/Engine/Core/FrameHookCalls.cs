@@ -6,6 +6,11 @@ internal interface IFrameHook
     static abstract string Name { get; }
 
     static abstract void Call(Behaviour behaviour);
+
+    /// <summary>Ahead of <see cref="Call"/>: lets the behaviour name what the hook will read.</summary>
+    static virtual void Prefetch(Behaviour behaviour)
+    {
+    }
 }
 
 internal readonly struct FixedUpdateHook : IFrameHook
@@ -20,6 +25,8 @@ internal readonly struct UpdateHook : IFrameHook
     public static string Name => "OnUpdate";
 
     public static void Call(Behaviour behaviour) => behaviour.CallUpdate();
+
+    public static void Prefetch(Behaviour behaviour) => behaviour.CallPrefetchUpdate();
 }
 
 internal readonly struct LateUpdateHook : IFrameHook

@@ -6,6 +6,7 @@ namespace HuntingStand.Engine.Core;
 internal sealed class Lifecycle
 {
     private const int BehavioursAhead = 8;
+    private const int HooksAhead = 4;
 
     private readonly GameRuntime runtime;
     private readonly List<Behaviour> pendingActivation = new();
@@ -198,7 +199,8 @@ internal sealed class Lifecycle
     /// One per-frame hook over a set. PERF: the hook is a type argument, so each pass is its own loop with a direct
     /// call, and a behaviour is checked by its own flags alone: in a crowd of thousands every pass is a walk over
     /// thousands of objects, and each object read more (a delegate, the behaviour's scene object) is a cache miss more.
-    /// The behaviours a few places on are asked for ahead (<see cref="MemoryHint"/>), so their fetches overlap.
+    /// The behaviours a few places on are asked for ahead (<see cref="MemoryHint"/>), and a few places nearer they
+    /// name what their hook will read, so the fetches overlap.
     /// </summary>
     private static void ForEachStarted<THook>(BehaviourSet set) where THook : IFrameHook
     {
@@ -208,6 +210,10 @@ internal sealed class Lifecycle
             if (i + BehavioursAhead < count)
             {
                 MemoryHint.Prefetch(set[i + BehavioursAhead]);
+            }
+            if (i + HooksAhead < count && set[i + HooksAhead] is { Started: true, RemovalPending: false } next)
+            {
+                THook.Prefetch(next);
             }
             var behaviour = set[i];
             if (behaviour is null || !behaviour.Started || Leaving(behaviour))

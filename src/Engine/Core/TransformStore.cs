@@ -54,6 +54,13 @@ internal sealed class TransformStore
         MemoryHint.Prefetch(links, first, count);
     }
 
+    /// <summary>Starts fetching what moving a slot reads: its pose, and the links and marks of the slots after it (where a model's parts are).</summary>
+    public void PrefetchMove(int slot, int linked)
+    {
+        MemoryHint.Prefetch(nodes, slot, 1);
+        MemoryHint.Prefetch(links, slot, linked);
+    }
+
     /// <summary>A slot at the rest pose, with no parent, for <paramref name="owner"/>.</summary>
     public int Add(Transform owner)
     {

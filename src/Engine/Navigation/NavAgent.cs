@@ -24,8 +24,13 @@ public sealed class NavAgent : Behaviour
     private Vector3 nextCornerAt;
     private int lastCorner = -1;
 
-    // Its own transform, kept: each frame reads and writes the pose without going through the scene object.
+    // Its own transform, kept: each frame reads and writes the pose without going through the scene object. With it
+    // where its pose lives and how many slots its model has, to ask for them ahead of the update (moving the model
+    // marks them all) without reading the transform first.
     private Transform? self;
+    private TransformStore? poseStore;
+    private int poseSlot;
+    private int modelSlots;
 
     // The path's length from the next corner to its end: summed when the next corner changes, not every frame.
     private float lengthBeyondNext;
@@ -141,6 +146,25 @@ public sealed class NavAgent : Behaviour
     {
         self = Transform;
         Destination = self.Position;
+        poseStore = self.Store;
+        poseSlot = self.Slot;
+        modelSlots = 1 + Descendants(self);
+    }
+
+    protected override void OnPrefetchUpdate()
+    {
+        Prefetch(self);
+        poseStore?.PrefetchMove(poseSlot, modelSlots);
+    }
+
+    private static int Descendants(Transform parent)
+    {
+        var count = parent.ChildCount;
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            count += Descendants(parent.GetChild(i));
+        }
+        return count;
     }
 
     protected override void OnUpdate()

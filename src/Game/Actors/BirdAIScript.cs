@@ -103,6 +103,14 @@ public sealed class BirdAIScript : Behaviour
         GameObject.Destroy(GameObject);
     }
 
+    protected override void OnPrefetchUpdate()
+    {
+        Prefetch(self);
+        Prefetch(agent);
+        Prefetch(clips);
+        Prefetch(waypoint);
+    }
+
     private void ActivateRun() => Anim = AnimState.run;
 
     private void OneShotInvoke() => deadState = DeadState.OneShot;
