@@ -1,9 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Contracts;
-using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Classic;
 using HuntingStand.Scenes;
@@ -18,9 +16,7 @@ namespace HuntingStand.Bench;
 [MedianColumn]
 public class ClassicHuntBenchmark
 {
-    private HeadlessRunner runner = null!;
-    private GameMaster master = null!;
-    private playercontroller player = null!;
+    private HuntFrames hunt = null!;
 
     /// <summary>The animal hunted: 0 the stag (the forest), 3 the wolf (the desert valley).</summary>
     [Params(0, 3)]
@@ -32,13 +28,12 @@ public class ClassicHuntBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        runner = new HeadlessRunner(GameScenes.BuildList());
+        var runner = new HeadlessRunner(GameScenes.BuildList());
         KeyValueStore.SetInt(ClassicKeys.Animal, Animal);
         KeyValueStore.SetInt(ClassicKeys.TimeOfDay, Night ? 0 : 1);
         KeyValueStore.SetInt(Night ? ClassicKeys.NightLevel : ClassicKeys.DayLevel, 8);
         runner.LoadScene(SceneNames.Forest);
-        master = GameObject.FindObjectOfType<GameMaster>()!;
-        player = GameObject.FindObjectOfType<playercontroller>()!;
+        hunt = new HuntFrames(runner);
         GameMaster.isZooming = true;
         for (var i = 0; i < 1200; i++)
         {
@@ -47,12 +42,8 @@ public class ClassicHuntBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => runner.Dispose();
+    public void Cleanup() => hunt.Runner.Dispose();
 
     [Benchmark(Description = "classic hunt frame: the chosen animal, player, gun, HUD, classic panels")]
-    public void Frame()
-    {
-        runner.Step();
-        LargestHunt.KeepGoing(master, player);
-    }
+    public void Frame() => hunt.Step();
 }

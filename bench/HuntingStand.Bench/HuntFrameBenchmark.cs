@@ -1,8 +1,6 @@
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
-using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Storage;
-using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 
@@ -19,9 +17,7 @@ namespace HuntingStand.Bench;
 [MedianColumn]
 public class HuntFrameBenchmark
 {
-    private HeadlessRunner runner = null!;
-    private GameMaster master = null!;
-    private playercontroller player = null!;
+    private HuntFrames hunt = null!;
 
     /// <summary>"1-8": the forest's level 8; "2-10": the jungle's level 10.</summary>
     [Params("1-8", "2-10")]
@@ -35,10 +31,8 @@ public class HuntFrameBenchmark
     public void Setup()
     {
         var parts = Level.Split('-');
-        runner = LargestHunt.Open(() => Carry(Weapon), int.Parse(parts[0], CultureInfo.InvariantCulture),
-            int.Parse(parts[1], CultureInfo.InvariantCulture) - 1);
-        master = GameObject.FindObjectOfType<GameMaster>()!;
-        player = GameObject.FindObjectOfType<playercontroller>()!;
+        hunt = new HuntFrames(LargestHunt.Open(() => Carry(Weapon), int.Parse(parts[0], CultureInfo.InvariantCulture),
+            int.Parse(parts[1], CultureInfo.InvariantCulture) - 1));
         GameMaster.isZooming = true;
         // Past the start-up: the gun is ready, the animals walk, the creepers have reached the stand, every list has
         // grown to its size.
@@ -49,14 +43,10 @@ public class HuntFrameBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => runner.Dispose();
+    public void Cleanup() => hunt.Runner.Dispose();
 
     [Benchmark(Description = "hunt frame: the level's cast, player, gun, HUD, physics, navigation")]
-    public void Frame()
-    {
-        runner.Step();
-        LargestHunt.KeepGoing(master, player);
-    }
+    public void Frame() => hunt.Step();
 
     private static void Carry(string weapon)
     {

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using HuntingStand.Engine.Input;
 using HuntingStand.Engine.Testing;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.Contracts;

@@ -1,8 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using HuntingStand.Engine.Core;
-using HuntingStand.Engine.Testing;
 using HuntingStand.Game.Contracts;
-using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 using HuntingStand.Scenes.Hunting;
 
@@ -25,9 +23,7 @@ public class StressBenchmark
     /// </summary>
     private const int WarmUpFrames = 1_500;
 
-    private HeadlessRunner runner = null!;
-    private GameMaster master = null!;
-    private playercontroller player = null!;
+    private HuntFrames hunt = null!;
 
     /// <summary>Walking animals in the level, its own included.</summary>
     [Params(10, 100, 1_000, 10_000)]
@@ -36,9 +32,8 @@ public class StressBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        runner = LargestHunt.Open(level: FirstLevel);
-        master = GameObject.FindObjectOfType<GameMaster>()!;
-        player = GameObject.FindObjectOfType<playercontroller>()!;
+        hunt = new HuntFrames(LargestHunt.Open(level: FirstLevel));
+        var runner = hunt.Runner;
         runner.Step(2);
         var own = GameObject.CountWithTag(Tags.Animal);
         StressCrowd.Add(Actors - own);
@@ -47,12 +42,8 @@ public class StressBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => runner.Dispose();
+    public void Cleanup() => hunt.Runner.Dispose();
 
     [Benchmark(Description = "hunt frame with a crowd of walking animals")]
-    public void Frame()
-    {
-        runner.Step();
-        LargestHunt.KeepGoing(master, player);
-    }
+    public void Frame() => hunt.Step();
 }

@@ -22,15 +22,3 @@ public sealed class RuntimeOptions
 
     public float FixedDeltaTime { get; init; } = 1f / 60f;
 }
-
-/// <summary>Something the runtime steps at the fixed physics rate, in scaled time (physics).</summary>
-public interface IFixedStepSystem
-{
-    void Step(float fixedDeltaTime);
-}
-
-/// <summary>Something the runtime updates once a frame after the late hooks (animation, audio, navigation).</summary>
-public interface IFrameSystem
-{
-    void Update(float deltaTime, float unscaledDeltaTime);
-}

@@ -16,8 +16,6 @@ internal static class HudBuilder
 {
     public sealed record Hud(HUDMenuController Panel, UiButton Fire, UiButton Zoom, UiButton Reload, UiButton Grenade, UiButton Pause, CreeperWarning Warning);
 
-    private static readonly Color Shade = new(0f, 0f, 0f, 0.45f);
-
     public static Hud Build(Transform canvas)
     {
         var obj = Ui.Fill("HUD", canvas);
@@ -25,50 +23,18 @@ internal static class HudBuilder
         var flash = pain.AddComponent(new UiRawImage { Texture = PictureNames.Vignette, Color = new Color(0.85f, 0.05f, 0.05f), Alpha = 0f });
         var muzzleFlash = HudMarks.Flash(obj.Transform);
         var warning = Warning(obj.Transform);
-
-        var health = Ui.Card("HealthCard", obj.Transform, Ui.TopLeft, new Vector2(330f, 56f), new Vector2(20f, 18f), Shade);
-        Ui.Icon("HealthIcon", health.Transform, IconNames.Heart, Ui.Left, 30f, new Vector2(12f, 0f));
-        var bar = Ui.Bar("HealthBar", health.Transform, Ui.Left, new Vector2(260f, 16f), new Vector2(54f, 0f));
-        bar.Color = Color.FromHex("#5CC16A");
-        bar.FillAmount = 1f;
-
-        // The caption sits inside the card: under it, on a pale sky, it could not be read.
-        var timer = Ui.Card("TimerCard", obj.Transform, Ui.Top, new Vector2(230f, 116f), new Vector2(0f, 64f), Shade);
-        Ui.Icon("TimerIcon", timer.Transform, IconNames.Clock, Ui.TopLeft, 28f, new Vector2(16f, 14f));
-        var time = Ui.Label("TimeLabel", timer.Transform, "00:00", TextSize.Title, Ui.Top, new Vector2(170f, 52f), new Vector2(16f, 6f), TextAlign.Center);
-        var beasts = Ui.Label("BeastsLabel", timer.Transform, "0 / 0", TextSize.Button, Ui.Top, new Vector2(200f, 30f), new Vector2(0f, 56f),
-            TextAlign.Center, Palette.Accent);
-        Ui.Label("BeastsCaption", timer.Transform, "TARGETS LEFT", TextSize.Small, Ui.Top, new Vector2(230f, 20f), new Vector2(0f, 88f), TextAlign.Center,
-            Palette.TextMuted);
-
-        // Wide enough for an upgraded SMG's "42 / 240" beside the icon.
-        var ammoCard = Ui.Card("AmmoCard", obj.Transform, Ui.BottomLeft, new Vector2(270f, 64f), new Vector2(20f, -20f), Shade);
-        Ui.Icon("AmmoIcon", ammoCard.Transform, IconNames.Bullet, Ui.Left, 36f, new Vector2(12f, 0f));
-        var ammo = Ui.Label("AmmoText", ammoCard.Transform, "", TextSize.Title, Ui.Right, new Vector2(210f, 64f), new Vector2(-14f, 0f), TextAlign.Right);
-
-        var aim = Ui.Icon("Crosshair", obj.Transform, IconNames.Crosshair, Ui.Centre, 44f).GameObject;
+        var bar = HealthCard(obj.Transform);
+        var (time, beasts) = TimerCard(obj.Transform);
+        var ammo = HudCards.Ammo(obj.Transform);
+        var aim = HudCards.Crosshair(obj.Transform);
         HudMarks.Marks(obj.Transform, muzzleFlash);
-
-        // The big on-screen controls sit together, so the desktop setting that hides them hides them at once. They
-        // stand clear of the bottom-right corner, where the second banner goes.
-        var controls = Ui.Fill("OnScreenControls", obj.Transform).Transform;
-
-        var fire = Buttons.Make("FireButton", controls, "FIRE", Ui.BottomRight, new Vector2(150f, 150f), new Vector2(-36f, -66f), static () => { },
-            ButtonStyle.Primary, IconNames.Crosshair, TextSize.Button);
-        var zoom = Buttons.Make("ZoomButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -90f), static () => { },
-            icon: IconNames.Zoom);
-        var reload = Buttons.Make("ReloadButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-60f, -236f), static () => { },
-            icon: IconNames.Reload);
-        var grenade = Buttons.Make("GrenadeButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -236f), static () => { },
-            icon: IconNames.Grenade);
-        var grenades = Ui.Label("GrenadeText", grenade.Transform, "0", TextSize.Body, Ui.BottomRight, new Vector2(40f, 26f), new Vector2(-6f, -4f),
-            TextAlign.Right, Palette.Accent);
+        var controls = OnScreenControls(obj.Transform);
         // Beside the grenade button, on the HUD itself: the note shows with the on-screen buttons hidden too.
         var empty = HudHints.Note("EmptyGrenadeNote", obj.Transform, TimedNote.NoGrenadesText, Ui.BottomRight, 330f, new Vector2(-314f, -264f));
-        var pause = Buttons.Round("PauseButton", obj.Transform, IconNames.Pause, Ui.TopRight, new Vector2(-24f, 22f), static () => { }, 64f);
+        var pause = HudCards.Pause(obj.Transform, static () => { });
 
         // The on-screen controls answer a click even while the mouse looks around (a script's click, a freed cursor).
-        foreach (var button in (ReadOnlySpan<UiButton>)[fire, zoom, reload, grenade, pause])
+        foreach (var button in (ReadOnlySpan<UiButton>)[controls.Fire, controls.Zoom, controls.Reload, controls.Grenade])
         {
             button.ClickableWhileCaptured = true;
         }
@@ -79,23 +45,74 @@ internal static class HudBuilder
             TimeLabel = time,
             BeastsLabel = beasts,
             ammoText = ammo,
-            grenadeText = grenades,
+            grenadeText = controls.GrenadeCount,
             AIM = aim,
-            TapOnZoomButton = zoom.GameObject,
-            onScreenControls = controls.GameObject,
+            TapOnZoomButton = controls.Zoom.GameObject,
+            onScreenControls = controls.Root,
             emptyGrenadeNote = obj.AddComponent(new TimedNote { note = empty, Seconds = TimedNote.NoGrenadesSeconds }),
         });
-        HudHints.Captions(obj.Transform, [(fire, ControlNames.Fire), (zoom, ControlNames.Aim), (reload, ControlNames.Reload), (grenade, ControlNames.Grenade)], pause);
+        HudHints.Captions(obj.Transform, [(controls.Fire, ControlNames.Fire), (controls.Zoom, ControlNames.Aim), (controls.Reload, ControlNames.Reload),
+            (controls.Grenade, ControlNames.Grenade)], pause);
         HudHints.Strip(obj.Transform);
         HudHints.SoundCaptions(obj.Transform);
-        fire.PressedDown += hud.FirePressed;
-        fire.Released += hud.FireReleased;
-        zoom.PressedDown += hud.ZoomPressed;
-        reload.PressedDown += hud.ReloadingPRessed;
-        reload.Released += hud.ReloadingUnpressed;
-        grenade.PressedDown += hud.GrenadePressed;
-        grenade.Released += hud.GrenadeReleased;
-        return new Hud(hud, fire, zoom, reload, grenade, pause, warning);
+        Connect(controls, hud);
+        return new Hud(hud, controls.Fire, controls.Zoom, controls.Reload, controls.Grenade, pause, warning);
+    }
+
+    private static UiImage HealthCard(Transform hud)
+    {
+        var health = Ui.Card("HealthCard", hud, Ui.TopLeft, new Vector2(330f, 56f), new Vector2(20f, 18f), HudCards.Shade);
+        Ui.Icon("HealthIcon", health.Transform, IconNames.Heart, Ui.Left, 30f, new Vector2(12f, 0f));
+        var bar = Ui.Bar("HealthBar", health.Transform, Ui.Left, new Vector2(260f, 16f), new Vector2(54f, 0f));
+        bar.Color = Color.FromHex("#5CC16A");
+        bar.FillAmount = 1f;
+        return bar;
+    }
+
+    private static (UiText Time, UiText Beasts) TimerCard(Transform hud)
+    {
+        // The caption sits inside the card: under it, on a pale sky, it could not be read.
+        var timer = Ui.Card("TimerCard", hud, Ui.Top, new Vector2(230f, 116f), new Vector2(0f, 64f), HudCards.Shade);
+        Ui.Icon("TimerIcon", timer.Transform, IconNames.Clock, Ui.TopLeft, 28f, new Vector2(16f, 14f));
+        var time = Ui.Label("TimeLabel", timer.Transform, "00:00", TextSize.Title, Ui.Top, new Vector2(170f, 52f), new Vector2(16f, 6f), TextAlign.Center);
+        var beasts = Ui.Label("BeastsLabel", timer.Transform, "0 / 0", TextSize.Button, Ui.Top, new Vector2(200f, 30f), new Vector2(0f, 56f),
+            TextAlign.Center, Palette.Accent);
+        Ui.Label("BeastsCaption", timer.Transform, "TARGETS LEFT", TextSize.Small, Ui.Top, new Vector2(230f, 20f), new Vector2(0f, 88f), TextAlign.Center,
+            Palette.TextMuted);
+        return (time, beasts);
+    }
+
+    private sealed record Controls(GameObject Root, UiButton Fire, UiButton Zoom, UiButton Reload, UiButton Grenade, UiText GrenadeCount);
+
+    private static Controls OnScreenControls(Transform hud)
+    {
+        // The big on-screen controls sit together, so the desktop setting that hides them hides them at once. They
+        // stand clear of the bottom-right corner, where the second banner goes.
+        var controls = Ui.Fill("OnScreenControls", hud).Transform;
+        var fire = Buttons.Make("FireButton", controls, "FIRE", Ui.BottomRight, new Vector2(150f, 150f), new Vector2(-36f, -66f), static () => { },
+            ButtonStyle.Primary, IconNames.Crosshair, TextSize.Button);
+        var zoom = Buttons.Make("ZoomButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -90f), static () => { },
+            icon: IconNames.Zoom);
+        var reload = Buttons.Make("ReloadButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-60f, -236f), static () => { },
+            icon: IconNames.Reload);
+        var grenade = Buttons.Make("GrenadeButton", controls, "", Ui.BottomRight, new Vector2(96f, 96f), new Vector2(-206f, -236f), static () => { },
+            icon: IconNames.Grenade);
+        var count = Ui.Label("GrenadeText", grenade.Transform, "0", TextSize.Body, Ui.BottomRight, new Vector2(40f, 26f), new Vector2(-6f, -4f),
+            TextAlign.Right, Palette.Accent);
+        return new Controls(controls.GameObject, fire, zoom, reload, grenade, count);
+    }
+
+    // Press and release rather than a click: fire and reload hold their flag while down, a grenade is aimed while
+    // held and thrown when let go, and the zoom toggles as soon as it is pressed.
+    private static void Connect(Controls controls, HUDMenuController hud)
+    {
+        controls.Fire.PressedDown += hud.FirePressed;
+        controls.Fire.Released += hud.FireReleased;
+        controls.Zoom.PressedDown += hud.ZoomPressed;
+        controls.Reload.PressedDown += hud.ReloadingPRessed;
+        controls.Reload.Released += hud.ReloadingUnpressed;
+        controls.Grenade.PressedDown += hud.GrenadePressed;
+        controls.Grenade.Released += hud.GrenadeReleased;
     }
 
     /// <summary>The creeper warning: red glows at the screen's edges and a banner under the timer.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using HuntingStand.Engine.Core;
-using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
@@ -21,7 +20,6 @@ namespace HuntingStand.Scenes.Range;
 /// </summary>
 internal static class RangeInterface
 {
-    private static readonly Color Shade = new(0f, 0f, 0f, 0.45f);
     private static readonly Vector2 WideButton = new(320f, 60f);
 
     public static RangeHud Build(GameMaster1 master, PlayerRig.Objects rig)
@@ -31,23 +29,20 @@ internal static class RangeInterface
         var flash = HudMarks.Flash(screen);
 
         // Under the top banner's slot (50 high), where the hunt keeps its timer, so the ad never covers the count.
-        var countCard = Ui.Card("RobotsCard", screen, Ui.Top, new Vector2(260f, 92f), new Vector2(0f, 64f), Shade);
+        var countCard = Ui.Card("RobotsCard", screen, Ui.Top, new Vector2(260f, 92f), new Vector2(0f, 64f), HudCards.Shade);
         Ui.Icon("RobotsIcon", countCard.Transform, IconNames.Crosshair, Ui.TopLeft, 28f, new Vector2(16f, 14f));
         var count = Ui.Label("RobotsDownLabel", countCard.Transform, "0 / 0", TextSize.Title, Ui.Top, new Vector2(200f, 52f), new Vector2(14f, 4f),
             TextAlign.Center);
         Ui.Label("RobotsCaption", countCard.Transform, "ROBOTS DOWN", TextSize.Small, Ui.Bottom, new Vector2(240f, 22f), new Vector2(0f, -8f),
             TextAlign.Center, Palette.Accent);
-        var clockCard = Ui.Card("ClockCard", screen, Ui.TopLeft, new Vector2(170f, 56f), new Vector2(20f, 18f), Shade);
+        var clockCard = Ui.Card("ClockCard", screen, Ui.TopLeft, new Vector2(170f, 56f), new Vector2(20f, 18f), HudCards.Shade);
         Ui.Icon("ClockIcon", clockCard.Transform, IconNames.Clock, Ui.Left, 28f, new Vector2(14f, 0f));
         var clock = Ui.Label("ClockLabel", clockCard.Transform, "00:00", TextSize.Button, Ui.Right, new Vector2(110f, 56f), new Vector2(-14f, 0f),
             TextAlign.Right);
 
         var view = Ui.Fill("ShootingView", screen).Transform;
-        var crosshair = Ui.Icon("Crosshair", view, IconNames.Crosshair, Ui.Centre, 44f).GameObject;
-        // Wide enough for an upgraded SMG's "42 / 240" beside the icon.
-        var ammoCard = Ui.Card("AmmoCard", view, Ui.BottomLeft, new Vector2(270f, 64f), new Vector2(20f, -20f), Shade);
-        Ui.Icon("AmmoIcon", ammoCard.Transform, IconNames.Bullet, Ui.Left, 36f, new Vector2(12f, 0f));
-        var ammo = Ui.Label("AmmoText", ammoCard.Transform, "", TextSize.Title, Ui.Right, new Vector2(210f, 64f), new Vector2(-14f, 0f), TextAlign.Right);
+        var crosshair = HudCards.Crosshair(view);
+        var ammo = HudCards.Ammo(view);
         var hints = HintStrip(view);
         HudMarks.Marks(view, flash);
 
@@ -59,8 +54,7 @@ internal static class RangeInterface
             shootingView = view.GameObject,
             hints = hints,
         });
-        var pause = Buttons.Round("PauseButton", screen, IconNames.Pause, Ui.TopRight, new Vector2(-24f, 22f), hud.Pause, 64f);
-        pause.ClickableWhileCaptured = true;
+        HudCards.Pause(screen, hud.Pause);
         hud.pausePanel = PausePanel(canvas, hud);
         ClearedPanel(canvas, hud);
 
@@ -83,7 +77,7 @@ internal static class RangeInterface
     /// <summary>What to do, in the player's own keys, until the first robot is down.</summary>
     private static GameObject HintStrip(Transform view)
     {
-        var strip = Ui.Card("RangeHints", view, Ui.Bottom, new Vector2(680f, 62f), new Vector2(0f, -30f), Shade);
+        var strip = Ui.Card("RangeHints", view, Ui.Bottom, new Vector2(680f, 62f), new Vector2(0f, -30f), HudCards.Shade);
         Ui.Label("RangeGoal", strip.Transform, "Shoot the orange target robots as they roll past", TextSize.Body, Ui.Top, new Vector2(660f, 26f),
             new Vector2(0f, 6f), TextAlign.Center);
         Ui.Label("RangeKeys", strip.Transform, HuntHints.Describe(TouchControls.Settings.Bindings).First, TextSize.Small, Ui.Bottom,
