@@ -31,6 +31,15 @@ internal static class MemoryHint
         }
     }
 
+    /// <summary>The first <paramref name="bytes"/> from an item anywhere in memory (a library's unmanaged data).</summary>
+    public static unsafe void Prefetch<T>(ref T item, int bytes)
+    {
+        if (Sse.IsSupported)
+        {
+            Lines((byte*)Unsafe.AsPointer(ref item), bytes);
+        }
+    }
+
     private static unsafe void Lines(byte* at, int bytes)
     {
         for (var offset = 0; offset < bytes; offset += Line)

@@ -47,6 +47,9 @@ internal sealed class TransformStore
 
     public Matrix4x4 Matrix(int slot) => matrices[slot];
 
+    /// <summary>The slot's parent, or <see cref="None"/> for a root.</summary>
+    public int ParentOf(int slot) => links[slot].Parent;
+
     /// <summary>Starts fetching the poses and links of <paramref name="count"/> slots from <paramref name="first"/> (see <see cref="MemoryHint"/>).</summary>
     public void Prefetch(int first, int count)
     {

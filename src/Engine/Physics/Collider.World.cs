@@ -22,6 +22,10 @@ public abstract partial class Collider
         {
             rigidbody = null;
         }
+        if (rigidbody is null && TryBuildAsGuest(physics, scale))
+        {
+            return;
+        }
         PlaceShapes(scale, rigidbody);
         if (rigidbody is not null)
         {
@@ -41,6 +45,10 @@ public abstract partial class Collider
             poseEntry = physics.ColliderPoses.Add(Body, Transform, glides: OwnBodyMotion == MotionType.Static);
         }
         physics.Register(this, Body, shapes);
+        if (rigidbody is null)
+        {
+            CallGuestsBack();
+        }
     }
 
     /// <summary>
@@ -81,18 +89,27 @@ public abstract partial class Collider
             shapes.Clear();
             return;
         }
-        world!.Unregister(this, shapes);
-        if (AttachedRigidbody is null)
+        if (Host is not null)
         {
+            LeaveHost();
+        }
+        else if (AttachedRigidbody is null)
+        {
+            SendGuestsAway();
+            world!.Unregister(this, shapes);
             Transform.Unwatch(this);
             world.ColliderPoses.Remove(poseEntry);
             poseEntry = -1;
             world.World.Remove(Body);
         }
-        else if (Body.IsValid)
+        else
         {
-            Body.RemoveShapes(shapes, MassInertiaUpdateMode.Preserve);
-            AttachedRigidbody.OnShapesChanged();
+            world!.Unregister(this, shapes);
+            if (Body.IsValid)
+            {
+                Body.RemoveShapes(shapes, MassInertiaUpdateMode.Preserve);
+                AttachedRigidbody.OnShapesChanged();
+            }
         }
         Body = null;
         AttachedRigidbody = null;

@@ -99,6 +99,7 @@ public abstract partial class Collider : Component
     {
         world?.Unqueue(this);
         Leave();
+        DropClaim();
     }
 
     /// <summary>Joins (lazily) or leaves the world to match the enabled and active state.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using Jitter2.Unmanaged;
 using HuntingStand.Engine.Core;
 
 namespace HuntingStand.Engine.Physics;
@@ -23,7 +24,45 @@ internal sealed class ColliderPoses
     /// <summary>Entries moved since the last step or query.</summary>
     public int MovedCount => movedCount;
 
-    public int Add(RigidBody body, Transform transform, bool glides)
+    public int Add(RigidBody body, Transform transform, bool glides) => Add(new Entry
+    {
+        Body = body,
+        Handle = body.Handle,
+        Pose = transform.Store,
+        Slot = transform.Slot,
+        HostSlot = -1,
+        LastPosition = transform.Position,
+        LastRotation = transform.Rotation,
+        Glides = glides,
+    });
+
+    /// <summary>A guest's shape on its host's body, placed at <paramref name="position"/> and <paramref name="turn"/> from <see cref="PoseOnHost"/>.</summary>
+    public int AddGuest(Collider guest, RigidBody body, Transform host, GuestShape shape, Vector3 offset, Vector3 position, Quaternion turn) => Add(new Entry
+    {
+        Guest = guest,
+        Body = body,
+        Handle = body.Handle,
+        Pose = guest.Transform.Store,
+        Slot = guest.Transform.Slot,
+        HostSlot = host.Slot,
+        Shape = shape,
+        Offset = offset,
+        LastPosition = position,
+        LastRotation = turn,
+    });
+
+    /// <summary>Where a guest's shape sits in its host's body: its transform's pose seen from the host's, plus its centre.</summary>
+    public static (Vector3 Position, Quaternion Turn) PoseOnHost(Transform host, Transform guest, Vector3 offset) =>
+        Relative(host.Position, host.Rotation, guest.Position, guest.Rotation, offset);
+
+    private static (Vector3 Position, Quaternion Turn) Relative(Vector3 hostPosition, Quaternion hostRotation, Vector3 position, Quaternion rotation, Vector3 offset)
+    {
+        var inverse = Quaternion.Inverse(hostRotation);
+        var turn = Quaternion.Normalize(inverse * rotation);
+        return (Vector3.Transform(position - hostPosition, inverse) + Vector3.Transform(offset, turn), turn);
+    }
+
+    private int Add(in Entry entry)
     {
         int index;
         if (freeCount > 0)
@@ -38,15 +77,7 @@ internal sealed class ColliderPoses
             }
             index = used++;
         }
-        entries[index] = new Entry
-        {
-            Body = body,
-            Pose = transform.Store,
-            Slot = transform.Slot,
-            LastPosition = transform.Position,
-            LastRotation = transform.Rotation,
-            Glides = glides,
-        };
+        entries[index] = entry;
         return index;
     }
 
@@ -86,6 +117,10 @@ internal sealed class ColliderPoses
         (movedCount, laterCount) = (0, movedCount);
         for (var i = 0; i < laterCount; i++)
         {
+            if (i + FetchAhead < laterCount)
+            {
+                Fetch(later[i + FetchAhead]);
+            }
             var index = later[i];
             if (Take(index) && entries[index].Sync(fixedDeltaTime))
             {
@@ -93,6 +128,24 @@ internal sealed class ColliderPoses
             }
         }
         laterCount = 0;
+    }
+
+    private const int FetchAhead = 6;
+
+    /// <summary>
+    /// Starts fetching what a later entry's sync reads: its body's object and data and its transform's pose. In a
+    /// crowd each lies somewhere else in memory, and waiting for each in turn was most of the pass.
+    /// </summary>
+    private void Fetch(int index)
+    {
+        ref var entry = ref entries[index];
+        if (entry.Body is not { } body)
+        {
+            return;
+        }
+        MemoryHint.Prefetch(body, 128);
+        MemoryHint.Prefetch(ref entry.Handle.Data, 128);
+        entry.Pose.Prefetch(entry.Slot, 1);
     }
 
     /// <summary>Gives queries what moved since the last step or query: each takes its transform's pose at once.</summary>
@@ -139,8 +192,19 @@ internal sealed class ColliderPoses
     private struct Entry
     {
         public RigidBody? Body;
+
+        /// <summary>The body's data handle, kept so a fetch ahead need not read the body first.</summary>
+        public JHandle<RigidBodyData> Handle;
         public TransformStore Pose;
         public int Slot;
+
+        /// <summary>For a guest, its host's transform (in the same store) and its shape on the host's body; -1 otherwise.</summary>
+        public int HostSlot;
+        public Collider? Guest;
+        public GuestShape? Shape;
+        public Vector3 Offset;
+
+        /// <summary>The pose last given to the body, or for a guest the pose last given to its shape on the host.</summary>
         public Vector3 LastPosition;
         public Quaternion LastRotation;
 
@@ -156,6 +220,11 @@ internal sealed class ColliderPoses
         /// <returns>True while the body glides: the next step must look again, to stop it if the transform stands still.</returns>
         public bool Sync(float deltaTime)
         {
+            if (HostSlot >= 0)
+            {
+                SyncOnHost(deltaTime);
+                return false;
+            }
             var body = Body!;
             Pose.RefreshPose(Slot);
             var position = Pose[Slot].WorldPosition;
@@ -202,6 +271,55 @@ internal sealed class ColliderPoses
                 body.Data.Orientation = rotation.ToJitter();
             }
             body.Velocity = velocity.ToJitter();
+        }
+
+        /// <summary>
+        /// Places a guest's shape on its host's body where its transform now is. An awake host's shape boxes are
+        /// brought up to date by the step; a still one's box is put right at once, and a moving head keeps its body
+        /// awake as a head with a body of its own would be.
+        /// </summary>
+        private void SyncOnHost(float deltaTime)
+        {
+            if (!IsBelowHost())
+            {
+                // Moved out from under its host: the host's moves would no longer reach it. It is placed this once
+                // and gets a body of its own at the next build.
+                Guest!.Refresh();
+            }
+            Pose.RefreshPose(Slot);
+            Pose.RefreshPose(HostSlot);
+            ref var host = ref Pose[HostSlot];
+            ref var own = ref Pose[Slot];
+            var (position, turn) = Relative(host.WorldPosition, host.WorldRotation, own.WorldPosition, own.WorldRotation, Offset);
+            if (position == LastPosition && turn == LastRotation)
+            {
+                return;
+            }
+            var shape = Shape!;
+            shape.Place(position, turn);
+            LastPosition = position;
+            LastRotation = turn;
+            var body = Body!;
+            if (deltaTime <= 0f || !body.IsActive)
+            {
+                body.World.DynamicTree.Update(shape);
+            }
+            if (body.MotionType == MotionType.Kinematic)
+            {
+                body.SetActivationState(true);
+            }
+        }
+
+        private readonly bool IsBelowHost()
+        {
+            for (var slot = Slot; slot != TransformStore.None; slot = Pose.ParentOf(slot))
+            {
+                if (slot == HostSlot)
+                {
+                    return true;
+                }
+            }
+            return false;
         }
 
         public void SetBodyPose(Vector3 position, Quaternion rotation)

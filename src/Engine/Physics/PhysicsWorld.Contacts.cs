@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
 namespace HuntingStand.Engine.Physics;
@@ -9,7 +10,7 @@ public sealed partial class PhysicsWorld
     // per pair of bodies so behaviours hear one enter and one exit.
     private readonly Dictionary<(ulong, ulong), int> touching = new();
     private readonly HashSet<Arbiter> liveArbiters = new();
-    private readonly List<(Arbiter Arbiter, RigidBody A, RigidBody B, bool Began)> contactEvents = new();
+    private readonly List<(Arbiter Arbiter, RigidBody A, RigidBody B, RigidBodyShape? ShapeA, RigidBodyShape? ShapeB, bool Began)> contactEvents = new();
     private Action<Arbiter>? onBegin;
     private Action<Arbiter>? onEnd;
 
@@ -28,19 +29,22 @@ public sealed partial class PhysicsWorld
     {
         var a = arbiter.Body1;
         var b = arbiter.Body2;
-        var key = a.RigidBodyId < b.RigidBodyId ? (a.RigidBodyId, b.RigidBodyId) : (b.RigidBodyId, a.RigidBodyId);
         // Both bodies of an arbiter raise its events: count each arbiter once.
         if (began ? !liveArbiters.Add(arbiter) : !liveArbiters.Remove(arbiter))
         {
             return;
         }
+        var shapes = arbiter.Handle.IsZero ? default : arbiter.Handle.Data.Key;
+        var (idA, shapeA) = SideOf(a, shapes);
+        var (idB, shapeB) = SideOf(b, shapes);
+        var key = idA < idB ? (idA, idB) : (idB, idA);
         var count = touching.GetValueOrDefault(key);
         if (began)
         {
             touching[key] = count + 1;
             if (count == 0)
             {
-                contactEvents.Add((arbiter, a, b, true));
+                contactEvents.Add((arbiter, a, b, shapeA, shapeB, true));
             }
         }
         else if (count > 0)
@@ -48,7 +52,7 @@ public sealed partial class PhysicsWorld
             if (count == 1)
             {
                 touching.Remove(key);
-                contactEvents.Add((arbiter, a, b, false));
+                contactEvents.Add((arbiter, a, b, shapeA, shapeB, false));
             }
             else
             {
@@ -63,9 +67,9 @@ public sealed partial class PhysicsWorld
         {
             return;
         }
-        foreach (var (arbiter, a, b, began) in contactEvents)
+        foreach (var (arbiter, a, b, shapeA, shapeB, began) in contactEvents)
         {
-            if (ColliderOf(a) is not { } colliderA || ColliderOf(b) is not { } colliderB)
+            if (ColliderOf(a, shapeA) is not { } colliderA || ColliderOf(b, shapeB) is not { } colliderB)
             {
                 continue;
             }
@@ -88,9 +92,41 @@ public sealed partial class PhysicsWorld
         contactEvents.Clear();
     }
 
-    /// <summary>The collider of a body in a contact: the body's own collider, or the rigid body's first collider.</summary>
-    private Collider? ColliderOf(RigidBody body)
+    /// <summary>
+    /// Which side of a contact a body is, for counting: the body, or on a body that carries guests the shape touched
+    /// (a head and a trunk on one body are still two colliders to hear about).
+    /// </summary>
+    private static (ulong Id, RigidBodyShape? Shape) SideOf(RigidBody body, ArbiterKey shapes)
     {
+        if (body.Tag is Collider { HasGuests: true } && ShapeIn(body, shapes.Key1, shapes.Key2) is { } shape)
+        {
+            // Shape ids kept apart from body ids, whatever counters the library draws them from.
+            return (shape.ShapeId | (1UL << 63), shape);
+        }
+        return (body.RigidBodyId, null);
+    }
+
+    private static RigidBodyShape? ShapeIn(RigidBody body, ulong first, ulong second)
+    {
+        var shapes = body.Shapes;
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var id = shapes[i].ShapeId;
+            if (id == first || id == second)
+            {
+                return shapes[i];
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The collider of a body in a contact: the collider of the shape touched, the body's own collider, or the rigid body's first collider.</summary>
+    private Collider? ColliderOf(RigidBody body, RigidBodyShape? shape)
+    {
+        if (shape is not null)
+        {
+            return OwnerOf(shape) is { IsInWorld: true } owner ? owner : null;
+        }
         return body.Tag switch
         {
             Collider collider when collider.IsInWorld => collider,

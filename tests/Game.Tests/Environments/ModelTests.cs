@@ -32,6 +32,32 @@ public sealed class ModelTests
         Assert.NotNull(animal.Transform.FindDeep(AnimalModels.Head)!.GameObject.GetComponent<Collider>());
     }
 
+    [Theory]
+    [MemberData(nameof(AnimalKinds))]
+    public void A_walking_animal_is_one_library_body_and_a_shot_at_its_head_or_trunk_hits_that_part(AnimalKind kind)
+    {
+        using var runner = new HeadlessRunner();
+        var animal = AnimalModels.Create(kind);
+        animal.Transform.Position = new Vector3(3, 0, 7);
+        animal.GetComponent<ClipAnimation>()!.Play(AnimalClips.Walk);
+        var bodiesBefore = PhysicsWorld.Of(runner.Runtime).BodyCount;
+        runner.Step(3);
+        for (var i = 0; i < 20; i++)
+        {
+            animal.Transform.Position += new Vector3(0.05f, 0, 0.1f);
+            runner.Step();
+        }
+
+        Assert.Equal(bodiesBefore + 1, PhysicsWorld.Of(runner.Runtime).BodyCount);
+        foreach (var part in new[] { AnimalModels.Head, AnimalModels.Body })
+        {
+            var collider = animal.Transform.FindDeep(part)!.GameObject.GetComponent<Collider>()!;
+            var centre = collider.Transform.TransformPoint(collider.Center);
+            Assert.True(HuntingStand.Engine.Physics.Physics.Raycast(centre - new Vector3(5, 0, 0), Vector3.UnitX, out var hit, 10f), part);
+            Assert.Same(collider, hit.Collider);
+        }
+    }
+
     [Fact]
     public void Walking_swings_the_legs_and_the_dead_form_lies_on_its_side_untagged()
     {

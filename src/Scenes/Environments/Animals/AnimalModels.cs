@@ -62,7 +62,7 @@ public static class AnimalModels
         var root = new GameObject(name, parent);
         var body = Part(Body, root.Transform, new Vector3(0, spec.BodyCentreY, 0), meshes.Body);
         body.Tag = Tags.Flesh;
-        body.AddComponent(ColliderKit.Box(Vector3.Zero, new Vector3(spec.BodyWidth, spec.BodyHeight, spec.BodyLength)));
+        var trunk = body.AddComponent(ColliderKit.Box(Vector3.Zero, new Vector3(spec.BodyWidth, spec.BodyHeight, spec.BodyLength)));
         var hipY = -spec.BodyHeight * 0.15f;
         var hipX = spec.BodyWidth * 0.28f;
         var hipZ = spec.BodyLength * 0.33f;
@@ -73,7 +73,8 @@ public static class AnimalModels
         var neck = Part(Neck, body.Transform, new Vector3(0, spec.BodyHeight * 0.2f, spec.BodyLength * 0.4f), meshes.Neck);
         var head = Part(Head, neck.Transform, AnimalMeshes.NeckDirection(spec) * spec.NeckLength, meshes.Head);
         head.Tag = Tags.Flesh;
-        head.AddComponent(ColliderKit.Sphere(new Vector3(0, 0, spec.HeadLength * 0.25f), MathF.Max(spec.HeadSize, spec.HeadLength * 0.5f)));
+        // One library body per animal: the head's shape rides on the trunk's body (a crowd steps half the bodies).
+        head.AddComponent(ColliderKit.Sphere(new Vector3(0, 0, spec.HeadLength * 0.25f), MathF.Max(spec.HeadSize, spec.HeadLength * 0.5f))).JoinsBodyOf = trunk;
         Part(Tail, body.Transform, new Vector3(0, spec.BodyHeight * 0.15f, -spec.BodyLength * 0.48f), meshes.Tail);
         clips = Clips.GetOrAdd(kind, static (_, args) => AnimalClips.For(args.Spec, args.BodyRest), (Spec: spec, BodyRest: body.Transform.LocalPosition));
         return root;

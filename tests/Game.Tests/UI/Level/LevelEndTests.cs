@@ -5,6 +5,10 @@ using HuntingStand.Engine.UI;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Level;
 using HuntingStand.Game.UI.Menu;
+using HuntingStand.Game.Contracts;
+using HuntingStand.Game.Tests.Scenes;
+using HuntingStand.Platform.Ads;
+using HuntingStand.Platform.Consent;
 
 namespace HuntingStand.Game.Tests.UI.Level;
 
@@ -134,6 +138,44 @@ public sealed class LevelEndTests
         Assert.Equal(FreeTimeController.NoVideoMessage, fixture.Ui.ExtraTime.noVideoText.Text);
         Assert.True(fixture.Ui.ExtraTime.GameObject.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
+    }
+
+    // With the real scenes and the stand-in ad screens: the offer comes back after a video, and says why no time came.
+    [Fact]
+    public void A_video_closed_before_its_end_gives_no_time_and_the_offer_says_so_and_one_watched_through_pays()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Path);
+        File.WriteAllText(Path.Combine(folder.Path, AdsStandInSettings.FileName), "fill = false\nrewarded_fill = true\nload_delay = 0.1\nvideo_seconds = 0.5\n");
+        File.WriteAllText(Path.Combine(folder.Path, ConsentInformation.StateFileName), "status = Obtained\n");
+        using var game = new GameFixture(SceneNames.MainMenu, folder.Path);
+        game.Seconds(3f);
+        DataCentre.EnvID = 1;
+        GameObject.FindObjectOfType<LevelSelectionController>(includeInactive: true)!.LoadLevel(0);
+        Assert.True(game.Runner.StepUntil(() => SceneLoader.Active.Name == SceneNames.HuntingScenes[0], maxFrames: 40));
+        game.Seconds(3f);
+        var master = GameObject.FindObjectOfType<GameMaster>()!;
+        master.currentGameTime = 0.2f;
+        Assert.True(game.Runner.StepUntil(() => game.IsShown("ExtraTimePanel"), maxFrames: 200));
+
+        game.Click("WatchVideoButton");
+        Assert.True(game.Runner.StepUntil(() => AdScreen.IsShowing, maxFrames: 200));
+        game.Click(AdScreen.CloseButton);
+        game.Seconds(1f);
+
+        var extraTime = GameObject.FindObjectOfType<FreeTimeController>()!;
+        Assert.True(extraTime.noVideoText!.Enabled);
+        Assert.Equal(FreeTimeController.ClosedEarlyMessage, extraTime.noVideoText.Text);
+        Assert.True(master.currentGameTime < 1f);
+
+        // Watched to the end, the next one pays: the hunt goes on with its extra time and no such word.
+        game.Click("WatchVideoButton");
+        Assert.True(game.Runner.StepUntil(() => AdScreen.IsShowing, maxFrames: 200));
+        game.Seconds(1f);
+        game.Click(AdScreen.CloseButton);
+        game.Seconds(1f);
+        Assert.False(game.IsShown("ExtraTimePanel"));
+        Assert.True(master.currentGameTime > 15f);
     }
 
     [Theory]

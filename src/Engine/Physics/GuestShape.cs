@@ -1,0 +1,54 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace HuntingStand.Engine.Physics;
+
+/// <summary>
+/// A guest collider's shape on its host's body, at a pose in the body's space that the step's sync moves. Unlike the
+/// library's transformed shape, moving it recomputes nothing: the step brings an awake body's boxes up to date
+/// anyway, and the sync asks the tree itself when nothing else will.
+/// </summary>
+internal sealed class GuestShape : RigidBodyShape
+{
+    private JVector translation;
+    private JMatrix turn = JMatrix.Identity;
+    private JQuaternion turnQuaternion = JQuaternion.Identity;
+
+    public GuestShape(RigidBodyShape shape, Vector3 position, Quaternion rotation)
+    {
+        Shape = shape;
+        Place(position, rotation);
+    }
+
+    /// <summary>The collider's own shape, in its own space.</summary>
+    public RigidBodyShape Shape { get; }
+
+    public void Place(Vector3 position, Quaternion rotation)
+    {
+        translation = position.ToJitter();
+        turnQuaternion = rotation.ToJitter();
+        turn = JMatrix.CreateFromQuaternion(turnQuaternion);
+    }
+
+    public override void SupportMap(in JVector direction, out JVector result)
+    {
+        JVector.TransposedTransform(direction, turn, out var local);
+        Shape.SupportMap(local, out var point);
+        JVector.Transform(point, turn, out result);
+        result += translation;
+    }
+
+    public override void GetCenter(out JVector point)
+    {
+        Shape.GetCenter(out var center);
+        point = JVector.Transform(center, turn) + translation;
+    }
+
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        var placed = orientation * turnQuaternion;
+        var at = position + JVector.Transform(translation, orientation);
+        Shape.CalculateBoundingBox(placed, at, out box);
+    }
+}
