@@ -16,6 +16,15 @@ public sealed class MenuAllocationTests
     [InlineData("HuntButton ChooseLevelButton")]
     public void A_shown_menu_panel_allocates_nothing_per_frame(string? openedWith)
     {
+        // A first visit in the process fills caches kept for the process (message handlers found by name, among
+        // others), at whatever frame it reaches them; run alone, the test would catch those. The second visit is
+        // what every later one is.
+        _ = AllocatedWhileShown(openedWith);
+        Assert.Equal(0, AllocatedWhileShown(openedWith));
+    }
+
+    private static long AllocatedWhileShown(string? openedWith)
+    {
         using var game = new GameFixture(SceneNames.MainMenu);
         foreach (var button in openedWith?.Split(' ') ?? [])
         {
@@ -26,8 +35,6 @@ public sealed class MenuAllocationTests
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         game.Runner.Step(120);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
