@@ -12,7 +12,7 @@ public sealed partial class weaponselector
     private static readonly Key[] PlaceKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
 
     // "0 / 0" alone leaves a newcomer clicking a dead gun: R does nothing and nothing says the other guns still shoot.
-    public const string OutOfAmmoText = "Out of ammo: switch guns with 1 to 4 or the mouse wheel";
+    public const string OutOfAmmoText = "Out of ammo: switch guns with the wheel or 1 to 4";
 
     /// <summary>
     /// Writes "magazine / reserve" when either changed; false when the HUD has no ammunition text. Mid-switch the

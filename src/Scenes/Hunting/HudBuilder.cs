@@ -32,7 +32,8 @@ internal static class HudBuilder
         var controls = OnScreenControls(obj.Transform);
         // Beside the grenade button, on the HUD itself: the note shows with the on-screen buttons hidden too.
         var empty = HudHints.Note("EmptyGrenadeNote", obj.Transform, TimedNote.NoGrenadesText, Ui.BottomRight, 330f, new Vector2(-314f, -264f));
-        var outOfAmmo = HudHints.Note("OutOfAmmoNote", obj.Transform, weaponselector.OutOfAmmoText, Ui.BottomLeft, 480f, new Vector2(20f, -94f));
+        // Under the crosshair, where the eye is while a dead gun is clicked.
+        var outOfAmmo = HudHints.Note("OutOfAmmoNote", obj.Transform, weaponselector.OutOfAmmoText, Ui.Centre, 500f, new Vector2(0f, 120f));
         outOfAmmo.SetActive(false);
         var pause = HudCards.Pause(obj.Transform, static () => { });
 
