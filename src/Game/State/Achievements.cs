@@ -6,7 +6,9 @@ namespace HuntingStand.Game.State;
 public static class Achievements
 {
     /// <summary>The animals hunted (all runs together) that unlock achievements 1 to 7, in order.</summary>
-    public static ReadOnlySpan<int> KillCounts => [5, 10, 25, 50, 100, 500, 1000];
+    public static ReadOnlySpan<int> KillCounts => killCounts;
+
+    private static readonly int[] killCounts = [5, 10, 25, 50, 100, 500, 1000];
 
     internal static void Unlock(int number)
     {
