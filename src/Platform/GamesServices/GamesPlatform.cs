@@ -17,13 +17,11 @@ public static class GamesPlatform
     private static readonly List<CatalogueEntry> AchievementCatalogue = new();
     private static readonly Dictionary<string, string> LeaderboardTitles = new(StringComparer.Ordinal);
     private static bool signedIn;
-    private static bool signingIn;
 
     static GamesPlatform() => GameRuntime.RegisterProcessReset(() =>
     {
         IsActive = false;
         signedIn = false;
-        signingIn = false;
         AchievementCatalogue.Clear();
         LeaderboardTitles.Clear();
     });
@@ -33,8 +31,6 @@ public static class GamesPlatform
 
     /// <summary>The local player's signed-in flag; read fresh by every operation.</summary>
     public static bool IsAuthenticated => signedIn;
-
-    public static IReadOnlyList<CatalogueEntry> Achievements => AchievementCatalogue;
 
     public static void Activate() => IsActive = true;
 
@@ -58,17 +54,13 @@ public static class GamesPlatform
             return;
         }
         var settings = GamesServicesSettings.Load();
-        signingIn = true;
         SdkDispatcher.Post(settings.SignInDelay, () =>
         {
-            signingIn = false;
             signedIn = settings.SignInResult == SignInStatus.Success;
             Log.Info(signedIn ? "Games services: signed in." : $"Games services: sign-in ended with {settings.SignInResult}.");
             onComplete(settings.SignInResult);
         });
     }
-
-    public static bool IsSigningIn => signingIn;
 
     /// <summary>Reports achievement progress (100 unlocks it); the callback receives whether the service stored it.</summary>
     public static void ReportProgress(string achievementId, double progress, Action<bool> onComplete) =>
