@@ -52,6 +52,7 @@ public sealed class LevelEndTests
         Assert.True(fixture.Ui.Complete.NextLevelText!.GameObject.ActiveSelf);
         Assert.Equal($"Level {level + 2} is open", fixture.Ui.Complete.NextLevelText.Text);
         Assert.Equal("Next level", fixture.Ui.Complete.NextButtonText!.Text);
+        Assert.True(fixture.Ui.Complete.Transform.FindDeep("HomeButton")!.GameObject.ActiveSelf);
         DataCentre.Load();
         Assert.Equal(coins + pay, DataCentre.Coins);
         Assert.True(LevelArrays.For(env)![level + 1]);
@@ -80,6 +81,11 @@ public sealed class LevelEndTests
         // Next leads to the main menu here, and its words say so; no opened level is named.
         Assert.Equal("Main menu", fixture.Ui.Complete.NextButtonText!.Text);
         Assert.False(fixture.Ui.Complete.NextLevelText!.GameObject.ActiveSelf);
+        // So Home, which goes there too, is not offered beside it, and Replay stands alone under Next.
+        var card = fixture.Ui.Complete.Transform;
+        Assert.False(card.FindDeep("HomeButton")!.GameObject.ActiveSelf);
+        float centre(string name) => card.FindDeep(name)!.GameObject.GetComponent<UiRect>()!.ReferenceRect.Center.X;
+        Assert.Equal(centre("NextButton"), centre("RestartButton"), 1);
         fixture.Runner.StepSeconds(0.5f);
         Assert.True(fixture.Runner.LogSink.Contains(achievement));
     }
