@@ -11,9 +11,6 @@ public class CarouselItem : Behaviour, ICarouselItem
     /// <summary>The carousel this item belongs to (its nearest ancestor carousel), or null.</summary>
     public HorizontalCarousel? Carousel => GetComponentInParent<HorizontalCarousel>();
 
-    /// <summary>Asks the carousel to bring this item to the centre.</summary>
-    public void CentreThis() => Carousel?.CentreOn(GameObject);
-
     public virtual void OnBecameCentre(HorizontalCarousel carousel) { }
 
     public virtual void OnStoppedBeingCentre(HorizontalCarousel carousel) { }

@@ -17,13 +17,11 @@ public static class GamesPlatform
     private static readonly List<CatalogueEntry> AchievementCatalogue = new();
     private static readonly Dictionary<string, string> LeaderboardTitles = new(StringComparer.Ordinal);
     private static bool signedIn;
-    private static bool signingIn;
 
     static GamesPlatform() => GameRuntime.RegisterProcessReset(() =>
     {
         IsActive = false;
         signedIn = false;
-        signingIn = false;
         AchievementCatalogue.Clear();
         LeaderboardTitles.Clear();
     });
@@ -34,14 +32,13 @@ public static class GamesPlatform
     /// <summary>The local player's signed-in flag; read fresh by every operation.</summary>
     public static bool IsAuthenticated => signedIn;
 
-    public static IReadOnlyList<CatalogueEntry> Achievements => AchievementCatalogue;
-
     public static void Activate() => IsActive = true;
 
-    public static void DefineAchievement(string id, string title, string description)
+    /// <summary>Adds an achievement to the catalogue; a counted one names the <paramref name="goal"/> its screen row counts towards.</summary>
+    public static void DefineAchievement(string id, string title, string description, int goal = 0)
     {
         AchievementCatalogue.RemoveAll(e => e.Id == id);
-        AchievementCatalogue.Add(new CatalogueEntry(id, title, description));
+        AchievementCatalogue.Add(new CatalogueEntry(id, title, description, goal));
     }
 
     public static void DefineLeaderboard(string id, string title) => LeaderboardTitles[id] = title;
@@ -57,17 +54,13 @@ public static class GamesPlatform
             return;
         }
         var settings = GamesServicesSettings.Load();
-        signingIn = true;
         SdkDispatcher.Post(settings.SignInDelay, () =>
         {
-            signingIn = false;
             signedIn = settings.SignInResult == SignInStatus.Success;
             Log.Info(signedIn ? "Games services: signed in." : $"Games services: sign-in ended with {settings.SignInResult}.");
             onComplete(settings.SignInResult);
         });
     }
-
-    public static bool IsSigningIn => signingIn;
 
     /// <summary>Reports achievement progress (100 unlocks it); the callback receives whether the service stored it.</summary>
     public static void ReportProgress(string achievementId, double progress, Action<bool> onComplete) =>
@@ -85,11 +78,12 @@ public static class GamesPlatform
         }
     }
 
-    public static void ShowAchievementsUI()
+    /// <summary>Opens the achievements screen; <paramref name="counted"/> is the game's count that the counted achievements show against their goals.</summary>
+    public static void ShowAchievementsUI(int counted)
     {
         if (signedIn)
         {
-            GamesServicesScreens.ShowAchievements(AchievementCatalogue, GamesServicesRecords.Load());
+            GamesServicesScreens.ShowAchievements(AchievementCatalogue, GamesServicesRecords.Load(), counted);
         }
     }
 
@@ -109,5 +103,5 @@ public static class GamesPlatform
     }
 }
 
-/// <summary>An achievement as the service's console describes it.</summary>
-public sealed record CatalogueEntry(string Id, string Title, string Description);
+/// <summary>An achievement as the service's console describes it; <paramref name="Goal"/> is 0 for one that is done in one go.</summary>
+public sealed record CatalogueEntry(string Id, string Title, string Description, int Goal = 0);
