@@ -138,7 +138,7 @@ internal sealed class ColliderPoses : ITransformWatcher
     private const int FetchAhead = 6;
 
     /// <summary>
-    /// Starts fetching what a later entry's sync reads: its body's object and data and its transform's pose. In a
+    /// Starts fetching what a later entry's sync reads: its body's object and data and the poses up its transform's chain. In a
     /// crowd each lies somewhere else in memory, and waiting for each in turn was most of the pass.
     /// </summary>
     private void Fetch(int index)
@@ -150,7 +150,7 @@ internal sealed class ColliderPoses : ITransformWatcher
         }
         MemoryHint.Prefetch(body, 128);
         MemoryHint.Prefetch(ref entry.Handle.Data, 128);
-        entry.Pose.Prefetch(entry.Slot, 1);
+        entry.Pose.PrefetchChain(entry.Slot, entry.HostSlot >= 0 ? entry.HostSlot : entry.Slot);
     }
 
     /// <summary>Gives queries what moved since the last step or query: each takes its transform's pose at once.</summary>
