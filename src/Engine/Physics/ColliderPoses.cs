@@ -7,22 +7,30 @@ namespace HuntingStand.Engine.Physics;
 
 /// <summary>
 /// The colliders with a body of their own, side by side: each entry holds the body, the slot of the transform's pose
-/// and the pose the body was last given, and the list of entries that moved since physics last looked. Bringing a
-/// step's moved colliders to their transforms is one pass over these arrays, without visiting the colliders.
+/// and the pose the body was last given, and a flag for each entry that moved since physics last looked. Bringing a
+/// step's moved colliders to their transforms is one pass over these arrays in entry order, without visiting the
+/// colliders.
 /// </summary>
+/// <remarks>
+/// Entries are made in the order colliders join, so an animal's trunk and head sit side by side, and animals in the
+/// order they spawned, as do their bodies, the bodies' data and their transforms' poses: a pass in entry order reads
+/// each of those arrays forwards and each body twice in a row, where the order the transforms moved in (the order
+/// behaviours ran) jumped about all of them.
+/// </remarks>
 internal sealed class ColliderPoses
 {
     private Entry[] entries = new Entry[64];
+
+    // PERF: which entries moved, apart from the entries: a transform that moves tells its entry, and in a crowd the
+    // entries' own lines are seldom in cache when it does.
+    private bool[] queued = new bool[64];
+    private int queuedCount;
     private int used;
     private int[] free = new int[16];
     private int freeCount;
-    private int[] moved = new int[64];
-    private int movedCount;
-    private int[] later = new int[64];
-    private int laterCount;
 
     /// <summary>Entries moved since the last step or query.</summary>
-    public int MovedCount => movedCount;
+    public int MovedCount => queuedCount;
 
     public int Add(RigidBody body, Transform transform, bool glides) => Add(new Entry
     {
@@ -74,6 +82,7 @@ internal sealed class ColliderPoses
             if (used == entries.Length)
             {
                 Array.Resize(ref entries, used * 2);
+                Array.Resize(ref queued, used * 2);
             }
             index = used++;
         }
@@ -81,17 +90,11 @@ internal sealed class ColliderPoses
         return index;
     }
 
-    /// <summary>Drops an entry; one still listed as moved is freed when the next pass comes to it, so it is never listed twice.</summary>
+    /// <summary>Drops an entry; one still flagged as moved is freed when the next pass comes to it, so it is never flagged twice.</summary>
     public void Remove(int index)
     {
-        ref var entry = ref entries[index];
-        var listed = entry.Queued;
-        entry = default;
-        if (listed)
-        {
-            entry.Queued = true;
-        }
-        else
+        entries[index] = default;
+        if (!queued[index])
         {
             Free(index);
         }
@@ -99,42 +102,67 @@ internal sealed class ColliderPoses
 
     public void OnMoved(int index)
     {
-        ref var entry = ref entries[index];
-        if (!entry.Queued)
+        if (!queued[index])
         {
-            entry.Queued = true;
-            Append(ref moved, ref movedCount, index);
+            queued[index] = true;
+            queuedCount++;
         }
     }
 
     /// <summary>
-    /// Brings moved colliders to their transforms for a step. One still gliding after it stays listed for the next
-    /// step, which stops it if its transform stands still by then.
+    /// Brings moved colliders to their transforms for a step. One still gliding after it stays flagged for the next
+    /// step, which stops it if its transform stands still by then (the pass has gone past it, so it comes once).
     /// </summary>
     public void SyncForStep(float fixedDeltaTime)
     {
-        (moved, later) = (later, moved);
-        (movedCount, laterCount) = (0, movedCount);
-        for (var i = 0; i < laterCount; i++)
+        if (queuedCount == 0)
         {
-            if (i + FetchAhead < laterCount)
-            {
-                Fetch(later[i + FetchAhead]);
-            }
-            var index = later[i];
+            return;
+        }
+        var ahead = 0;
+        for (var i = 0; i < FetchAhead; i++)
+        {
+            ahead = FetchNext(ahead);
+        }
+        for (var index = NextQueued(0); index >= 0; index = NextQueued(index + 1))
+        {
+            ahead = FetchNext(ahead);
             if (Take(index) && entries[index].Sync(fixedDeltaTime))
             {
                 OnMoved(index);
             }
         }
-        laterCount = 0;
     }
 
     private const int FetchAhead = 6;
 
+    /// <summary>The first flagged entry from <paramref name="from"/> on, or -1.</summary>
+    private int NextQueued(int from)
+    {
+        if (from >= used)
+        {
+            return -1;
+        }
+        var found = queued.AsSpan(from, used - from).IndexOf(true);
+        return found < 0 ? -1 : from + found;
+    }
+
+    /// <summary>Fetches the first flagged entry from <paramref name="from"/> on; returns where the next search starts.</summary>
+    private int FetchNext(int from)
+    {
+        var next = NextQueued(from);
+        if (next < 0)
+        {
+            return used;
+        }
+        Fetch(next);
+        return next + 1;
+    }
+
     /// <summary>
-    /// Starts fetching what a later entry's sync reads: its body's object and data and its transform's pose. In a
-    /// crowd each lies somewhere else in memory, and waiting for each in turn was most of the pass.
+    /// Starts fetching what a later entry's sync reads: its body's object and data and its transform's pose, and for a
+    /// guest its shape and its host's pose. In a crowd each lies somewhere else in memory, and waiting for each in
+    /// turn was most of the pass.
     /// </summary>
     private void Fetch(int index)
     {
@@ -146,31 +174,38 @@ internal sealed class ColliderPoses
         MemoryHint.Prefetch(body, 128);
         MemoryHint.Prefetch(ref entry.Handle.Data, 128);
         entry.Pose.Prefetch(entry.Slot, 1);
+        if (entry.Shape is { } shape)
+        {
+            MemoryHint.Prefetch(shape, 128);
+            entry.Pose.Prefetch(entry.HostSlot, 1);
+        }
     }
 
     /// <summary>Gives queries what moved since the last step or query: each takes its transform's pose at once.</summary>
     public void SyncForQuery()
     {
-        for (var i = 0; i < movedCount; i++)
+        if (queuedCount == 0)
         {
-            var index = moved[i];
+            return;
+        }
+        for (var index = NextQueued(0); index >= 0; index = NextQueued(index + 1))
+        {
             if (Take(index))
             {
                 entries[index].Sync(0f);
             }
         }
-        movedCount = 0;
     }
 
     /// <summary>Puts an entry's body at a pose at once (a character's move, a teleport).</summary>
     public void SetBodyPose(int index, Vector3 position, Quaternion rotation) => entries[index].SetBodyPose(position, rotation);
 
-    /// <summary>Takes an entry off the moved list; false when it was dropped meanwhile (and is now free).</summary>
+    /// <summary>Clears an entry's moved flag; false when it was dropped meanwhile (and is now free).</summary>
     private bool Take(int index)
     {
-        ref var entry = ref entries[index];
-        entry.Queued = false;
-        if (entry.Body is null)
+        queued[index] = false;
+        queuedCount--;
+        if (entries[index].Body is null)
         {
             Free(index);
             return false;
@@ -210,7 +245,6 @@ internal sealed class ColliderPoses
 
         /// <summary>Scenery (no motion of its own): it glides to its transform by velocity instead of jumping.</summary>
         public bool Glides;
-        public bool Queued;
 
         /// <summary>
         /// Scenery that moves (animals walking) glides to its transform by velocity during the step: the library then

@@ -7,13 +7,14 @@ namespace HuntingStand.Engine.Physics;
 /// <summary>
 /// A guest collider's shape on its host's body, at a pose in the body's space that the step's sync moves. Unlike the
 /// library's transformed shape, moving it recomputes nothing: the step brings an awake body's boxes up to date
-/// anyway, and the sync asks the tree itself when nothing else will.
+/// anyway, and the sync asks the tree itself when nothing else will. Its box leads the host's walk (<see cref="LeadingBox"/>).
 /// </summary>
 internal sealed class GuestShape : RigidBodyShape
 {
     private JVector translation;
     private JMatrix turn = JMatrix.Identity;
     private JQuaternion turnQuaternion = JQuaternion.Identity;
+    private LeadingBox box;
 
     public GuestShape(RigidBodyShape shape, Vector3 position, Quaternion rotation)
     {
@@ -45,10 +46,11 @@ internal sealed class GuestShape : RigidBodyShape
         point = JVector.Transform(center, turn) + translation;
     }
 
-    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox result)
     {
         var placed = orientation * turnQuaternion;
         var at = position + JVector.Transform(translation, orientation);
-        Shape.CalculateBoundingBox(placed, at, out box);
+        Shape.CalculateBoundingBox(placed, at, out var own);
+        result = box.Fit(own, RigidBody);
     }
 }
