@@ -21,9 +21,9 @@ internal sealed class ColliderPoses
 {
     private Entry[] entries = new Entry[64];
 
-    // PERF: which entries moved, apart from the entries: a transform that moves tells its entry, and in a crowd the
+    // PERF: which entries moved, a bit each apart from the entries: a transform that moves tells its entry, and in a crowd the
     // entries' own lines are seldom in cache when it does.
-    private bool[] queued = new bool[64];
+    private ulong[] queued = new ulong[1];
     private int queuedCount;
     private int used;
     private int[] free = new int[16];
@@ -82,7 +82,7 @@ internal sealed class ColliderPoses
             if (used == entries.Length)
             {
                 Array.Resize(ref entries, used * 2);
-                Array.Resize(ref queued, used * 2);
+                Array.Resize(ref queued, (used * 2 + 63) >> 6);
             }
             index = used++;
         }
@@ -94,7 +94,7 @@ internal sealed class ColliderPoses
     public void Remove(int index)
     {
         entries[index] = default;
-        if (!queued[index])
+        if (!IsQueued(index))
         {
             Free(index);
         }
@@ -102,9 +102,9 @@ internal sealed class ColliderPoses
 
     public void OnMoved(int index)
     {
-        if (!queued[index])
+        if (!IsQueued(index))
         {
-            queued[index] = true;
+            queued[index >> 6] |= 1UL << index;
             queuedCount++;
         }
     }
@@ -113,51 +113,42 @@ internal sealed class ColliderPoses
     /// Brings moved colliders to their transforms for a step. One still gliding after it stays flagged for the next
     /// step, which stops it if its transform stands still by then (the pass has gone past it, so it comes once).
     /// </summary>
-    public void SyncForStep(float fixedDeltaTime)
+    public void SyncForStep(float fixedDeltaTime) => SyncFlagged(fixedDeltaTime);
+
+    /// <summary>Gives queries what moved since the last step or query: each takes its transform's pose at once.</summary>
+    public void SyncForQuery() => SyncFlagged(0f);
+
+    private void SyncFlagged(float deltaTime)
     {
         if (queuedCount == 0)
         {
             return;
         }
-        var ahead = 0;
-        for (var i = 0; i < FetchAhead; i++)
+        var words = (used + 63) >> 6;
+        for (var word = 0; word < words; word++)
         {
-            ahead = FetchNext(ahead);
-        }
-        for (var index = NextQueued(0); index >= 0; index = NextQueued(index + 1))
-        {
-            ahead = FetchNext(ahead);
-            if (Take(index) && entries[index].Sync(fixedDeltaTime))
+            // A copy: an entry flagged again by its own sync waits for the next pass.
+            var bits = queued[word];
+            while (bits != 0)
             {
-                OnMoved(index);
+                var index = (word << 6) + BitOperations.TrailingZeroCount(bits);
+                bits &= bits - 1;
+                var ahead = index + FetchAhead;
+                if (ahead < used && IsQueued(ahead))
+                {
+                    Fetch(ahead);
+                }
+                if (Take(index) && entries[index].Sync(deltaTime))
+                {
+                    OnMoved(index);
+                }
             }
         }
     }
 
     private const int FetchAhead = 6;
 
-    /// <summary>The first flagged entry from <paramref name="from"/> on, or -1.</summary>
-    private int NextQueued(int from)
-    {
-        if (from >= used)
-        {
-            return -1;
-        }
-        var found = queued.AsSpan(from, used - from).IndexOf(true);
-        return found < 0 ? -1 : from + found;
-    }
-
-    /// <summary>Fetches the first flagged entry from <paramref name="from"/> on; returns where the next search starts.</summary>
-    private int FetchNext(int from)
-    {
-        var next = NextQueued(from);
-        if (next < 0)
-        {
-            return used;
-        }
-        Fetch(next);
-        return next + 1;
-    }
+    private bool IsQueued(int index) => (queued[index >> 6] & (1UL << index)) != 0;
 
     /// <summary>
     /// Starts fetching what a later entry's sync reads: its body's object and data and its transform's pose, and for a
@@ -181,29 +172,13 @@ internal sealed class ColliderPoses
         }
     }
 
-    /// <summary>Gives queries what moved since the last step or query: each takes its transform's pose at once.</summary>
-    public void SyncForQuery()
-    {
-        if (queuedCount == 0)
-        {
-            return;
-        }
-        for (var index = NextQueued(0); index >= 0; index = NextQueued(index + 1))
-        {
-            if (Take(index))
-            {
-                entries[index].Sync(0f);
-            }
-        }
-    }
-
     /// <summary>Puts an entry's body at a pose at once (a character's move, a teleport).</summary>
     public void SetBodyPose(int index, Vector3 position, Quaternion rotation) => entries[index].SetBodyPose(position, rotation);
 
     /// <summary>Clears an entry's moved flag; false when it was dropped meanwhile (and is now free).</summary>
     private bool Take(int index)
     {
-        queued[index] = false;
+        queued[index >> 6] &= ~(1UL << index);
         queuedCount--;
         if (entries[index].Body is null)
         {
