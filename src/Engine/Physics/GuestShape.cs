@@ -16,9 +16,14 @@ internal sealed class GuestShape : RigidBodyShape
     private JQuaternion turnQuaternion = JQuaternion.Identity;
     private LeadingBox box;
 
+    // PERF: a sphere's box, as the sphere gives it, with no turn to apply: kept here so that the tree's box update of
+    // a head does not read the sphere too (-1 for other shapes).
+    private readonly float sphereRadius;
+
     public GuestShape(RigidBodyShape shape, Vector3 position, Quaternion rotation)
     {
         Shape = shape;
+        sphereRadius = shape is SphereShape sphere ? sphere.Radius : -1f;
         Place(position, rotation);
     }
 
@@ -48,9 +53,17 @@ internal sealed class GuestShape : RigidBodyShape
 
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox result)
     {
-        var placed = orientation * turnQuaternion;
         var at = position + JVector.Transform(translation, orientation);
-        Shape.CalculateBoundingBox(placed, at, out var own);
+        JBoundingBox own;
+        if (sphereRadius >= 0f)
+        {
+            var reach = new JVector(sphereRadius);
+            own = new JBoundingBox(at - reach, at + reach);
+        }
+        else
+        {
+            Shape.CalculateBoundingBox(orientation * turnQuaternion, at, out own);
+        }
         result = box.Fit(own, RigidBody);
     }
 }
