@@ -20,23 +20,23 @@ public sealed class LeadingBoxTests
         var walk = new JVector(0, 0, -2f);
 
         var first = lead.Fit(Own, walk);
-        Assert.Equal(new JVector(-0.6f, -0.1f, -2.1f), first.Min);
-        Assert.Equal(new JVector(0.6f, 1.1f, 1.1f), first.Max);
+        Assert.Equal(new JVector(-0.7f, -0.2f, -2.2f), first.Min);
+        Assert.Equal(new JVector(0.7f, 1.2f, 1.2f), first.Max);
 
-        // Walked 0.9 m of the metre it reaches ahead: the same box, so the tree has nothing to do.
-        Assert.Equal(first, lead.Fit(Shifted(Own, -0.9f), walk));
+        // Walked 1.1 m of the 1.2 m it reaches ahead: the same box, so the tree has nothing to do.
+        Assert.Equal(first, lead.Fit(Shifted(Own, -1.1f), walk));
 
         // Past it, or turned back out of it: a new box from where the shape is now.
-        var next = lead.Fit(Shifted(Own, -1.2f), walk);
-        Assert.Equal(-3.3f, next.Min.Z, 4);
+        var next = lead.Fit(Shifted(Own, -1.3f), walk);
+        Assert.Equal(-3.5f, next.Min.Z, 4);
         Assert.Equal(-0.1f, next.Max.Z, 4);
         var back = lead.Fit(Shifted(Own, 0.5f), new JVector(0, 0, 2f));
-        Assert.Equal(-0.6f, back.Min.Z, 4);
-        Assert.Equal(2.6f, back.Max.Z, 4);
+        Assert.Equal(-0.7f, back.Min.Z, 4);
+        Assert.Equal(2.7f, back.Max.Z, 4);
 
         // Standing, the shape shows its own box and holds nothing.
         Assert.Equal(Own, lead.Fit(Own, JVector.Zero));
-        Assert.Equal(-2.1f, lead.Fit(Own, walk).Min.Z, 4);
+        Assert.Equal(-2.2f, lead.Fit(Own, walk).Min.Z, 4);
     }
 
     public static TheoryData<string> WalkingScenery => new() { "box", "sphere", "capsule" };
