@@ -48,7 +48,7 @@ public sealed class ScriptPointerTests
     [InlineData(false, false, false)]
     public void Held_left_alt_frees_the_cursor_for_a_replay_as_for_the_devices(bool mouseLook, bool alt, bool captured)
     {
-        var before = TouchControls.MouseLook;
+        var runtime = GameRuntime.Start(new RuntimeOptions());
         try
         {
             TouchControls.MouseLook = mouseLook;
@@ -59,7 +59,7 @@ public sealed class ScriptPointerTests
         }
         finally
         {
-            TouchControls.MouseLook = before;
+            runtime.Shutdown();
         }
     }
 }
