@@ -64,7 +64,16 @@ public static class GamesPlatform
 
     /// <summary>Reports achievement progress (100 unlocks it); the callback receives whether the service stored it.</summary>
     public static void ReportProgress(string achievementId, double progress, Action<bool> onComplete) =>
-        Report(achievementId, onComplete, records => records.SetProgress(achievementId, progress));
+        Report(achievementId, onComplete, records =>
+        {
+            var wasUnlocked = records.IsUnlocked(achievementId);
+            records.SetProgress(achievementId, progress);
+            // The service announces an unlock once, the first time it stores it; repeated reports stay quiet.
+            if (!wasUnlocked && records.IsUnlocked(achievementId) && AchievementCatalogue.Find(e => e.Id == achievementId) is { } entry)
+            {
+                AchievementToast.Show(entry.Title);
+            }
+        });
 
     /// <summary>Posts a score to a leaderboard; the callback receives whether the service stored it.</summary>
     public static void ReportScore(long score, string leaderboardId, Action<bool> onComplete) =>
