@@ -17,11 +17,13 @@ public static class GamesPlatform
     private static readonly List<CatalogueEntry> AchievementCatalogue = new();
     private static readonly Dictionary<string, string> LeaderboardTitles = new(StringComparer.Ordinal);
     private static bool signedIn;
+    private static bool signingIn;
 
     static GamesPlatform() => GameRuntime.RegisterProcessReset(() =>
     {
         IsActive = false;
         signedIn = false;
+        signingIn = false;
         AchievementCatalogue.Clear();
         LeaderboardTitles.Clear();
     });
@@ -31,6 +33,9 @@ public static class GamesPlatform
 
     /// <summary>The local player's signed-in flag; read fresh by every operation.</summary>
     public static bool IsAuthenticated => signedIn;
+
+    /// <summary>True from a sign-in's start until its answer.</summary>
+    public static bool IsSigningIn => signingIn;
 
     public static void Activate() => IsActive = true;
 
@@ -54,8 +59,10 @@ public static class GamesPlatform
             return;
         }
         var settings = GamesServicesSettings.Load();
+        signingIn = true;
         SdkDispatcher.Post(settings.SignInDelay, () =>
         {
+            signingIn = false;
             signedIn = settings.SignInResult == SignInStatus.Success;
             Log.Info(signedIn ? "Games services: signed in." : $"Games services: sign-in ended with {settings.SignInResult}.");
             onComplete(settings.SignInResult);
