@@ -34,10 +34,11 @@ public static class GamesPlatform
 
     public static void Activate() => IsActive = true;
 
-    public static void DefineAchievement(string id, string title, string description)
+    /// <summary>Adds an achievement to the catalogue; a counted one names the <paramref name="goal"/> its screen row counts towards.</summary>
+    public static void DefineAchievement(string id, string title, string description, int goal = 0)
     {
         AchievementCatalogue.RemoveAll(e => e.Id == id);
-        AchievementCatalogue.Add(new CatalogueEntry(id, title, description));
+        AchievementCatalogue.Add(new CatalogueEntry(id, title, description, goal));
     }
 
     public static void DefineLeaderboard(string id, string title) => LeaderboardTitles[id] = title;
@@ -77,11 +78,12 @@ public static class GamesPlatform
         }
     }
 
-    public static void ShowAchievementsUI()
+    /// <summary>Opens the achievements screen; <paramref name="counted"/> is the game's count that the counted achievements show against their goals.</summary>
+    public static void ShowAchievementsUI(int counted)
     {
         if (signedIn)
         {
-            GamesServicesScreens.ShowAchievements(AchievementCatalogue, GamesServicesRecords.Load());
+            GamesServicesScreens.ShowAchievements(AchievementCatalogue, GamesServicesRecords.Load(), counted);
         }
     }
 
@@ -101,5 +103,5 @@ public static class GamesPlatform
     }
 }
 
-/// <summary>An achievement as the service's console describes it.</summary>
-public sealed record CatalogueEntry(string Id, string Title, string Description);
+/// <summary>An achievement as the service's console describes it; <paramref name="Goal"/> is 0 for one that is done in one go.</summary>
+public sealed record CatalogueEntry(string Id, string Title, string Description, int Goal = 0);
