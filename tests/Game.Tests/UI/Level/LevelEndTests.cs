@@ -233,15 +233,29 @@ public sealed class LevelEndTests
         Assert.Equal(5f, MenuManager.Instance!.SwitchMenuDelay);
     }
 
+    // A panel is drawn before its first update: the totals must be right on the frame it opens, not one frame late.
     [Fact]
-    public void The_panels_show_the_players_totals()
+    public void The_panels_show_the_players_totals_from_the_frame_they_open()
     {
         using var fixture = new LevelFixture();
         DataCentre.BirdHunted = 17;
-        fixture.Ui.Failed.GameObject.SetActive(true);
-        fixture.Runner.Step();
+        DataCentre.Coins = 1234;
 
-        Assert.Equal("1000", fixture.Ui.Failed.TotalCoinsText!.Text);
+        fixture.Ui.Failed.GameObject.SetActive(true);
+        Assert.Equal("1234", fixture.Ui.Failed.TotalCoinsText!.Text);
         Assert.Equal("17", fixture.Ui.Failed.TotalScoreText!.Text);
+        fixture.Ui.Failed.GameObject.SetActive(false);
+
+        fixture.Ui.Pause.GameObject.SetActive(true);
+        Assert.Equal("1234", fixture.Ui.Pause.TotalCoinsText!.Text);
+        Assert.Equal("17", fixture.Ui.Pause.TotalScoreText!.Text);
+        fixture.Ui.Pause.GameObject.SetActive(false);
+
+        fixture.Ui.ExtraTime.GameObject.SetActive(true);
+        Assert.Equal("1234", fixture.Ui.ExtraTime.totalcoinsText!.Text);
+
+        DataCentre.Coins = 1300;
+        fixture.Runner.Step();
+        Assert.Equal("1300", fixture.Ui.ExtraTime.totalcoinsText.Text);
     }
 }
