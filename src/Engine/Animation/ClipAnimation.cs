@@ -11,6 +11,7 @@ namespace HuntingStand.Engine.Animation;
 public sealed class ClipAnimation : Behaviour
 {
     private ClipPlayer? player;
+    private MissingNames missing;
 
     /// <summary>Played when the object goes live (with <see cref="PlayAutomatically"/>), if set; never guessed, so a fire or attack clip does not start on its own.</summary>
     public string? DefaultClip { get; set; }
@@ -82,7 +83,7 @@ public sealed class ClipAnimation : Behaviour
     private ClipState? Lookup(string name)
     {
         var state = Player.Find(name);
-        if (state is null)
+        if (state is null && missing.FirstTime(name))
         {
             Log.Warning($"ClipAnimation on '{GameObject.Name}': no clip '{name}'.");
         }

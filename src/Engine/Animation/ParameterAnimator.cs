@@ -18,6 +18,7 @@ public sealed class ParameterAnimator : Behaviour, IAnimated
     private ClipPlayer? player;
     private AnimatorState? current;
     private float fadeLeft;
+    private MissingNames missing;
 
     /// <summary>Multiplies the speed of every state.</summary>
     public float Speed { get; set; } = 1f;
@@ -167,7 +168,10 @@ public sealed class ParameterAnimator : Behaviour, IAnimated
         }
         if (target is null || Player.Find(target.Clip.Name) is not { } clip)
         {
-            Log.Warning($"ParameterAnimator on '{GameObject.Name}': no state '{name}'.");
+            if (missing.FirstTime(name))
+            {
+                Log.Warning($"ParameterAnimator on '{GameObject.Name}': no state '{name}'.");
+            }
             return false;
         }
         current = target;

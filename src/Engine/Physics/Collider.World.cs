@@ -36,8 +36,6 @@ public abstract partial class Collider
         }
         else
         {
-            // Watched before the pose is read, so no change between the two goes unseen.
-            Transform.Watch(this);
             if (OwnBodyMotion == MotionType.Static && !AppliesCenterItself)
             {
                 LeadTheirBoxes();
@@ -110,8 +108,7 @@ public abstract partial class Collider
         {
             SendGuestsAway();
             world!.Unregister(this, shapes);
-            Transform.Unwatch(this);
-            world.ColliderPoses.Remove(poseEntry);
+            world.ColliderPoses.Remove(poseEntry, Transform);
             poseEntry = -1;
             world.World.Remove(Body);
         }

@@ -9,7 +9,8 @@ namespace HuntingStand.Engine.Physics;
 /// The colliders with a body of their own, side by side: each entry holds the body, the slot of the transform's pose
 /// and the pose the body was last given, and a flag for each entry that moved since physics last looked. Bringing a
 /// step's moved colliders to their transforms is one pass over these arrays in entry order, without visiting the
-/// colliders.
+/// colliders. It watches each entry's transform itself, by the entry's number: a move flags the entry without
+/// visiting the collider.
 /// </summary>
 /// <remarks>
 /// Entries are made in the order colliders join, so an animal's trunk and head sit side by side, and animals in the
@@ -17,12 +18,12 @@ namespace HuntingStand.Engine.Physics;
 /// each of those arrays forwards and each body twice in a row, where the order the transforms moved in (the order
 /// behaviours ran) jumped about all of them.
 /// </remarks>
-internal sealed class ColliderPoses
+internal sealed class ColliderPoses : ITransformWatcher
 {
     private Entry[] entries = new Entry[64];
 
-    // PERF: which entries moved, a bit each apart from the entries: a transform that moves tells its entry, and in a crowd the
-    // entries' own lines are seldom in cache when it does.
+    // PERF: which entries moved, a bit each apart from the entries: a transform that moves flags its entry, and in a
+    // crowd the entries' own lines are seldom in cache when it does.
     private ulong[] queued = new ulong[1];
     private int queuedCount;
     private int used;
@@ -32,7 +33,7 @@ internal sealed class ColliderPoses
     /// <summary>Entries moved since the last step or query.</summary>
     public int MovedCount => queuedCount;
 
-    public int Add(RigidBody body, Transform transform, bool glides) => Add(new Entry
+    public int Add(RigidBody body, Transform transform, bool glides) => Add(transform, new Entry
     {
         Body = body,
         Handle = body.Handle,
@@ -45,7 +46,7 @@ internal sealed class ColliderPoses
     });
 
     /// <summary>A guest's shape on its host's body, placed at <paramref name="position"/> and <paramref name="turn"/> from <see cref="PoseOnHost"/>.</summary>
-    public int AddGuest(Collider guest, RigidBody body, Transform host, GuestShape shape, Vector3 offset, Vector3 position, Quaternion turn) => Add(new Entry
+    public int AddGuest(Collider guest, RigidBody body, Transform host, GuestShape shape, Vector3 offset, Vector3 position, Quaternion turn) => Add(guest.Transform, new Entry
     {
         Guest = guest,
         Body = body,
@@ -70,7 +71,7 @@ internal sealed class ColliderPoses
         return (Vector3.Transform(position - hostPosition, inverse) + Vector3.Transform(offset, turn), turn);
     }
 
-    private int Add(in Entry entry)
+    private int Add(Transform transform, in Entry entry)
     {
         int index;
         if (freeCount > 0)
@@ -87,18 +88,22 @@ internal sealed class ColliderPoses
             index = used++;
         }
         entries[index] = entry;
+        transform.Watch(this, index);
         return index;
     }
 
     /// <summary>Drops an entry; one still flagged as moved is freed when the next pass comes to it, so it is never flagged twice.</summary>
-    public void Remove(int index)
+    public void Remove(int index, Transform transform)
     {
+        transform.Unwatch(this, index);
         entries[index] = default;
         if (!IsQueued(index))
         {
             Free(index);
         }
     }
+
+    void ITransformWatcher.OnTransformMoved(int token) => OnMoved(token);
 
     public void OnMoved(int index)
     {

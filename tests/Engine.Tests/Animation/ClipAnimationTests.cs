@@ -3,6 +3,7 @@ using HuntingStand.Engine.Testing;
 using HuntingStand.Engine.Tests.Physics;
 using HuntingStand.Engine.Animation;
 using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Diagnostics;
 using HuntingStand.Engine.Mathematics;
 using HuntingStand.Engine.Timing;
 
@@ -224,5 +225,41 @@ public sealed class ClipAnimationTests
         Assert.True(animation.IsPlaying("fire"));
         Assert.Equal(held, bolt.LocalPosition);
         Time.TimeScale = 1f;
+    }
+
+    [Fact]
+    public void AMissingClipIsReportedOncePerModelAndName()
+    {
+        using var runner = new HeadlessRunner();
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            var (first, _) = Rifle();
+            var (second, _) = Rifle();
+            var wolf = new GameObject("wolf").AddComponent<ParameterAnimator>();
+            wolf.AddState("idle", new AnimationClip("idle", 1f) { WrapMode = WrapMode.Loop });
+            runner.Step();
+
+            for (var frame = 0; frame < 5; frame++)
+            {
+                Assert.False(first.CrossFade("walk"));
+                Assert.False(first.Play("walk"));
+                Assert.False(first.Play("run"));
+                Assert.False(second.CrossFade("walk"));
+                Assert.False(wolf.CrossFade("walk", 0.2f));
+                runner.Step();
+            }
+
+            Assert.Equal(2, log.Count("no clip 'walk'"));
+            Assert.Equal(1, log.Count("no clip 'run'"));
+            Assert.Equal(1, log.Count("no state 'walk'"));
+            // The component still answers for the clips it has.
+            Assert.True(first.CrossFade("idle"));
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
     }
 }
