@@ -58,6 +58,28 @@ public abstract partial class Behaviour : Component
     /// </summary>
     protected virtual void OnPrefetchUpdate() { }
 
+    /// <summary>
+    /// Leaves the update pass until <see cref="WakeUpdates"/>, for a behaviour whose update has nothing to do until
+    /// something happens to it (a hit, a waypoint reached): it keeps its turn, and the pass skips it without reading
+    /// it, which in a crowd saves a fetch from memory per sleeper. Disabling and enabling it again wakes it.
+    /// </summary>
+    protected void SleepUpdates()
+    {
+        if (IsAttached)
+        {
+            GameObject.Runtime.Lifecycle.SetUpdatesAsleep(this, true);
+        }
+    }
+
+    /// <summary>Brings a sleeping behaviour back to the update pass (this frame's, if its turn is still to come).</summary>
+    public void WakeUpdates()
+    {
+        if (IsAttached)
+        {
+            GameObject.Runtime.Lifecycle.SetUpdatesAsleep(this, false);
+        }
+    }
+
     /// <summary>Asks the processor to start fetching an object an update will read shortly (a hint, see <see cref="OnPrefetchUpdate"/>).</summary>
     protected static void Prefetch(object? target) => MemoryHint.Prefetch(target);
     protected virtual void OnDisable() { }

@@ -6,18 +6,37 @@ namespace HuntingStand.Engine.Core;
 /// A behaviour that comes back before the compaction takes its old place again, so one switched off and on
 /// within a frame keeps its turn in that frame's hooks (and never gets a second one).
 /// Each set keeps its bookkeeping in its own entry of <see cref="Behaviour.Places"/>, so a behaviour can stand in
-/// several sets at once.
+/// several sets at once. A behaviour may sleep in a set: it keeps its place and its turn, and a pass over the set
+/// skips it by its entry alone, without reading the behaviour, until it is woken (or leaves and comes back).
 /// </summary>
 internal sealed class BehaviourSet(int place)
 {
-    private readonly List<Behaviour?> items = new();
+    private Entry[] items = new Entry[16];
+    private int count;
 
     // The behaviours that left a hole since the last compaction, whose claim on it the compaction ends.
     private readonly List<Behaviour> left = new();
 
-    public int Count => items.Count;
+    public int Count => count;
 
-    public Behaviour? this[int index] => items[index];
+    public Behaviour? this[int index] => items[index].Behaviour;
+
+    /// <summary>The behaviour at <paramref name="index"/>, or null for a hole or a sleeper.</summary>
+    public Behaviour? Awake(int index)
+    {
+        ref readonly var entry = ref items[index];
+        return entry.Asleep ? null : entry.Behaviour;
+    }
+
+    /// <summary>Puts a behaviour of the set to sleep or wakes it; one that is not in the set is left alone.</summary>
+    public void SetAsleep(Behaviour behaviour, bool asleep)
+    {
+        var at = behaviour.Places[place];
+        if (at >= 0)
+        {
+            items[at].Asleep = asleep;
+        }
+    }
 
     public void Add(Behaviour behaviour)
     {
@@ -29,11 +48,15 @@ internal sealed class BehaviourSet(int place)
         if (at != SetPlaces.Outside)
         {
             at = SetPlaces.LeftSlot(at);
-            items[at] = behaviour;
+            items[at] = new Entry(behaviour);
             return;
         }
-        at = items.Count;
-        items.Add(behaviour);
+        if (count == items.Length)
+        {
+            Array.Resize(ref items, count * 2);
+        }
+        at = count;
+        items[count++] = new Entry(behaviour);
     }
 
     public void Remove(Behaviour behaviour)
@@ -43,7 +66,7 @@ internal sealed class BehaviourSet(int place)
         {
             return;
         }
-        items[at] = null;
+        items[at] = default;
         left.Add(behaviour);
         at = SetPlaces.Left(at);
     }
@@ -64,24 +87,25 @@ internal sealed class BehaviourSet(int place)
         }
         left.Clear();
         var write = 0;
-        for (var read = 0; read < items.Count; read++)
+        for (var read = 0; read < count; read++)
         {
-            var behaviour = items[read];
-            if (behaviour is null)
+            var entry = items[read];
+            if (entry.Behaviour is null)
             {
                 continue;
             }
-            behaviour.Places[place] = write;
-            items[write++] = behaviour;
+            entry.Behaviour.Places[place] = write;
+            items[write++] = entry;
         }
-        items.RemoveRange(write, items.Count - write);
+        Array.Clear(items, write, count - write);
+        count = write;
     }
 
     public void Clear()
     {
-        foreach (var behaviour in items)
+        for (var i = 0; i < count; i++)
         {
-            if (behaviour is not null)
+            if (items[i].Behaviour is { } behaviour)
             {
                 behaviour.Places[place] = SetPlaces.Outside;
             }
@@ -90,7 +114,15 @@ internal sealed class BehaviourSet(int place)
         {
             gone.Places[place] = SetPlaces.Outside;
         }
-        items.Clear();
+        Array.Clear(items, 0, count);
+        count = 0;
         left.Clear();
+    }
+
+    /// <summary>A place in the set: its behaviour (null for a hole) and whether it sleeps there.</summary>
+    private struct Entry(Behaviour behaviour)
+    {
+        public readonly Behaviour? Behaviour = behaviour;
+        public bool Asleep;
     }
 }

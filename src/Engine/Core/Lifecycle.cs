@@ -108,6 +108,9 @@ internal sealed class Lifecycle
 
     public void RunLateUpdate() => ForEachStarted<LateUpdateHook>(lateUpdating);
 
+    /// <summary>Lets a behaviour sleep in the update pass or wakes it (see <see cref="Behaviour.SleepUpdates"/>).</summary>
+    public void SetUpdatesAsleep(Behaviour behaviour, bool asleep) => updating.SetAsleep(behaviour, asleep);
+
     public void RunApplicationPause(bool paused)
     {
         for (var i = 0; i < Live.Count; i++)
@@ -209,13 +212,14 @@ internal sealed class Lifecycle
         {
             if (i + BehavioursAhead < count)
             {
-                MemoryHint.Prefetch(set[i + BehavioursAhead]);
+                MemoryHint.Prefetch(set.Awake(i + BehavioursAhead));
             }
-            if (i + HooksAhead < count && set[i + HooksAhead] is { Started: true, RemovalPending: false } next)
+            if (i + HooksAhead < count && set.Awake(i + HooksAhead) is { Started: true, RemovalPending: false } next)
             {
                 THook.Prefetch(next);
             }
-            var behaviour = set[i];
+            // A sleeper is skipped by its entry in the set: the behaviour itself is not read.
+            var behaviour = set.Awake(i);
             if (behaviour is null || !behaviour.Started || Leaving(behaviour))
             {
                 continue;

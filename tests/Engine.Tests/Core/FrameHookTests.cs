@@ -115,6 +115,42 @@ public sealed class FrameHookTests
         Assert.Equal(["killer.update", "added.create", "killer.late", "added.destroy", "killer.update", "killer.late"], journal);
     }
 
+    [Fact]
+    public void A_sleeping_behaviour_keeps_its_turn_and_wakes_into_it()
+    {
+        using var runner = new HeadlessRunner();
+        var journal = new List<string>();
+        var obj = new GameObject("a");
+        var first = obj.AddComponent(new Sleeper { Journal = journal, Label = "first" });
+        var second = obj.AddComponent(new Sleeper { Journal = journal, Label = "second", Sleep = true });
+        var third = obj.AddComponent(new Sleeper { Journal = journal, Label = "third" });
+        var fourth = obj.AddComponent(new Sleeper { Journal = journal, Label = "fourth", Sleep = true });
+        runner.Step();
+        Assert.Equal(["first", "second", "third", "fourth"], journal);
+
+        // Asleep: skipped. Woken by a turn before its own, it is back in this pass; woken after, in the next one.
+        journal.Clear();
+        runner.Step();
+        first.OnUpdateAction = () => fourth.WakeUpdates();
+        third.OnUpdateAction = () => second.WakeUpdates();
+        runner.Step();
+        first.OnUpdateAction = third.OnUpdateAction = null;
+        runner.Step();
+        Assert.Equal(["first", "third", "first", "third", "fourth", "first", "second", "third"], journal);
+
+        // The holes close under the sleepers and each keeps its own state; one that leaves and comes back is awake.
+        first.Enabled = false;
+        second.Sleep = false;
+        runner.Step();
+        journal.Clear();
+        runner.Step();
+        second.WakeUpdates();
+        fourth.Enabled = false;
+        fourth.Enabled = true;
+        runner.Step(2);
+        Assert.Equal(["third", "second", "third", "fourth", "second", "third"], journal);
+    }
+
     private class LateOnly : Behaviour
     {
         public List<string> Journal { get; set; } = new();
@@ -131,5 +167,27 @@ public sealed class FrameHookTests
         public List<string> Journal { get; set; } = new();
 
         protected override void OnFixedUpdate() => Journal.Add("fixed.fixed");
+    }
+
+    private sealed class Sleeper : Behaviour
+    {
+        public List<string> Journal { get; set; } = new();
+
+        public string Label { get; set; } = "sleeper";
+
+        /// <summary>Goes to sleep at the end of each update it gets.</summary>
+        public bool Sleep { get; set; }
+
+        public Action? OnUpdateAction { get; set; }
+
+        protected override void OnUpdate()
+        {
+            Journal.Add(Label);
+            OnUpdateAction?.Invoke();
+            if (Sleep)
+            {
+                SleepUpdates();
+            }
+        }
     }
 }
