@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Mathematics;
 
@@ -38,9 +37,6 @@ public sealed class AnimationClip
     public WrapMode WrapMode { get; set; } = WrapMode.Once;
 
     public IReadOnlyList<ClipTrack> Tracks => tracks;
-
-    /// <summary>The tracks for the frame's pass, read without a call through the list's interface.</summary>
-    internal ReadOnlySpan<ClipTrack> TrackSpan => CollectionsMarshal.AsSpan(tracks);
 
     /// <summary>Events ordered by time.</summary>
     public IReadOnlyList<ClipEvent> Events => events;

@@ -13,10 +13,6 @@ internal sealed class ClipPlayer : IAnimated
     private PoseBlender pose;
     private readonly List<ClipState> states = new();
 
-    // Every clip's binding of each track, in one array with a stretch per clip: a frame's pass reads one block per
-    // model for its playing clips, not one array per clip (each a fetch from memory in a crowd).
-    private int[] trackBindings = [];
-
     // The playing states in the order of the clips: a frame visits those alone, not every clip the object has.
     private ClipState[] playing = new ClipState[4];
     private int playingCount;
@@ -49,18 +45,12 @@ internal sealed class ClipPlayer : IAnimated
             fadingTo = null;
             RenumberPlaying();
         }
-        // A replaced clip's stretch stays behind unused: clips are replaced while a model is put together, if ever.
-        var start = trackBindings.Length;
-        Array.Resize(ref trackBindings, start + clip.Tracks.Count);
-        for (var i = 0; i < clip.Tracks.Count; i++)
+        var bindings = new int[clip.Tracks.Count];
+        for (var i = 0; i < bindings.Length; i++)
         {
-            trackBindings[start + i] = pose.Bind(clip.Tracks[i]);
+            bindings[i] = pose.Bind(clip.Tracks[i]);
         }
-        foreach (var other in states)
-        {
-            other.Bindings = new ArraySegment<int>(trackBindings, other.Bindings.Offset, other.Bindings.Count);
-        }
-        var state = new ClipState(clip, new ArraySegment<int>(trackBindings, start, clip.Tracks.Count)) { Index = states.Count };
+        var state = new ClipState(clip, bindings) { Index = states.Count };
         states.Add(state);
         return state;
     }
@@ -164,11 +154,9 @@ internal sealed class ClipPlayer : IAnimated
                 continue; // an event stopped it
             }
             var sampleTime = state.Clip.WrapTime(state.Time);
-            ReadOnlySpan<int> bindings = state.Bindings;
-            var tracks = state.Clip.TrackSpan;
-            for (var t = 0; t < bindings.Length; t++)
+            for (var t = 0; t < state.Bindings.Length; t++)
             {
-                PoseBlender.Add(sums, bindings[t], tracks[t], sampleTime, state.Weight);
+                PoseBlender.Add(sums, state.Bindings[t], state.Clip.Tracks[t], sampleTime, state.Weight);
             }
         }
         pose.Apply(sums);
@@ -187,7 +175,6 @@ internal sealed class ClipPlayer : IAnimated
     {
         pose.Prefetch();
         MemoryHint.Prefetch(playing);
-        MemoryHint.Prefetch(trackBindings, 0, trackBindings.Length);
     }
 
     public void PrefetchStates()

@@ -3,7 +3,7 @@ namespace HuntingStand.Engine.Animation;
 /// <summary>How one clip of an animation component is playing: its time, weight and speed.</summary>
 public sealed class ClipState
 {
-    internal ClipState(AnimationClip clip, ArraySegment<int> bindings)
+    internal ClipState(AnimationClip clip, int[] bindings)
     {
         Clip = clip;
         Bindings = bindings;
@@ -30,8 +30,7 @@ public sealed class ClipState
 
     public bool IsPlaying { get; internal set; }
 
-    /// <summary>The pose binding of each of the clip's tracks: a stretch of its player's one array.</summary>
-    internal ArraySegment<int> Bindings { get; set; }
+    internal int[] Bindings { get; }
 
     /// <summary>Where the state sits among its player's clips.</summary>
     internal int Index { get; set; }
