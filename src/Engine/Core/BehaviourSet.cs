@@ -6,10 +6,11 @@ namespace HuntingStand.Engine.Core;
 /// A behaviour that comes back before the compaction takes its old place again, so one switched off and on
 /// within a frame keeps its turn in that frame's hooks (and never gets a second one).
 /// Each set keeps its bookkeeping in its own entry of <see cref="Behaviour.Places"/>, so a behaviour can stand in
-/// several sets at once. A behaviour may sleep in a set: it keeps its place and its turn, and a pass over the set
-/// skips it by its entry alone, without reading the behaviour, until it is woken (or leaves and comes back).
+/// several sets at once. In a set that lets them sleep (the update pass's), a behaviour keeps its place and its turn
+/// while it sleeps, and a pass skips it by its entry alone, without reading the behaviour: until it is woken, or
+/// until a pass has counted its wait down to zero by each frame's time.
 /// </summary>
-internal sealed class BehaviourSet(int place)
+internal sealed class BehaviourSet(int place, bool sleepers = false)
 {
     private Entry[] items = new Entry[16];
     private int count;
@@ -25,17 +26,40 @@ internal sealed class BehaviourSet(int place)
     public Behaviour? Awake(int index)
     {
         ref readonly var entry = ref items[index];
-        return entry.Asleep ? null : entry.Behaviour;
+        return entry.Wait > 0f ? null : entry.Behaviour;
     }
 
-    /// <summary>Puts a behaviour of the set to sleep or wakes it; one that is not in the set is left alone.</summary>
-    public void SetAsleep(Behaviour behaviour, bool asleep)
+    /// <summary>
+    /// The behaviour whose turn it is at <paramref name="index"/>, or null for a hole or a sleeper. A timed sleeper's
+    /// wait loses <paramref name="deltaTime"/> first, and it takes this turn if that brings the wait to zero or below.
+    /// </summary>
+    public Behaviour? Due(int index, float deltaTime)
+    {
+        ref var entry = ref items[index];
+        if (entry.Wait > 0f)
+        {
+            entry.Wait -= deltaTime;
+            if (entry.Wait > 0f)
+            {
+                return null;
+            }
+        }
+        return entry.Behaviour;
+    }
+
+    /// <summary>
+    /// How long a behaviour sleeps: 0 or less awake, infinity until woken. One outside the set keeps it for when it
+    /// comes back.
+    /// </summary>
+    public void SetWait(Behaviour behaviour, float wait)
     {
         var at = behaviour.Places[place];
         if (at >= 0)
         {
-            items[at].Asleep = asleep;
+            items[at].Wait = wait;
+            return;
         }
+        behaviour.UpdateWait = wait;
     }
 
     public void Add(Behaviour behaviour)
@@ -45,10 +69,11 @@ internal sealed class BehaviourSet(int place)
         {
             return;
         }
+        var entry = new Entry(behaviour, sleepers ? behaviour.UpdateWait : 0f);
         if (at != SetPlaces.Outside)
         {
             at = SetPlaces.LeftSlot(at);
-            items[at] = new Entry(behaviour);
+            items[at] = entry;
             return;
         }
         if (count == items.Length)
@@ -56,7 +81,7 @@ internal sealed class BehaviourSet(int place)
             Array.Resize(ref items, count * 2);
         }
         at = count;
-        items[count++] = new Entry(behaviour);
+        items[count++] = entry;
     }
 
     public void Remove(Behaviour behaviour)
@@ -65,6 +90,10 @@ internal sealed class BehaviourSet(int place)
         if (at < 0)
         {
             return;
+        }
+        if (sleepers)
+        {
+            behaviour.UpdateWait = items[at].Wait;
         }
         items[at] = default;
         left.Add(behaviour);
@@ -119,10 +148,10 @@ internal sealed class BehaviourSet(int place)
         left.Clear();
     }
 
-    /// <summary>A place in the set: its behaviour (null for a hole) and whether it sleeps there.</summary>
-    private struct Entry(Behaviour behaviour)
+    /// <summary>A place in the set: its behaviour (null for a hole) and the seconds it still sleeps there.</summary>
+    private struct Entry(Behaviour behaviour, float wait)
     {
         public readonly Behaviour? Behaviour = behaviour;
-        public bool Asleep;
+        public float Wait = wait;
     }
 }

@@ -21,7 +21,7 @@ internal sealed class Lifecycle
 
     // The live behaviours that have each per-frame hook, in the order they went live.
     private readonly BehaviourSet fixedUpdating = new(1);
-    private readonly BehaviourSet updating = new(2);
+    private readonly BehaviourSet updating = new(2, sleepers: true);
     private readonly BehaviourSet lateUpdating = new(3);
 
     /// <summary>
@@ -102,14 +102,14 @@ internal sealed class Lifecycle
         }
     }
 
-    public void RunFixedUpdate() => ForEachStarted<FixedUpdateHook>(fixedUpdating);
+    public void RunFixedUpdate() => ForEachStarted<FixedUpdateHook>(fixedUpdating, 0f);
 
-    public void RunUpdate() => ForEachStarted<UpdateHook>(updating);
+    public void RunUpdate() => ForEachStarted<UpdateHook>(updating, runtime.Clock.DeltaTime);
 
-    public void RunLateUpdate() => ForEachStarted<LateUpdateHook>(lateUpdating);
+    public void RunLateUpdate() => ForEachStarted<LateUpdateHook>(lateUpdating, 0f);
 
-    /// <summary>Lets a behaviour sleep in the update pass or wakes it (see <see cref="Behaviour.SleepUpdates"/>).</summary>
-    public void SetUpdatesAsleep(Behaviour behaviour, bool asleep) => updating.SetAsleep(behaviour, asleep);
+    /// <summary>How long a behaviour sleeps in the update pass (see <see cref="Behaviour.SleepUpdates()"/>).</summary>
+    public void SetUpdateWait(Behaviour behaviour, float wait) => updating.SetWait(behaviour, wait);
 
     public void RunApplicationPause(bool paused)
     {
@@ -123,7 +123,7 @@ internal sealed class Lifecycle
         }
     }
 
-    public void RunApplicationQuit() => ForEachStarted<ApplicationQuitHook>(Live);
+    public void RunApplicationQuit() => ForEachStarted<ApplicationQuitHook>(Live, 0f);
 
     /// <summary>Removes a behaviour for good: disabled hook if live, then destroyed hook if it was ever created.</summary>
     public void Remove(Behaviour behaviour)
@@ -205,7 +205,7 @@ internal sealed class Lifecycle
     /// The behaviours a few places on are asked for ahead (<see cref="MemoryHint"/>), and a few places nearer they
     /// name what their hook will read, so the fetches overlap.
     /// </summary>
-    private static void ForEachStarted<THook>(BehaviourSet set) where THook : IFrameHook
+    private static void ForEachStarted<THook>(BehaviourSet set, float deltaTime) where THook : IFrameHook
     {
         var count = set.Count;
         for (var i = 0; i < count; i++)
@@ -219,7 +219,7 @@ internal sealed class Lifecycle
                 THook.Prefetch(next);
             }
             // A sleeper is skipped by its entry in the set: the behaviour itself is not read.
-            var behaviour = set.Awake(i);
+            var behaviour = set.Due(i, deltaTime);
             if (behaviour is null || !behaviour.Started || Leaving(behaviour))
             {
                 continue;

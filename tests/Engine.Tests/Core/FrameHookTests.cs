@@ -1,5 +1,6 @@
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.Timing;
 
 namespace HuntingStand.Engine.Tests.Core;
 
@@ -138,7 +139,8 @@ public sealed class FrameHookTests
         runner.Step();
         Assert.Equal(["first", "third", "first", "third", "fourth", "first", "second", "third"], journal);
 
-        // The holes close under the sleepers and each keeps its own state; one that leaves and comes back is awake.
+        // The holes close under the sleepers, each keeping its own state. Switched off and on, a sleeper sleeps on;
+        // woken while off, it comes back awake.
         first.Enabled = false;
         second.Sleep = false;
         runner.Step();
@@ -147,8 +149,48 @@ public sealed class FrameHookTests
         second.WakeUpdates();
         fourth.Enabled = false;
         fourth.Enabled = true;
-        runner.Step(2);
-        Assert.Equal(["third", "second", "third", "fourth", "second", "third"], journal);
+        runner.Step();
+        fourth.Enabled = false;
+        runner.Step();
+        fourth.WakeUpdates();
+        fourth.Enabled = true;
+        runner.Step();
+        Assert.Equal(["third", "second", "third", "second", "third", "second", "third", "fourth"], journal);
+    }
+
+    [Fact]
+    public void A_timed_sleep_counts_down_by_the_frames_scaled_time_and_holds_while_the_behaviour_is_off()
+    {
+        using var runner = new HeadlessRunner();
+        var journal = new List<string>();
+        var napper = new GameObject("a").AddComponent(new Sleeper { Journal = journal, Nap = 0.04f });
+
+        List<int> FramesWithUpdates(int frames)
+        {
+            var updated = new List<int>();
+            for (var frame = 0; frame < frames; frame++)
+            {
+                var before = journal.Count;
+                runner.Step();
+                if (journal.Count > before)
+                {
+                    updated.Add(frame);
+                }
+            }
+            return updated;
+        }
+
+        // 0.04 s at 1/60 s a frame: two frames asleep, the update in the third.
+        Assert.Equal([0, 3, 6, 9], FramesWithUpdates(10));
+
+        // Frozen time counts nothing down; nor does a frame spent switched off.
+        Time.TimeScale = 0f;
+        Assert.Empty(FramesWithUpdates(5));
+        Time.TimeScale = 1f;
+        napper.Enabled = false;
+        Assert.Empty(FramesWithUpdates(5));
+        napper.Enabled = true;
+        Assert.Equal([2, 5], FramesWithUpdates(6));
     }
 
     private class LateOnly : Behaviour
@@ -178,6 +220,9 @@ public sealed class FrameHookTests
         /// <summary>Goes to sleep at the end of each update it gets.</summary>
         public bool Sleep { get; set; }
 
+        /// <summary>Above 0: sleeps this many seconds after each update.</summary>
+        public float Nap { get; set; }
+
         public Action? OnUpdateAction { get; set; }
 
         protected override void OnUpdate()
@@ -187,6 +232,10 @@ public sealed class FrameHookTests
             if (Sleep)
             {
                 SleepUpdates();
+            }
+            else if (Nap > 0f)
+            {
+                SleepUpdates(Nap);
             }
         }
     }
