@@ -8,6 +8,9 @@ internal sealed class Lifecycle
     private const int BehavioursAhead = 8;
     private const int HooksAhead = 4;
 
+    // A crowd's behaviours (an agent, a walk) hold up to three cache lines of fields: all of them are asked for.
+    private const int BehaviourBytes = 192;
+
     private readonly GameRuntime runtime;
     private readonly List<Behaviour> pendingActivation = new();
     private readonly List<Behaviour> startQueue = new();
@@ -212,7 +215,7 @@ internal sealed class Lifecycle
         {
             if (i + BehavioursAhead < count)
             {
-                MemoryHint.Prefetch(set.Awake(i + BehavioursAhead));
+                MemoryHint.Prefetch(set.Awake(i + BehavioursAhead), BehaviourBytes);
             }
             if (i + HooksAhead < count && set.Awake(i + HooksAhead) is { Started: true, RemovalPending: false } next)
             {
