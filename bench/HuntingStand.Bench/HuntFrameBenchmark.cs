@@ -1,7 +1,6 @@
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using HuntingStand.Engine.Storage;
-using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 
 namespace HuntingStand.Bench;

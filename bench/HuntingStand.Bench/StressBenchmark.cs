@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using HuntingStand.Engine.Core;
 using HuntingStand.Game.Contracts;
-using HuntingStand.Game.State;
 using HuntingStand.Scenes.Hunting;
 
 namespace HuntingStand.Bench;

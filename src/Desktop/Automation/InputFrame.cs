@@ -64,7 +64,6 @@ public sealed class InputFrame
         {
             devices.SetGamepadAxis((GamepadAxis)i, PadAxes[i]);
         }
-        devices.GamepadConnected = PadConnected;
         devices.ScreenSize = screenSize;
         devices.PointerPosition = Pointer;
         devices.AddMouseDelta(MouseDelta);

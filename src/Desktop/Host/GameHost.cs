@@ -1,16 +1,11 @@
-using System.Globalization;
-using HuntingStand.Game.UI.Menu;
 using HuntingStand.Desktop.Audio;
 using HuntingStand.Desktop.Automation;
 using HuntingStand.Desktop.Rendering;
 using HuntingStand.Engine.Audio;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Diagnostics;
-using HuntingStand.Engine.Physics;
 using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.Scenes;
-using HuntingStand.Engine.Storage;
-using HuntingStand.Engine.Timing;
 using HuntingStand.Platform.Controls;
 using HuntingStand.Scenes;
 using HuntingStand.Scenes.Hunting;
@@ -20,7 +15,7 @@ using Raylib_cs;
 namespace HuntingStand.Desktop.Host;
 
 /// <summary>Opens the window, runs the engine on the real clock (or a fixed step), draws every frame and cleans up.</summary>
-public sealed class GameHost(CommandLine options, StartupTimeline startup, Func<SceneRenderer>? sceneRenderer = null)
+public sealed partial class GameHost(CommandLine options, StartupTimeline startup, Func<SceneRenderer>? sceneRenderer = null)
 {
     private const string Title = "Hunting Stand";
     public const string NoDisplay = "The game window cannot be opened: there is no display (DISPLAY and WAYLAND_DISPLAY are not set). Start the game from a desktop session.";
@@ -30,56 +25,12 @@ public sealed class GameHost(CommandLine options, StartupTimeline startup, Func<
     {
         var dataPath = DataFolder.Resolve(options.DataDir);
         var buildList = GameScenes.BuildList();
-        if (options.Scene is not null && buildList.IndexOf(new SceneName(options.Scene)) < 0)
+        if (StartProblem(buildList, out var script) is { } exitCode)
         {
-            Console.Error.WriteLine($"Unknown scene '{options.Scene}'. Scenes: {string.Join(", ", Enumerable.Range(0, buildList.Count).Select(i => buildList[i].Name))}");
-            return 2;
+            return exitCode;
         }
-        InputScript? script;
-        try
-        {
-            script = options.ScriptPath is null ? null : InputScript.Load(options.ScriptPath);
-        }
-        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"The script could not be read: {e.Message}");
-            return 2;
-        }
-        if (!DisplayAvailable())
-        {
-            Console.Error.WriteLine(NoDisplay);
-            return 1;
-        }
-        var runtime = GameRuntime.Start(new RuntimeOptions
-        {
-            BuildList = buildList,
-            DataPath = dataPath,
-            Seed = options.Seed,
-            WriteLogFile = true,
-        });
-        Log.AddSink(new TextLogSink(Console.Out, LogLevel.Warning));
-        Log.Info($"Data folder: {runtime.DataPath}");
-        if (runtime.DataFolder.Problem is { } problem)
-        {
-            // Logged before the console joined; the player who started the game from a terminal reads it there.
-            Console.Error.WriteLine(problem);
-            DataFolderNotice.Show(runtime.DataFolder);
-        }
-        if (script is null)
-        {
-            // Scripted runs are tests and recordings: they log links instead of opening a browser.
-            runtime.App.UrlOpener = new SystemUrlOpener();
-        }
-        // A level's load leaves tens of megabytes of the last level's garbage; collected while the loading screen
-        // shows, and handed back to the system, it does not add up to a growing process over a long session.
-        runtime.SceneLoaded += static _ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        var settingsPath = DesktopSettingsFile.PathInDataFolder;
-        var settings = DesktopSettingsFile.Load(settingsPath);
-        if (!File.Exists(settingsPath))
-        {
-            DesktopSettingsFile.Save(settings, settingsPath); // so the player finds every setting to edit
-        }
-        TouchControls.Settings = settings;
+        var runtime = StartRuntime(dataPath, buildList, openLinks: script is null);
+        var (settings, settingsPath) = LoadDesktopSettings();
         StressScene.Animals = options.Crowd ?? StressScene.DefaultAnimals;
         if (options.Scene is not null)
         {
@@ -96,11 +47,7 @@ public sealed class GameHost(CommandLine options, StartupTimeline startup, Func<
         startup.Mark("sound device");
         var (width, height) = options.WindowSize ?? (1280, 720);
         var firstScene = FirstSceneBuild.Start(runtime, new System.Numerics.Vector2(width, height));
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (settings.Antialiasing ? ConfigFlags.Msaa4xHint : 0) | (settings.VSync ? ConfigFlags.VSyncHint : 0));
-        Raylib.InitWindow(width, height, Title);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        WindowPresenter.Apply(settings);
-        settings.Changed += () => WindowPresenter.Apply(settings);
+        OpenWindow(width, height, settings);
         startup.Mark("window");
         var sceneRenderer = makeSceneRenderer();
         var uiRenderer = new UiRenderer();
@@ -130,170 +77,84 @@ public sealed class GameHost(CommandLine options, StartupTimeline startup, Func<
         return 0;
     }
 
+    /// <summary>What stops the run before anything starts (an unknown scene, an unreadable script, no display), as its exit code.</summary>
+    private int? StartProblem(SceneBuildList buildList, out InputScript? script)
+    {
+        script = null;
+        if (options.Scene is not null && buildList.IndexOf(new SceneName(options.Scene)) < 0)
+        {
+            Console.Error.WriteLine($"Unknown scene '{options.Scene}'. Scenes: {string.Join(", ", Enumerable.Range(0, buildList.Count).Select(i => buildList[i].Name))}");
+            return 2;
+        }
+        try
+        {
+            script = options.ScriptPath is null ? null : InputScript.Load(options.ScriptPath);
+        }
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The script could not be read: {e.Message}");
+            return 2;
+        }
+        if (!DisplayAvailable())
+        {
+            Console.Error.WriteLine(NoDisplay);
+            return 1;
+        }
+        return null;
+    }
+
+    private GameRuntime StartRuntime(string dataPath, SceneBuildList buildList, bool openLinks)
+    {
+        var runtime = GameRuntime.Start(new RuntimeOptions
+        {
+            BuildList = buildList,
+            DataPath = dataPath,
+            Seed = options.Seed,
+            WriteLogFile = true,
+        });
+        Log.AddSink(new TextLogSink(Console.Out, LogLevel.Warning));
+        Log.Info($"Data folder: {runtime.DataPath}");
+        if (runtime.DataFolder.Problem is { } problem)
+        {
+            // Logged before the console joined; the player who started the game from a terminal reads it there.
+            Console.Error.WriteLine(problem);
+            DataFolderNotice.Show(runtime.DataFolder);
+        }
+        if (openLinks)
+        {
+            // Scripted runs are tests and recordings: they log links instead of opening a browser.
+            runtime.App.UrlOpener = new SystemUrlOpener();
+        }
+        // A level's load leaves tens of megabytes of the last level's garbage; collected while the loading screen
+        // shows, and handed back to the system, it does not add up to a growing process over a long session.
+        runtime.SceneLoaded += static _ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return runtime;
+    }
+
+    private static (DesktopSettings Settings, string Path) LoadDesktopSettings()
+    {
+        var path = DesktopSettingsFile.PathInDataFolder;
+        var settings = DesktopSettingsFile.Load(path);
+        if (!File.Exists(path))
+        {
+            DesktopSettingsFile.Save(settings, path); // so the player finds every setting to edit
+        }
+        TouchControls.Settings = settings;
+        return (settings, path);
+    }
+
+    private static void OpenWindow(int width, int height, DesktopSettings settings)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (settings.Antialiasing ? ConfigFlags.Msaa4xHint : 0) | (settings.VSync ? ConfigFlags.VSyncHint : 0));
+        Raylib.InitWindow(width, height, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        WindowPresenter.Apply(settings);
+        settings.Changed += () => WindowPresenter.Apply(settings);
+    }
+
     // The window library crashes the process inside its window opening when a Linux session has no display.
     private static bool DisplayAvailable() =>
         !OperatingSystem.IsLinux()
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
-    /// <summary>The frame loop: input (devices or script), the engine's frame with its render step, screenshots.</summary>
-    private sealed class Loop(GameRuntime runtime, CommandLine options, StartupTimeline startup, InputScript? script, Screenshots screenshots, SceneRenderer scene, UiRenderer ui)
-    {
-        private readonly RaylibInput devices = new();
-        private readonly InputFrame input = new();
-        private readonly FrameStats stats = new();
-        private Scene? shownScene;
-        private readonly InputRecorder? recorder = options.RecordPath is null ? null : new InputRecorder(options.RecordPath);
-        private bool focused = true;
-
-        /// <summary>Losing the window's focus is the desktop's "app went to the background" (scripted runs keep focus).</summary>
-        private void TellFocusChanges()
-        {
-            var now = script is not null || Raylib.IsWindowFocused();
-            if (now != focused)
-            {
-                focused = now;
-                runtime.SetApplicationPaused(!now);
-            }
-        }
-
-        public void Run(DesktopSettings settings, string settingsPath)
-        {
-            var clock = RealTimer.StartNew();
-            var last = clock.Elapsed;
-            long frames = 0;
-            // Made once: a lambda handed to every frame would allocate its closure every frame.
-            var draw = (Action)Draw;
-            try
-            {
-                while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
-                {
-                    var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-                    var now = clock.Elapsed;
-                    var real = (float)(now - last).TotalSeconds;
-                    last = now;
-                    var window = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                    runtime.Input.ScreenSize = window;
-                    ReadInput(frames, window);
-                    TellFocusChanges();
-                    if (script is null && Raylib.IsKeyPressed(KeyboardKey.F11))
-                    {
-                        WindowPresenter.Toggle(settings);
-                        DesktopSettingsFile.Save(settings, settingsPath);
-                    }
-                    var lastFrame = options.Frames is { } limit && frames + 1 >= limit;
-                    Raylib.BeginDrawing();
-                    // A fixed step is the only clock of the run, real-time waits included: a script then meets the
-                    // same screens at the same frames on a fast machine and a loaded one.
-                    var step = options.FixedDeltaTime ?? real;
-                    runtime.Frame(step, step, draw);
-                    TakeScreenshots(lastFrame);
-                    Raylib.EndDrawing();
-                    TimeWhatWasShown(frames, clock.Elapsed - now);
-                    ShowLinksThatFailed();
-                    DataNotices.TellNew();
-                    frames++;
-                    stats.Add(real, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
-                    if (lastFrame || script?.QuitRequested == true)
-                    {
-                        break;
-                    }
-                }
-            }
-            finally
-            {
-                recorder?.Save(frames);
-                // The body count shows a leak of physics bodies over a long session.
-                var summary = stats.Summary() + $" Meshes drawn / culled in the last frame: {scene.Drawn} / {scene.Culled}."
-                    + $" Physics bodies: {PhysicsWorld.Of(runtime).BodyCount}.";
-                Report(summary);
-            }
-        }
-
-        /// <summary>Start-up and every scene load are timed to the moment their first frame is on screen.</summary>
-        private void TimeWhatWasShown(long frame, TimeSpan frameLength)
-        {
-            if (runtime.ActiveScene == shownScene)
-            {
-                return;
-            }
-            shownScene = runtime.ActiveScene;
-            stats.SceneLoaded();
-            if (frame == 0)
-            {
-                startup.Mark("first frame");
-                Report(startup.Report("First frame on screen"));
-                return;
-            }
-            Report(string.Create(CultureInfo.InvariantCulture,
-                $"Scene '{shownScene.Name}' on screen {frameLength.TotalSeconds:0.000} s after its loading frame began."));
-        }
-
-        private void Draw()
-        {
-            scene.Draw(runtime);
-            ui.Draw(runtime);
-        }
-
-        /// <summary>Timing figures go to the log, and to the console with <c>--stats</c>.</summary>
-        private void Report(string line)
-        {
-            Log.Info(line);
-            if (options.ShowStats)
-            {
-                Console.WriteLine(line);
-            }
-        }
-
-        private void ReadInput(long frame, System.Numerics.Vector2 window)
-        {
-            if (script is not null)
-            {
-                // A replay reads nothing from the devices, so it runs the same on every machine.
-                script.Apply(frame, input, runtime);
-                runtime.Input.CursorLocked = TouchControls.MouseLook;
-            }
-            else
-            {
-                devices.Read(input);
-                devices.ApplyCursor(runtime.Input);
-            }
-            recorder?.Record(frame, input, window);
-            input.ApplyTo(runtime.Input, window);
-        }
-
-        // The opener reports a link it gave up on from its own thread; the notice is shown here, on the frame's.
-        private void ShowLinksThatFailed()
-        {
-            if (runtime.App.UrlOpener is not SystemUrlOpener opener)
-            {
-                return;
-            }
-            while (opener.TryTakeFailed(out var url))
-            {
-                Log.Warning($"Link {url} could not be opened: the desktop's opener gave up on it.");
-                Links.ShowCannotOpen(url);
-            }
-        }
-
-        private void TakeScreenshots(bool lastFrame)
-        {
-            if (script is null && Raylib.IsKeyPressed(KeyboardKey.F12))
-            {
-                // The player pressed a key and looks for an answer: say where the picture went, or that it failed.
-                ScreenshotNote.Show(screenshots.Capture(null) is { } written ? Path.GetFullPath(written) : null);
-            }
-            if (script is not null)
-            {
-                foreach (var path in script.PendingScreenshots)
-                {
-                    screenshots.Capture(path);
-                }
-            }
-            if (lastFrame && options.ScreenshotPath is not null)
-            {
-                screenshots.Capture(options.ScreenshotPath);
-            }
-        }
-    }
 }

@@ -11,8 +11,6 @@ public static unsafe class DepthBuffer
     private const uint DepthBufferBit = 0x00000100;
     private static readonly delegate* unmanaged<uint, void> GlClear = Load();
 
-    public static bool Available => GlClear != null;
-
     public static void Clear()
     {
         if (GlClear != null)

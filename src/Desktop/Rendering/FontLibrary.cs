@@ -49,9 +49,6 @@ public sealed class FontLibrary : IDisposable
         Array.Fill(atlases, Raylib.GetFontDefault());
     }
 
-    /// <summary>The largest atlas, for measuring where the size does not matter.</summary>
-    public Font Font => atlases[^1];
-
     /// <summary>The font to draw text of <paramref name="pixelSize"/> pixels with.</summary>
     public Font For(float pixelSize)
     {

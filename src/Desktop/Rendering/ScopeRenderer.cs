@@ -1,5 +1,4 @@
 using System.Numerics;
-using HuntingStand.Engine.Mathematics;
 using HuntingStand.Engine.Rendering;
 using Raylib_cs;
 using static HuntingStand.Desktop.Rendering.Convert;

@@ -20,8 +20,6 @@ public sealed class StaticBatches : IDisposable
     private float[] queueDistances = [];
     private int builtVersion = -1;
 
-    public int Count => batches.Count;
-
     /// <summary>Merges the registry's static renderers again if they changed since the last merge.</summary>
     public void Refresh(RenderRegistry registry)
     {

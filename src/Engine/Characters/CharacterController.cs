@@ -124,17 +124,6 @@ public sealed class CharacterController : Collider
             && hit.Normal.Y < MathF.Cos(SlopeLimit * MathEx.Deg2Rad);
     }
 
-    /// <summary>Puts the character at a point at once, without sweeping (spawning, respawning).</summary>
-    public void Teleport(Vector3 position)
-    {
-        Transform.Position = position;
-        if (Body is not null)
-        {
-            SetBodyPose(position, Transform.Rotation);
-        }
-        Velocity = Vector3.Zero;
-    }
-
     internal override void CreateShapes(Vector3 scale, List<RigidBodyShape> into) =>
         into.Add(new CapsuleShape(radius, HalfLength * 2f));
 

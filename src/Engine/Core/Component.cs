@@ -20,8 +20,6 @@ public abstract class Component : EngineObject
 
     public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
 
-    public bool CompareTag(Tag tag) => GameObject.CompareTag(tag);
-
     /// <summary>Called once when the component is attached, before any hook of a behaviour.</summary>
     internal virtual void OnAttached() { }
 

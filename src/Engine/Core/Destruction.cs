@@ -116,10 +116,4 @@ internal sealed class Destruction
         component.IsDestroyed = true;
         component.GameObject.RemoveComponent(component);
     }
-
-    public void Clear()
-    {
-        dueThisFrame.Clear();
-        delayed.Clear();
-    }
 }

@@ -39,9 +39,6 @@ public sealed partial class GameObject
     public static GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         template.Create(position, rotation, parent);
 
-    public static GameObject Instantiate(Template template, Transform? parent = null) =>
-        template.Create(parent?.Position ?? Vector3.Zero, parent?.Rotation ?? Quaternion.Identity, parent);
-
     /// <summary>Asks for the object (and its children) to be removed at the end of this frame, or after a delay in scaled seconds.</summary>
     public static void Destroy(GameObject? obj, float delaySeconds = 0f)
     {

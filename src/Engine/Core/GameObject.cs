@@ -117,12 +117,6 @@ public sealed partial class GameObject : EngineObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
-    }
-
     public void GetComponents<T>(List<T> results) where T : class
     {
         for (var i = 0; i < componentCount; i++)
@@ -133,13 +127,6 @@ public sealed partial class GameObject : EngineObject
                 results.Add(match);
             }
         }
-    }
-
-    public List<T> GetComponents<T>() where T : class
-    {
-        var results = new List<T>();
-        GetComponents(results);
-        return results;
     }
 
     /// <summary>First match on this object or any descendant, depth first.</summary>

@@ -26,7 +26,6 @@ public sealed class GameRuntime
 
     private GameRuntime(RuntimeOptions options, UsableFolder folder)
     {
-        Options = options;
         DataPath = folder.Path ?? Path.Combine(Path.GetTempPath(), "hunting-stand-memory");
         DataFolder = folder;
         Clock = new Clock { FixedDeltaTime = options.FixedDeltaTime };
@@ -46,8 +45,6 @@ public sealed class GameRuntime
 
     public static GameRuntime? CurrentOrNull => current;
 
-    public RuntimeOptions Options { get; }
-
     public string DataPath { get; }
 
     /// <summary>The data folder asked for, the one in use, and why they differ (a folder that cannot be used).</summary>
@@ -66,8 +63,6 @@ public sealed class GameRuntime
     public KeyValueFile Store { get; private set; }
 
     public Scene ActiveScene => Scenes.Active;
-
-    public long FrameCount => Clock.FrameCount;
 
     internal Clock Clock { get; }
     internal ObjectRegistry Objects { get; }

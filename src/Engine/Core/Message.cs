@@ -27,8 +27,6 @@ public sealed class Message<T>(string name) : IMessageKey
 {
     public string Name { get; } = name;
 
-    public Type ArgumentType => typeof(T);
-
     Type? IMessageKey.ArgumentType => typeof(T);
 
     public override string ToString() => Name;

@@ -9,8 +9,6 @@ internal sealed class ObjectRegistry
     private readonly List<GameObject> all = new();
     private readonly Dictionary<Tag, TagEntry> byTag = new();
 
-    public IReadOnlyList<GameObject> All => all;
-
     public void Register(GameObject obj)
     {
         all.Add(obj);

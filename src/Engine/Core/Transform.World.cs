@@ -3,7 +3,7 @@ namespace HuntingStand.Engine.Core;
 /// <summary>Where the pose lives, and who is told when it changes.</summary>
 public sealed partial class Transform
 {
-    private List<ITransformWatcher>? watchers;
+    private List<(ITransformWatcher Watcher, int Token)>? watchers;
 
     /// <summary>The store holding this transform's pose: the runtime's, or one of its own once removed.</summary>
     internal TransformStore Store { get; private set; }
@@ -11,18 +11,19 @@ public sealed partial class Transform
     internal int Slot { get; private set; }
 
     /// <summary>
-    /// Starts telling <paramref name="watcher"/> of changes. It is told of the first change after its next read of the
-    /// world pose (the transform may already be stale, and a stale transform passes nothing on).
+    /// Starts telling <paramref name="watcher"/> of changes, with <paramref name="token"/>. It is told of the first
+    /// change after its next read of the world pose (the transform may already be stale, and a stale transform passes
+    /// nothing on).
     /// </summary>
-    internal void Watch(ITransformWatcher watcher)
+    internal void Watch(ITransformWatcher watcher, int token = 0)
     {
-        (watchers ??= new List<ITransformWatcher>(1)).Add(watcher);
+        (watchers ??= new(1)).Add((watcher, token));
         Store.SetWatchers(Slot, watchers);
     }
 
-    internal void Unwatch(ITransformWatcher watcher)
+    internal void Unwatch(ITransformWatcher watcher, int token = 0)
     {
-        if (watchers is not null && watchers.Remove(watcher))
+        if (watchers is not null && watchers.Remove((watcher, token)))
         {
             Store.SetWatchers(Slot, watchers);
         }
@@ -33,7 +34,8 @@ public sealed partial class Transform
     {
         for (var i = 0; i < watchers!.Count; i++)
         {
-            watchers[i].OnTransformMoved();
+            var (watcher, token) = watchers[i];
+            watcher.OnTransformMoved(token);
         }
     }
 }

@@ -37,7 +37,7 @@ internal struct TransformNode
 
 /// <summary>
 /// One slot's place in the tree and what of it is stale, apart from its pose: marking a moved subtree reads these
-/// alone, a few bytes a slot instead of the whole pose.
+/// alone, a few bytes a slot instead of the whole pose, and the one watcher to tell when there is just one.
 /// </summary>
 internal struct TransformLinks
 {
@@ -50,6 +50,13 @@ internal struct TransformLinks
 
     /// <summary>Its transform has watchers to tell when it goes stale.</summary>
     public bool Watched;
+
+    /// <summary>
+    /// The watcher when there is exactly one (the physics world's list of colliders), and the number it watches with:
+    /// marking tells it without going through the transform or the collider.
+    /// </summary>
+    public ITransformWatcher? SoleWatcher;
+    public int SoleToken;
 
     public static readonly TransformLinks Root = new()
     {

@@ -19,9 +19,6 @@ internal sealed class TransformStore
     private TransformLinks[] links;
     private Matrix4x4[] matrices;
     private Transform?[] owners;
-
-    // A transform's watcher when it has exactly one (a collider), so marking tells it without going through the transform.
-    private ITransformWatcher?[] soleWatchers;
     // Empty until a slot is freed: a removed transform's one-slot store never frees one.
     private int[] free = [];
     private int freeCount;
@@ -37,7 +34,6 @@ internal sealed class TransformStore
         links = new TransformLinks[capacity];
         matrices = new Matrix4x4[capacity];
         owners = new Transform?[capacity];
-        soleWatchers = new ITransformWatcher?[capacity];
     }
 
     /// <summary>Slots handed out and not freed.</summary>
@@ -85,7 +81,6 @@ internal sealed class TransformStore
         links[slot] = TransformLinks.Root;
         matrices[slot] = Matrix4x4.Identity;
         owners[slot] = owner;
-        soleWatchers[slot] = null;
         return slot;
     }
 
@@ -105,13 +100,13 @@ internal sealed class TransformStore
         }
         var kept = new TransformStore(1) { used = 1 };
         kept.nodes[0] = nodes[slot];
-        kept.links[0] = TransformLinks.Root with { Stale = links[slot].Stale, Watched = links[slot].Watched };
+        ref var link = ref links[slot];
+        kept.links[0] = TransformLinks.Root with { Stale = link.Stale, Watched = link.Watched, SoleWatcher = link.SoleWatcher, SoleToken = link.SoleToken };
         kept.matrices[0] = matrices[slot];
         kept.owners[0] = owners[slot];
-        kept.soleWatchers[0] = soleWatchers[slot];
         nodes[slot].Generation++;
+        link.SoleWatcher = null;
         owners[slot] = null;
-        soleWatchers[slot] = null;
         if (freeCount == free.Length)
         {
             Array.Resize(ref free, Math.Max(16, free.Length * 2));
@@ -157,10 +152,11 @@ internal sealed class TransformStore
     }
 
     /// <summary>Records who watches a slot's transform (in the order they are told).</summary>
-    public void SetWatchers(int slot, List<ITransformWatcher> watchers)
+    public void SetWatchers(int slot, List<(ITransformWatcher Watcher, int Token)> watchers)
     {
-        links[slot].Watched = watchers.Count > 0;
-        soleWatchers[slot] = watchers.Count == 1 ? watchers[0] : null;
+        ref var link = ref links[slot];
+        link.Watched = watchers.Count > 0;
+        (link.SoleWatcher, link.SoleToken) = watchers.Count == 1 ? watchers[0] : (null, 0);
     }
 
     public void SetLocalPosition(int slot, Vector3 value)
@@ -196,9 +192,9 @@ internal sealed class TransformStore
         node.Stale = PoseStale.All;
         if (node.Watched)
         {
-            if (soleWatchers[slot] is { } watcher)
+            if (node.SoleWatcher is { } watcher)
             {
-                watcher.OnTransformMoved();
+                watcher.OnTransformMoved(node.SoleToken);
             }
             else
             {
@@ -311,6 +307,5 @@ internal sealed class TransformStore
         Array.Resize(ref links, capacity);
         Array.Resize(ref matrices, capacity);
         Array.Resize(ref owners, capacity);
-        Array.Resize(ref soleWatchers, capacity);
     }
 }

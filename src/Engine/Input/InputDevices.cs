@@ -22,8 +22,6 @@ public sealed class InputDevices
     /// <summary>Window size in pixels.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
-    public bool GamepadConnected { get; set; }
-
     /// <summary>True while the cursor is captured for mouse look; the host hides and centres it.</summary>
     public bool CursorLocked { get; set; }
 
@@ -78,15 +76,6 @@ public sealed class InputDevices
 
     public float Axis(GamepadAxis axis) => padAxes[(int)axis];
 
-    /// <summary>Releases everything (focus lost, tests).</summary>
-    public void ReleaseAll()
-    {
-        keys.ReleaseAll();
-        mouseButtons.ReleaseAll();
-        padButtons.ReleaseAll();
-        Array.Clear(padAxes);
-    }
-
     /// <summary>Makes <see cref="WasPressed(Key)"/> answer <paramref name="pressed"/> for the rest of this frame (a held press let through or swallowed).</summary>
     internal void SetPressedThisFrame(Key key, bool pressed) => keys.SetPressed((int)key, pressed);
 
@@ -134,14 +123,6 @@ public sealed class InputDevices
         public bool Pressed(int index) => pressed[index];
 
         public bool Released(int index) => released[index];
-
-        public void ReleaseAll()
-        {
-            for (var i = 0; i < down.Length; i++)
-            {
-                Set(i, false);
-            }
-        }
 
         public void BeginFrame()
         {

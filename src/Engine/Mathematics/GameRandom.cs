@@ -36,34 +36,4 @@ public static class GameRandom
             }
         }
     }
-
-    public static Vector2 InsideUnitCircle
-    {
-        get
-        {
-            while (true)
-            {
-                var v = new Vector2(Range(-1f, 1f), Range(-1f, 1f));
-                if (v.LengthSquared() <= 1f)
-                {
-                    return v;
-                }
-            }
-        }
-    }
-
-    public static Vector3 OnUnitSphere
-    {
-        get
-        {
-            while (true)
-            {
-                var v = InsideUnitSphere;
-                if (v.LengthSquared() > 1e-6f)
-                {
-                    return Vector3.Normalize(v);
-                }
-            }
-        }
-    }
 }

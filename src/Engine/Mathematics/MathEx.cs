@@ -34,8 +34,6 @@ public static class MathEx
         return delta > 180f ? delta - 360f : delta;
     }
 
-    public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
-
     /// <summary>Wraps a value into 0..length.</summary>
     public static float Repeat(float t, float length) => Math.Clamp(t - MathF.Floor(t / length) * length, 0f, length);
 

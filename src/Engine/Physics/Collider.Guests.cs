@@ -84,8 +84,6 @@ public abstract partial class Collider
         shapes[0] = shape;
         Host = host;
         host.HasGuests = true;
-        // Watched before the pose is read, so no change between the two goes unseen.
-        Transform.Watch(this);
         Body = host.Body;
         Body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
         poseEntry = physics.ColliderPoses.AddGuest(this, Body, host.Transform, shape, offset, position, turn);
@@ -97,8 +95,7 @@ public abstract partial class Collider
     {
         var host = Host!;
         world!.Unregister(this, shapes);
-        Transform.Unwatch(this);
-        world.ColliderPoses.Remove(poseEntry);
+        world.ColliderPoses.Remove(poseEntry, Transform);
         poseEntry = -1;
         if (Body!.IsValid)
         {

@@ -8,17 +8,9 @@ namespace HuntingStand.Engine.Physics;
 /// <see cref="ColliderPoses"/>, which the step brings to the transform when it moved. Bodies of a rigid body are
 /// moved by it.
 /// </summary>
-public abstract partial class Collider : ITransformWatcher
+public abstract partial class Collider
 {
     private int poseEntry = -1;
-
-    void ITransformWatcher.OnTransformMoved()
-    {
-        if (poseEntry >= 0)
-        {
-            world!.ColliderPoses.OnMoved(poseEntry);
-        }
-    }
 
     internal void SetBodyPose(Vector3 position, Quaternion rotation) => world!.ColliderPoses.SetBodyPose(poseEntry, position, rotation);
 }

@@ -36,8 +36,6 @@ public abstract partial class Collider
         }
         else
         {
-            // Watched before the pose is read, so no change between the two goes unseen.
-            Transform.Watch(this);
             Body = physics.CreateBody(this, Transform.Position, Transform.Rotation);
             Body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
             Body.MotionType = OwnBodyMotion;
@@ -97,8 +95,7 @@ public abstract partial class Collider
         {
             SendGuestsAway();
             world!.Unregister(this, shapes);
-            Transform.Unwatch(this);
-            world.ColliderPoses.Remove(poseEntry);
+            world.ColliderPoses.Remove(poseEntry, Transform);
             poseEntry = -1;
             world.World.Remove(Body);
         }

@@ -8,9 +8,10 @@ namespace HuntingStand.Engine.Physics;
 /// <summary>
 /// The colliders with a body of their own, side by side: each entry holds the body, the slot of the transform's pose
 /// and the pose the body was last given, and the list of entries that moved since physics last looked. Bringing a
-/// step's moved colliders to their transforms is one pass over these arrays, without visiting the colliders.
+/// step's moved colliders to their transforms is one pass over these arrays, without visiting the colliders. It
+/// watches each entry's transform itself, by the entry's number: a move lists the entry without visiting the collider.
 /// </summary>
-internal sealed class ColliderPoses
+internal sealed class ColliderPoses : ITransformWatcher
 {
     private Entry[] entries = new Entry[64];
     private int used;
@@ -24,7 +25,7 @@ internal sealed class ColliderPoses
     /// <summary>Entries moved since the last step or query.</summary>
     public int MovedCount => movedCount;
 
-    public int Add(RigidBody body, Transform transform, bool glides) => Add(new Entry
+    public int Add(RigidBody body, Transform transform, bool glides) => Add(transform, new Entry
     {
         Body = body,
         Handle = body.Handle,
@@ -37,7 +38,7 @@ internal sealed class ColliderPoses
     });
 
     /// <summary>A guest's shape on its host's body, placed at <paramref name="position"/> and <paramref name="turn"/> from <see cref="PoseOnHost"/>.</summary>
-    public int AddGuest(Collider guest, RigidBody body, Transform host, GuestShape shape, Vector3 offset, Vector3 position, Quaternion turn) => Add(new Entry
+    public int AddGuest(Collider guest, RigidBody body, Transform host, GuestShape shape, Vector3 offset, Vector3 position, Quaternion turn) => Add(guest.Transform, new Entry
     {
         Guest = guest,
         Body = body,
@@ -62,7 +63,7 @@ internal sealed class ColliderPoses
         return (Vector3.Transform(position - hostPosition, inverse) + Vector3.Transform(offset, turn), turn);
     }
 
-    private int Add(in Entry entry)
+    private int Add(Transform transform, in Entry entry)
     {
         int index;
         if (freeCount > 0)
@@ -78,12 +79,14 @@ internal sealed class ColliderPoses
             index = used++;
         }
         entries[index] = entry;
+        transform.Watch(this, index);
         return index;
     }
 
     /// <summary>Drops an entry; one still listed as moved is freed when the next pass comes to it, so it is never listed twice.</summary>
-    public void Remove(int index)
+    public void Remove(int index, Transform transform)
     {
+        transform.Unwatch(this, index);
         ref var entry = ref entries[index];
         var listed = entry.Queued;
         entry = default;
@@ -96,6 +99,8 @@ internal sealed class ColliderPoses
             Free(index);
         }
     }
+
+    void ITransformWatcher.OnTransformMoved(int token) => OnMoved(token);
 
     public void OnMoved(int index)
     {

@@ -10,7 +10,7 @@ public sealed partial class Rigidbody : ITransformWatcher
     /// <summary>Listed among what moved since physics last looked.</summary>
     internal bool MoveQueued { get; set; }
 
-    void ITransformWatcher.OnTransformMoved() => world?.OnMoved(this);
+    void ITransformWatcher.OnTransformMoved(int token) => world?.OnMoved(this);
 
     /// <summary>
     /// Shows a pose its transform took since the last step to ray casts and overlaps made before the next one.

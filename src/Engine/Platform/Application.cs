@@ -49,21 +49,11 @@ public static class Application
 
     public static bool QuitRequested => State.QuitRequested;
 
-    /// <summary>True while the platform's busy indicator is shown.</summary>
-    public static bool BusyIndicatorShown
-    {
-        get => State.BusyIndicator;
-        set => State.BusyIndicator = value;
-    }
-
     public static void Quit()
     {
         Log.Info("Application quit requested.");
         State.QuitRequested = true;
     }
-
-    /// <summary>Allows one more URL scheme (a store's own links).</summary>
-    public static void AllowUrlScheme(string scheme) => State.ExtraSchemes.Add(scheme);
 
     /// <summary>
     /// Opens an http, https or store link through the platform opener, as one argument and never through a shell.
@@ -77,7 +67,7 @@ public static class Application
             return false;
         }
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)
-            || !(DefaultSchemes.Contains(uri.Scheme) || State.ExtraSchemes.Contains(uri.Scheme))
+            || !DefaultSchemes.Contains(uri.Scheme)
             || url.Any(c => char.IsControl(c) || char.IsWhiteSpace(c)))
         {
             Log.Warning($"Refused to open link '{url}': only http, https and store links are opened.");
@@ -109,9 +99,7 @@ public sealed class AppState
     public TargetPlatform Platform { get; set; } = TargetPlatform.Android;
     public int SleepTimeout { get; set; } = 30;
     public bool QuitRequested { get; set; }
-    public bool BusyIndicator { get; set; }
     public IUrlOpener? UrlOpener { get; set; }
-    public HashSet<string> ExtraSchemes { get; } = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Every link handed to the opener in this run, for tests.</summary>
     public List<string> OpenedUrls { get; } = new();

@@ -10,7 +10,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color Black => new(0f, 0f, 0f);
     public static Color Clear => new(0f, 0f, 0f, 0f);
     public static Color Red => new(1f, 0f, 0f);
-    public static Color Grey => new(0.5f, 0.5f, 0.5f);
 
     /// <summary>From "#RRGGBB" or "#RRGGBBAA".</summary>
     public static Color FromHex(string hex)

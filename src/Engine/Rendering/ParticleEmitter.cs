@@ -94,9 +94,6 @@ public sealed class ParticleEmitter : Behaviour
         }
     }
 
-    /// <summary>Removes every live particle.</summary>
-    public void Clear() => Count = 0;
-
     /// <summary>Size and colour of a particle at its age.</summary>
     public (float Size, Color Color) Look(in Particle particle)
     {

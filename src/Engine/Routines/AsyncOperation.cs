@@ -5,9 +5,6 @@ public class AsyncOperation
 {
     public bool IsDone { get; private set; }
 
-    /// <summary>0 when started, 1 when done.</summary>
-    public float Progress { get; internal set; }
-
     public event Action<AsyncOperation>? Completed;
 
     internal void Finish()
@@ -16,7 +13,6 @@ public class AsyncOperation
         {
             return;
         }
-        Progress = 1f;
         IsDone = true;
         Completed?.Invoke(this);
     }

@@ -12,8 +12,6 @@ internal sealed class RoutineScheduler
 
     public RoutineScheduler(GameRuntime runtime) => this.runtime = runtime;
 
-    public int Count => routines.Count;
-
     public Routine Start(Behaviour owner, IEnumerator body) => Start(owner, body, outer: null);
 
     private Routine Start(Behaviour owner, IEnumerator body, Routine? outer)
@@ -73,7 +71,7 @@ internal sealed class RoutineScheduler
             null => clock.FrameCount > routine.YieldFrame,
             WaitSeconds { RealTime: true } => clock.RealTimeSinceStart >= routine.ResumeAt,
             WaitSeconds => clock.ScaledTimeSinceStart >= routine.ResumeAt && clock.FrameCount > routine.YieldFrame,
-            WaitCondition wait => wait.Condition() == wait.Expected,
+            WaitCondition wait => wait.Condition(),
             AsyncOperation operation => operation.IsDone,
             Routine inner => inner.IsFinished,
             _ => true,

@@ -16,9 +16,7 @@ public abstract class Wait
     public static Wait EndOfFrame { get; } = new WaitEndOfFrame();
 
     /// <summary>Resumes on the first frame (checked after the per-frame hooks) on which the condition holds.</summary>
-    public static Wait Until(Func<bool> condition) => new WaitCondition(condition, expected: true);
-
-    public static Wait While(Func<bool> condition) => new WaitCondition(condition, expected: false);
+    public static Wait Until(Func<bool> condition) => new WaitCondition(condition);
 }
 
 public sealed class WaitSeconds : Wait
@@ -38,15 +36,7 @@ public sealed class WaitEndOfFrame : Wait
 {
 }
 
-public sealed class WaitCondition : Wait
+public sealed class WaitCondition(Func<bool> condition) : Wait
 {
-    public WaitCondition(Func<bool> condition, bool expected)
-    {
-        Condition = condition;
-        Expected = expected;
-    }
-
-    public Func<bool> Condition { get; }
-
-    public bool Expected { get; }
+    public Func<bool> Condition { get; } = condition;
 }

@@ -29,8 +29,6 @@ internal sealed class SceneDirector
 
     public Scene Active { get; private set; }
 
-    public Scene Kept => kept;
-
     /// <summary>Frames an asynchronous load spends "loading" before it completes.</summary>
     public int AsyncLoadFrames { get; set; } = 3;
 
@@ -80,7 +78,6 @@ internal sealed class SceneDirector
         if (load.FramesLeft > 0)
         {
             load.FramesLeft--;
-            load.Operation.Progress = 0.9f * (1f - (float)load.FramesLeft / Math.Max(1, AsyncLoadFrames));
             return;
         }
         pending = null;

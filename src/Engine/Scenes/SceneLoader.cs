@@ -9,8 +9,6 @@ public static class SceneLoader
     /// <summary>The scene most recently loaded.</summary>
     public static Scene Active => GameRuntime.Current.Scenes.Active;
 
-    public static SceneBuildList BuildList => GameRuntime.Current.Scenes.BuildList;
-
     /// <summary>Loads a scene by name at the next frame, replacing every scene but the kept objects.</summary>
     public static void Load(SceneName name) => GameRuntime.Current.Scenes.RequestLoad(name, asynchronous: false);
 

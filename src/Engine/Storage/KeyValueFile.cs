@@ -31,8 +31,6 @@ public sealed class KeyValueFile
     /// <summary>True when something changed since the last write.</summary>
     public bool IsDirty { get; private set; }
 
-    public int Count => entries.Count;
-
     public bool HasKey(string key) => entries.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) => entries.TryGetValue(key, out var e) && e.Kind == 'i' ? e.Int : fallback;

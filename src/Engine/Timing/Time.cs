@@ -43,10 +43,4 @@ public static class Time
     public static float RealTimeSinceStart => (float)Clock.RealTimeSinceStart;
 
     public static long FrameCount => Clock.FrameCount;
-
-    public static float FixedDeltaTime
-    {
-        get => Clock.FixedDeltaTime;
-        set => Clock.FixedDeltaTime = value;
-    }
 }

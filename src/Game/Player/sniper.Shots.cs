@@ -1,7 +1,4 @@
 using System.Collections;
-using HuntingStand.Engine.Core;
-using HuntingStand.Engine.Mathematics;
-using HuntingStand.Engine.Physics;
 using HuntingStand.Engine.Routines;
 
 #pragma warning disable CS8981 // the game's own lower-case behaviour name

@@ -11,6 +11,9 @@ public sealed partial class weaponselector
     // The number row picks an inventory place at once, as a desktop player expects: 1 the rifle, 2 the primary, ...
     private static readonly Key[] PlaceKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
 
+    // "0 / 0" alone leaves a newcomer clicking a dead gun: R does nothing and nothing says the other guns still shoot.
+    public const string OutOfAmmoText = "Out of ammo: switch guns with the wheel or 1 to 4";
+
     /// <summary>
     /// Writes "magazine / reserve" when either changed; false when the HUD has no ammunition text. Mid-switch the
     /// text keeps the old gun's count: the magazine is still the old gun's and the new one may not have told its
@@ -28,6 +31,7 @@ public sealed partial class weaponselector
             ammotext.Text = reserve == -1 ? string.Empty : $"{currentammo} / {reserve}";
             oldAmmo = currentammo;
             oldTotalAmmo = reserve;
+            outOfAmmoNote?.SetActive(currentammo == 0 && reserve == 0);
         }
         return ammotext is not null;
     }

@@ -31,6 +31,7 @@ public sealed partial class weaponselector : Behaviour
     public bool hideweapons;
     public bool oldhideweapons;
     public UiText? ammotext;
+    public GameObject? outOfAmmoNote;
     public UiText? grenadetext;
     public int currentammo = 10;
     public GameObject? AIM;
@@ -141,6 +142,7 @@ public sealed partial class weaponselector : Behaviour
         }
         AIM = hudMenuController.AIM;
         ammotext = hudMenuController.ammoText;
+        outOfAmmoNote = hudMenuController.outOfAmmoNote;
         grenadetext = hudMenuController.grenadeText;
     }
 }

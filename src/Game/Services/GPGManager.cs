@@ -67,7 +67,7 @@ public sealed partial class GPGManager : KeptInstance<GPGManager>
             return;
         }
         Log.Info("Achievements");
-        GamesPlatform.ShowAchievementsUI();
+        GamesPlatform.ShowAchievementsUI(DataCentre.BirdHunted);
     }
 
     /// <summary>Whether another app is installed, by asking the package manager for its launch intent.</summary>

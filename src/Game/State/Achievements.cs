@@ -2,10 +2,15 @@ using HuntingStand.Game.Services;
 
 namespace HuntingStand.Game.State;
 
-/// <summary>Unlocks a games-services achievement by its number (1 to 10, the kill-count and environment ones).</summary>
-internal static class Achievements
+/// <summary>The games-services achievements this game awards: 1 to 7 for animals hunted, 8 to 10 for each environment's last level.</summary>
+public static class Achievements
 {
-    public static void Unlock(int number)
+    /// <summary>The animals hunted (all runs together) that unlock achievements 1 to 7, in order.</summary>
+    public static ReadOnlySpan<int> KillCounts => killCounts;
+
+    private static readonly int[] killCounts = [5, 10, 25, 50, 100, 500, 1000];
+
+    internal static void Unlock(int number)
     {
         var games = GPGManager.Instance;
         switch (number)

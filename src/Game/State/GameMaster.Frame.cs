@@ -10,8 +10,6 @@ namespace HuntingStand.Game.State;
 
 public sealed partial class GameMaster
 {
-    private static readonly int[] achievementThresholds = [5, 10, 25, 50, 100, 500, 1000];
-
     // The labels change at most once a second; caching the last texts keeps the frame free of new strings.
     private int shownMinutes = -1;
     private int shownSeconds = -1;
@@ -133,7 +131,7 @@ public sealed partial class GameMaster
         {
             return;
         }
-        var index = Array.IndexOf(achievementThresholds, DataCentre.BirdHunted);
+        var index = Achievements.KillCounts.IndexOf(DataCentre.BirdHunted);
         if (index < 0)
         {
             return;

@@ -53,9 +53,6 @@ public sealed partial class HorizontalCarousel : Behaviour, IUiDragHandler
     /// <summary>The item in the centre (the nearest one while moving), or -1 before it starts or when empty.</summary>
     public int CentreIndex => centre;
 
-    /// <summary>Where it stands, in items (2.5: half way between items 2 and 3).</summary>
-    public float Position => position;
-
     public bool IsSettled => !dragging && MathF.Abs(position - target) < 0.001f;
 
     public GameObject? Item(int index) => index >= 0 && index < items.Count ? items[index].Object : null;

@@ -122,11 +122,6 @@ public static class TouchControls
         _ => false,
     });
 
-    /// <summary>A keyboard key read through the controls (the escape key of the look behaviour).</summary>
-    public static bool GetKey(Key key) => Input.IsKeyHeld(key);
-
-    public static bool GetKeyDown(Key key) => Input.IsKeyPressed(key);
-
     private static bool Any(Control name, Func<InputDevices, Binding, bool> test)
     {
         var bindings = Settings.Bindings.ButtonBindings(name);

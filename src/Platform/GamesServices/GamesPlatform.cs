@@ -34,14 +34,16 @@ public static class GamesPlatform
     /// <summary>The local player's signed-in flag; read fresh by every operation.</summary>
     public static bool IsAuthenticated => signedIn;
 
-    public static IReadOnlyList<CatalogueEntry> Achievements => AchievementCatalogue;
+    /// <summary>True from a sign-in's start until its answer.</summary>
+    public static bool IsSigningIn => signingIn;
 
     public static void Activate() => IsActive = true;
 
-    public static void DefineAchievement(string id, string title, string description)
+    /// <summary>Adds an achievement to the catalogue; a counted one names the <paramref name="goal"/> its screen row counts towards.</summary>
+    public static void DefineAchievement(string id, string title, string description, int goal = 0)
     {
         AchievementCatalogue.RemoveAll(e => e.Id == id);
-        AchievementCatalogue.Add(new CatalogueEntry(id, title, description));
+        AchievementCatalogue.Add(new CatalogueEntry(id, title, description, goal));
     }
 
     public static void DefineLeaderboard(string id, string title) => LeaderboardTitles[id] = title;
@@ -67,11 +69,18 @@ public static class GamesPlatform
         });
     }
 
-    public static bool IsSigningIn => signingIn;
-
     /// <summary>Reports achievement progress (100 unlocks it); the callback receives whether the service stored it.</summary>
     public static void ReportProgress(string achievementId, double progress, Action<bool> onComplete) =>
-        Report(achievementId, onComplete, records => records.SetProgress(achievementId, progress));
+        Report(achievementId, onComplete, records =>
+        {
+            var wasUnlocked = records.IsUnlocked(achievementId);
+            records.SetProgress(achievementId, progress);
+            // The service announces an unlock once, the first time it stores it; repeated reports stay quiet.
+            if (!wasUnlocked && records.IsUnlocked(achievementId) && AchievementCatalogue.Find(e => e.Id == achievementId) is { } entry)
+            {
+                AchievementToast.Show(entry.Title);
+            }
+        });
 
     /// <summary>Posts a score to a leaderboard; the callback receives whether the service stored it.</summary>
     public static void ReportScore(long score, string leaderboardId, Action<bool> onComplete) =>
@@ -85,11 +94,12 @@ public static class GamesPlatform
         }
     }
 
-    public static void ShowAchievementsUI()
+    /// <summary>Opens the achievements screen; <paramref name="counted"/> is the game's count that the counted achievements show against their goals.</summary>
+    public static void ShowAchievementsUI(int counted)
     {
         if (signedIn)
         {
-            GamesServicesScreens.ShowAchievements(AchievementCatalogue, GamesServicesRecords.Load());
+            GamesServicesScreens.ShowAchievements(AchievementCatalogue, GamesServicesRecords.Load(), counted);
         }
     }
 
@@ -109,5 +119,5 @@ public static class GamesPlatform
     }
 }
 
-/// <summary>An achievement as the service's console describes it.</summary>
-public sealed record CatalogueEntry(string Id, string Title, string Description);
+/// <summary>An achievement as the service's console describes it; <paramref name="Goal"/> is 0 for one that is done in one go.</summary>
+public sealed record CatalogueEntry(string Id, string Title, string Description, int Goal = 0);

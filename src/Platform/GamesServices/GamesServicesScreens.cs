@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using HuntingStand.Engine.Core;
-using HuntingStand.Engine.Rendering;
 using HuntingStand.Engine.UI;
 using HuntingStand.Platform.Art;
 using HuntingStand.Platform.Sdk;
@@ -17,7 +16,8 @@ public static class GamesServicesScreens
     public const int SortOrder = 900;
 
     private const int Columns = 2;
-    private const int RowsPerColumn = 12;
+    private const int RowsPerColumn = 9;
+    private const float RowStep = AchievementRow.Height + 6f;
 
     private static GameObject? shown;
 
@@ -25,50 +25,51 @@ public static class GamesServicesScreens
 
     public static GameObject? Shown => shown.IsAlive() ? shown : null;
 
+    /// <summary>
+    /// The board with the player's row marked. Only this device's player is on it, so it shows his best score
+    /// once, rather than a column of his own earlier posts.
+    /// </summary>
     public static void ShowLeaderboard(string boardId, string title, GamesServicesRecords records)
     {
         var scores = records.Scores(boardId);
-        var card = Open(LeaderboardScreen, new Vector2(640, 160 + Math.Max(2, scores.Count) * 42), title, "Your best scores on this device");
+        var card = Open(LeaderboardScreen, new Vector2(640, 260), title, "Animals hunted, posted each time you finish a level");
         var top = new Vector2(0.5f, 0f);
         if (scores.Count == 0)
         {
-            OverlayKit.Label(card, "Empty", "No scores yet. Finish a level to post one.", OverlayKit.BodySize, top, new Vector2(560, 40), new Vector2(0, 150), color: OverlayKit.MutedText);
+            OverlayKit.Label(card, "Empty", "No score yet. Finish a level to post your first.", OverlayKit.BodySize, top, new Vector2(560, 40), new Vector2(0, 150),
+                color: OverlayKit.MutedText);
             return;
         }
-        for (var i = 0; i < scores.Count; i++)
-        {
-            var row = OverlayKit.Row(card, $"Row {i + 1}", top, new Vector2(560, 38), new Vector2(0, 130 + i * 42)).Transform;
-            var left = new Vector2(0f, 0.5f);
-            OverlayKit.Label(row, "Rank", (i + 1).ToString(CultureInfo.InvariantCulture), OverlayKit.ButtonSize, left, new Vector2(50, 34), new Vector2(20, 0), TextAlign.Left,
-                i == 0 ? OverlayKit.Accent : Color.White);
-            OverlayKit.Label(row, "Player", "You", OverlayKit.BodySize, left, new Vector2(300, 34), new Vector2(80, 0), TextAlign.Left);
-            OverlayKit.Label(row, "Score", scores[i].ToString("N0", CultureInfo.InvariantCulture), OverlayKit.ButtonSize, new Vector2(1f, 0.5f), new Vector2(200, 34), new Vector2(-20, 0), TextAlign.Right);
-        }
+        var row = OverlayKit.Row(card, "Row 1", top, new Vector2(560, 52), new Vector2(0, 128)).Transform;
+        var left = new Vector2(0f, 0.5f);
+        var mark = new GameObject("YourRow", row);
+        mark.AddComponent(new UiRect()).Place(left, new Vector2(6, 36), new Vector2(8, 0));
+        mark.AddComponent(new UiImage { Color = OverlayKit.Accent, CornerRadius = 3f, BlocksPointer = false });
+        OverlayKit.Label(row, "Rank", "1", OverlayKit.ButtonSize, left, new Vector2(50, 34), new Vector2(28, 0), TextAlign.Left, OverlayKit.Accent);
+        OverlayKit.Label(row, "Player", "You", OverlayKit.ButtonSize, left, new Vector2(300, 34), new Vector2(80, 0), TextAlign.Left);
+        OverlayKit.Label(row, "Score", scores[0].ToString("N0", CultureInfo.InvariantCulture), OverlayKit.ButtonSize, new Vector2(1f, 0.5f), new Vector2(200, 34),
+            new Vector2(-20, 0), TextAlign.Right);
+        OverlayKit.Label(card, "Hint", "Finish more levels to raise it.", OverlayKit.BodySize, top, new Vector2(560, 30), new Vector2(0, 200),
+            color: OverlayKit.MutedText);
     }
 
-    public static void ShowAchievements(IReadOnlyList<CatalogueEntry> catalogue, GamesServicesRecords records)
+    /// <summary>Every achievement of the catalogue; counted ones show <paramref name="counted"/> against their goal.</summary>
+    public static void ShowAchievements(IReadOnlyList<CatalogueEntry> catalogue, GamesServicesRecords records, int counted)
     {
         var unlocked = 0;
         foreach (var entry in catalogue)
         {
             unlocked += records.IsUnlocked(entry.Id) ? 1 : 0;
         }
-        var card = Open(AchievementsScreen, new Vector2(1180, 690), "Achievements",
-            string.Create(CultureInfo.InvariantCulture, $"{unlocked} of {catalogue.Count} unlocked"));
         var shownCount = Math.Min(catalogue.Count, Columns * RowsPerColumn);
+        var rows = Math.Max(1, (shownCount + Columns - 1) / Columns);
+        var card = Open(AchievementsScreen, new Vector2(1180, 112 + rows * RowStep + 24), "Achievements",
+            string.Create(CultureInfo.InvariantCulture, $"{unlocked} of {catalogue.Count} unlocked"));
         for (var i = 0; i < shownCount; i++)
         {
             var entry = catalogue[i];
-            var done = records.IsUnlocked(entry.Id);
-            var column = i / RowsPerColumn;
-            var offset = new Vector2(30 + column * 570, 112 + (i % RowsPerColumn) * 47);
-            var row = OverlayKit.Row(card, $"Achievement {i + 1}", Vector2.Zero, new Vector2(550, 43), offset).Transform;
-            var left = new Vector2(0f, 0.5f);
-            OverlayKit.Icon(row, "State", done ? IconNames.Trophy : IconNames.Padlock, left, new Vector2(28, 28), new Vector2(10, 0), done ? Color.White : new Color(1f, 1f, 1f, 0.45f));
-            OverlayKit.Label(row, "Title", entry.Title, OverlayKit.BodySize, Vector2.Zero, new Vector2(490, 22), new Vector2(50, 1), TextAlign.Left,
-                done ? Color.White : OverlayKit.MutedText);
-            OverlayKit.Label(row, "Description", entry.Description, OverlayKit.SmallSize, Vector2.Zero, new Vector2(490, 18), new Vector2(50, 23), TextAlign.Left,
-                OverlayKit.MutedText);
+            var offset = new Vector2(30 + i / rows * 570, 112 + i % rows * RowStep);
+            AchievementRow.Build(card, $"Achievement {i + 1}", offset, entry, records.IsUnlocked(entry.Id), counted);
         }
     }
 

@@ -20,7 +20,6 @@ public sealed class EnvironmentPlan
     private EnvironmentPlan(int environment, int seed)
     {
         Style = EnvironmentStyles.For(environment);
-        Seed = seed;
         var terrainSeed = seed + environment * 1000;
         var bare = new TerrainShape(Style, terrainSeed, []);
         // Stands keep their feet dry: well away from the lake's rim and the river's line.
@@ -41,8 +40,6 @@ public sealed class EnvironmentPlan
     }
 
     public EnvironmentStyle Style { get; }
-
-    public int Seed { get; }
 
     public TerrainGrid Grid { get; }
 

@@ -8,9 +8,6 @@ namespace HuntingStand.Scenes.Environments;
 /// <summary>What sets one hunting environment apart: its ground, water, props, sky, light and animals.</summary>
 public sealed record EnvironmentStyle
 {
-    public required int Environment { get; init; }
-    public required string Name { get; init; }
-
     // Ground colours, picked per facet by height and slope.
     public required Color Meadow { get; init; }
     public required Color MeadowDry { get; init; }

@@ -10,8 +10,6 @@ public static class EnvironmentStyles
 {
     public static readonly EnvironmentStyle Forest = new()
     {
-        Environment = 1,
-        Name = "Forest",
         Meadow = Color.FromHex("#6E9E48"),
         MeadowDry = Color.FromHex("#93A650"),
         Path = Color.FromHex("#9C7A4E"),
@@ -42,8 +40,6 @@ public static class EnvironmentStyles
 
     public static readonly EnvironmentStyle Jungle = new()
     {
-        Environment = 2,
-        Name = "Jungle",
         Meadow = Color.FromHex("#336A2C"),
         MeadowDry = Color.FromHex("#4A7A2E"),
         Path = Color.FromHex("#7A5A37"),
@@ -74,8 +70,6 @@ public static class EnvironmentStyles
 
     public static readonly EnvironmentStyle Desert = new()
     {
-        Environment = 3,
-        Name = "Desert canyon",
         Meadow = Color.FromHex("#C49A62"),
         MeadowDry = Color.FromHex("#CFA870"),
         Path = Color.FromHex("#B0804F"),

@@ -14,8 +14,6 @@ namespace HuntingStand.Scenes.Hunting;
 /// </summary>
 public static class AnimalTemplates
 {
-    public static Template[] For(EnvironmentLayout layout, LevelObjects level) => For(layout.Style.Animals, level);
-
     /// <summary>Templates of the given kinds, walking the level's loop.</summary>
     public static Template[] For(AnimalKind[] kinds, LevelObjects level)
     {

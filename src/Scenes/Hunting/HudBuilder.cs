@@ -6,6 +6,7 @@ using HuntingStand.Engine.UI;
 using HuntingStand.Platform.Art;
 using HuntingStand.Platform.Audio;
 using HuntingStand.Platform.Controls;
+using HuntingStand.Game.Player;
 using HuntingStand.Game.UI.Level;
 using HuntingStand.Scenes.Widgets;
 
@@ -31,6 +32,9 @@ internal static class HudBuilder
         var controls = OnScreenControls(obj.Transform);
         // Beside the grenade button, on the HUD itself: the note shows with the on-screen buttons hidden too.
         var empty = HudHints.Note("EmptyGrenadeNote", obj.Transform, TimedNote.NoGrenadesText, Ui.BottomRight, 330f, new Vector2(-314f, -264f));
+        // Under the crosshair, where the eye is while a dead gun is clicked.
+        var outOfAmmo = HudHints.Note("OutOfAmmoNote", obj.Transform, weaponselector.OutOfAmmoText, Ui.Centre, 500f, new Vector2(0f, 120f));
+        outOfAmmo.SetActive(false);
         var pause = HudCards.Pause(obj.Transform, static () => { });
 
         // The on-screen controls answer a click even while the mouse looks around (a script's click, a freed cursor).
@@ -45,6 +49,7 @@ internal static class HudBuilder
             TimeLabel = time,
             BeastsLabel = beasts,
             ammoText = ammo,
+            outOfAmmoNote = outOfAmmo,
             grenadeText = controls.GrenadeCount,
             AIM = aim,
             TapOnZoomButton = controls.Zoom.GameObject,
@@ -123,15 +128,16 @@ internal static class HudBuilder
         var right = Ui.Box("CreeperEdgeRight", hud, Ui.Right, new Vector2(130f, 720f)).AddComponent(
             new UiRawImage { Texture = PictureNames.EdgeRight, Color = new Color(0.85f, 0.05f, 0.04f, 0.8f), Alpha = 0f });
         // Under the timer card and its caption, so the warning never hides the count.
-        var banner = Ui.Card("CreeperBanner", hud, Ui.Top, new Vector2(360f, 50f), new Vector2(0f, 194f), new Color(0.45f, 0.03f, 0.02f, 0.85f));
+        var banner = Ui.Card("CreeperBanner", hud, Ui.Top, new Vector2(400f, 50f), new Vector2(0f, 194f), new Color(0.45f, 0.03f, 0.02f, 0.85f));
         Ui.Icon("CreeperBannerIcon", banner.Transform, IconNames.Warning, Ui.Left, 32f, new Vector2(14f, 0f));
-        Ui.Label("CreeperBannerText", banner.Transform, "CREEPER CHARGING!", TextSize.Button, Ui.Right, new Vector2(300f, 50f), new Vector2(-10f, 0f),
-            TextAlign.Center);
+        var text = Ui.Label("CreeperBannerText", banner.Transform, CreeperWarning.AheadText, TextSize.Button, Ui.Right, new Vector2(340f, 50f),
+            new Vector2(-10f, 0f), TextAlign.Center);
         banner.SetActive(false);
         var voice = banner.Transform.Parent!.GameObject.AddComponent(new AudioSource { Volume = 0.9f });
         return banner.Transform.Parent.GameObject.AddComponent(new CreeperWarning
         {
             banner = banner,
+            bannerText = text,
             leftEdge = left,
             rightEdge = right,
             voice = voice,

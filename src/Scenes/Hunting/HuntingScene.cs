@@ -72,7 +72,7 @@ public static class HuntingScene
         });
         var ui = LevelInterface.Build(wirePause: !options.OwnPause);
         ui.Warning.view = rig.View.Transform;
-        if (cast.Innocents > 0)
+        if (cast.HuntNote().Length > 0)
         {
             HudHints.PeopleAbout(ui.Hud.Transform, cast);
         }

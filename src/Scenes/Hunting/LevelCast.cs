@@ -14,6 +14,8 @@ public sealed record LevelCast(int Birds = 0, int Hikers = 0, int Herders = 0, i
     private const int SecondsPerSoldier = 8;
     private const int SecondsPerCreeper = 12;
 
+    public const string SoldiersNote = "Soldiers patrol here: they are targets too";
+
     public int Targets => Birds + Soldiers + Creepers;
 
     public int Innocents => Hikers + Herders;
@@ -51,14 +53,15 @@ public sealed record LevelCast(int Birds = 0, int Hikers = 0, int Herders = 0, i
     }
 
     /// <summary>
-    /// The note of a hunt's first seconds, e.g. "Don't shoot the herder. Soldiers are targets"; empty when there are no
-    /// innocents. Where soldiers walk too it says they may be shot, since a bare "don't shoot people" would cover them.
+    /// The note of a hunt's first seconds, e.g. "Don't shoot the herder. Soldiers are targets"; empty when neither people
+    /// nor soldiers walk there. Where soldiers walk it says they may be shot: a newcomer who has been told to spare
+    /// hikers would not take armed men for game.
     /// </summary>
     public string HuntNote()
     {
         if (Innocents == 0)
         {
-            return "";
+            return Soldiers > 0 ? SoldiersNote : "";
         }
         var who = (Hikers, Herders) switch
         {

@@ -89,8 +89,15 @@ internal static class LevelPanelsBuilder
         var next = Buttons.Make("NextButton", card, "Next level", Ui.Top, new Vector2(360f, 60f), new Vector2(0f, 388f), panel.NextButton, ButtonStyle.Primary,
             IconNames.ArrowRight);
         panel.NextButtonText = next.GetComponentInChildren<UiText>();
-        Buttons.Make("RestartButton", card, "Replay", Ui.Top, new Vector2(200f, 56f), new Vector2(-110f, 466f), panel.Restart, icon: IconNames.Reload);
-        Buttons.Make("HomeButton", card, "Menu", Ui.Top, new Vector2(200f, 56f), new Vector2(110f, 466f), panel.Home, icon: IconNames.ArrowLeft);
+        var replaySize = new Vector2(200f, 56f);
+        var replay = Buttons.Make("RestartButton", card, "Replay", Ui.Top, replaySize, new Vector2(-110f, 466f), panel.Restart, icon: IconNames.Reload);
+        var home = Buttons.Make("HomeButton", card, "Menu", Ui.Top, new Vector2(200f, 56f), new Vector2(110f, 466f), panel.Home, icon: IconNames.ArrowLeft);
+        panel.homeShown = shown =>
+        {
+            home.GameObject.SetActive(shown);
+            // Alone, Replay stands centred under Next.
+            replay.GetComponent<UiRect>()!.Place(Ui.Top, replaySize, new Vector2(shown ? -110f : 0f, 466f));
+        };
         return panel;
     }
 

@@ -48,6 +48,7 @@ public static class MainMenuScene
             }
         });
         WeaponSelectionController? shop = null;
+        FreeCashScript? freeCash = null;
         shop = ShopPanel.Build(canvas.Transform, () =>
         {
             // Play from the shop goes on to the hunt: in the chosen environment, or the furthest one open.
@@ -56,10 +57,10 @@ public static class MainMenuScene
                 ChooseFurthestEnvironment(menu!);
             }
             shop!.SwitchNextMenu(overview);
-        });
-        shop.LegalMenus = [overview];
+        }, () => shop!.SwitchNextMenu(freeCash!));
         var gift = DailyGiftPanel.Build(canvas.Transform);
-        var freeCash = FreeCashPanel.Build(canvas.Transform);
+        freeCash = FreeCashPanel.Build(canvas.Transform);
+        shop.LegalMenus = [overview, freeCash];
         menu = MainMenuPanel.Build(canvas.Transform, new MainMenuPanel.Targets(settings, overview, shop, gift, freeCash));
         menu.LegalMenus = [settings, overview, shop, gift, freeCash];
         overview.LegalMenus = levels is null ? [] : [levels];

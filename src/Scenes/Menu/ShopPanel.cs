@@ -16,7 +16,8 @@ public static class ShopPanel
 {
     private static readonly Vector2 ListButton = new(260f, 52f);
 
-    public static WeaponSelectionController Build(Transform canvas, Action play)
+    /// <summary>The shop; <paramref name="play"/> is its Play button's way on, <paramref name="toFreeCash"/> the way a shortfall offers.</summary>
+    public static WeaponSelectionController Build(Transform canvas, Action play, Action toFreeCash)
     {
         var panel = Ui.Fill("WeaponShop", canvas);
         var shop = new WeaponSelectionController();
@@ -41,7 +42,7 @@ public static class ShopPanel
         var back = Buttons.Make("ShopBackButton", panel.Transform, "Back", Ui.BottomLeft, new Vector2(180f, 56f), new Vector2(32f, -28f), shop.SwitchPreviousMenu,
             icon: IconNames.ArrowLeft);
         // Last, so the pop-ups lie over everything else.
-        popUps = ShopPopUps.Build(panel.Transform, shop);
+        popUps = ShopPopUps.Build(panel.Transform, shop, toFreeCash);
 
         back.Cancel = true;
         panel.AddComponent(new StageWhileShown { Stage = stage.Root });

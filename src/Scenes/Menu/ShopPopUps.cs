@@ -1,3 +1,4 @@
+using System.Globalization;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.UI;
 using HuntingStand.Game.State;
@@ -10,34 +11,53 @@ namespace HuntingStand.Scenes.Menu;
 /// <summary>The shop's purchase confirmations (one per category) and its "not enough cash" notice.</summary>
 internal static class ShopPopUps
 {
-    public sealed class Objects(WeaponSelectionController shop, PopUps.PopUp primary, PopUps.PopUp secondary, PopUps.PopUp grenades)
+    public sealed class Objects(WeaponSelectionController shop, Confirmation primary, Confirmation secondary, Confirmation grenades)
     {
         public void AskPrimary(int index)
         {
-            primary.Detail.Text = Question(ShopDetails.Primary[index].Name, DataCentre.PrimaryWeaponPrice[index]);
+            primary.Ask(ShopDetails.Primary[index].Name, DataCentre.PrimaryWeaponPrice[index]);
             shop.BuyPrimaryGun(index);
         }
 
         public void AskSecondary(int index)
         {
-            secondary.Detail.Text = Question(ShopDetails.Secondary[index].Name, DataCentre.SecondaryWeaponPrice[index]);
+            secondary.Ask(ShopDetails.Secondary[index].Name, DataCentre.SecondaryWeaponPrice[index]);
             shop.BuySecondaryGun(index);
         }
 
         public void AskGrenades(int index)
         {
-            grenades.Detail.Text = Question(ShopDetails.Grenades[index].Name, DataCentre.GrenadeWeaponPrice[index]);
+            grenades.Ask(ShopDetails.Grenades[index].Name, DataCentre.GrenadeWeaponPrice[index]);
             shop.BuyGrenadeWeapon(index);
         }
-
-        private static string Question(string item, int price) => $"{item} for ${price}. Your cash: ${DataCentre.Coins}.";
     }
 
-    public static Objects Build(Transform panel, WeaponSelectionController shop)
+    /// <summary>
+    /// A purchase confirmation. With the cash for it, it asks and offers Buy; without, it says so before any click
+    /// (the price, the cash and what is missing) and offers free cash in Buy's place.
+    /// </summary>
+    public sealed class Confirmation(PopUps.PopUp popUp, string question, UiButton freeCash)
     {
-        var primary = PopUps.Confirm("BuyPrimaryPopUp", panel, IconNames.Gun, "Buy this weapon?", "", "Buy", shop.YesPrimaryWeapon, "Not now", shop.NoPrimaryWeapon);
-        var secondary = PopUps.Confirm("BuySecondaryPopUp", panel, IconNames.Gun, "Buy this weapon?", "", "Buy", shop.YesSecondaryWeapon, "Not now", shop.NoSecondaryWeapon);
-        var grenades = PopUps.Confirm("BuyGrenadesPopUp", panel, IconNames.Grenade, "Buy these grenades?", "", "Buy", shop.YesGrenadeWeapon, "Not now", shop.NoGrenadeWeapon);
+        public GameObject Root => popUp.Root;
+
+        public void Ask(string item, int price)
+        {
+            var coins = DataCentre.Coins;
+            var affordable = coins >= price;
+            popUp.Title.Text = affordable ? question : "Not enough cash";
+            popUp.Detail.Text = affordable
+                ? string.Create(CultureInfo.InvariantCulture, $"{item} for ${price:N0}. Your cash: ${coins:N0}.")
+                : string.Create(CultureInfo.InvariantCulture, $"{item} costs ${price:N0} and you have ${coins:N0}: ${price - coins:N0} short.");
+            popUp.Main.GameObject.SetActive(affordable);
+            freeCash.GameObject.SetActive(!affordable);
+        }
+    }
+
+    public static Objects Build(Transform panel, WeaponSelectionController shop, Action toFreeCash)
+    {
+        var primary = Confirm("BuyPrimaryPopUp", panel, IconNames.Gun, "Buy this weapon?", shop.YesPrimaryWeapon, shop.NoPrimaryWeapon, toFreeCash);
+        var secondary = Confirm("BuySecondaryPopUp", panel, IconNames.Gun, "Buy this weapon?", shop.YesSecondaryWeapon, shop.NoSecondaryWeapon, toFreeCash);
+        var grenades = Confirm("BuyGrenadesPopUp", panel, IconNames.Grenade, "Buy these grenades?", shop.YesGrenadeWeapon, shop.NoGrenadeWeapon, toFreeCash);
         // Built last, so it lies over a confirmation it answers.
         var shortfall = PopUps.Notice("NotEnoughCashPopUp", panel, IconNames.Coin, "Not enough cash",
             "Hunt, claim the daily gift or watch videos for free cash.", "OK", shop.OkayDontHaveEnoughCoins);
@@ -46,5 +66,18 @@ internal static class ShopPopUps
         shop.BuyPopUp_GrenadeWeapon = grenades.Root;
         shop.notEnoughCoinspopup = shortfall.Root;
         return new Objects(shop, primary, secondary, grenades);
+    }
+
+    private static Confirmation Confirm(string name, Transform panel, Icon icon, string question, Action yes, Action no, Action toFreeCash)
+    {
+        var popUp = PopUps.Confirm(name, panel, icon, question, "", "Buy", yes, "Not now", no);
+        // It closes the confirmation on the way, so none is waiting when the player comes back to the shop.
+        var freeCash = Buttons.Make(name + "FreeCash", popUp.Card, "Free cash", Ui.Bottom, PopUps.ConfirmButton, PopUps.MainAnswerAt, () =>
+        {
+            no();
+            toFreeCash();
+        }, ButtonStyle.Primary, IconNames.Video);
+        freeCash.GameObject.SetActive(false);
+        return new Confirmation(popUp, question, freeCash);
     }
 }

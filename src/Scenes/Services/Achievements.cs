@@ -1,32 +1,39 @@
+using System.Globalization;
+using GameAchievements = HuntingStand.Game.State.Achievements;
+
 namespace HuntingStand.Scenes.Services;
 
-/// <summary>The titles the games service shows for this build's 23 achievements, in the order of their unlock operations.</summary>
+/// <summary>
+/// The service's catalogue of this build's achievements, in the order of their unlock operations. The game has
+/// an unlock operation (and an id) for 23, but awards only the first ten: the service lists only those, so the
+/// screen never shows a goal that no hunt can reach.
+/// </summary>
 internal static class Achievements
 {
-    public static readonly (string Title, string Description)[] All =
+    public const int IdCount = 23;
+
+    private static readonly string[] KillTitles = ["First steps", "Steady hand", "Tracker", "Seasoned hunter", "Century", "Legend of the valley", "Master hunter"];
+
+    private static readonly (string Title, string Description)[] LastLevels =
     [
-        ("First steps", "Hunt 5 animals."),
-        ("Steady hand", "Hunt 10 animals."),
-        ("Tracker", "Hunt 25 animals."),
-        ("Seasoned hunter", "Hunt 50 animals."),
-        ("Century", "Hunt 100 animals."),
-        ("Legend of the valley", "Hunt 500 animals."),
-        ("Master hunter", "Hunt 1,000 animals."),
         ("Forest warden", "Complete the last level of the forest."),
         ("Jungle warden", "Complete the last level of the jungle."),
         ("Canyon warden", "Complete the last level of the desert canyon."),
-        ("Early riser", "A hunt at first light."),
-        ("Patient", "Wait out a wary animal."),
-        ("Long shot", "A clean shot from far away."),
-        ("Quiet stand", "Finish a level without a miss."),
-        ("Quick draw", "Finish a level in half its time."),
-        ("Collector", "Own three weapons."),
-        ("Armoury", "Own every weapon."),
-        ("Well supplied", "Upgrade a magazine."),
-        ("Daily hunter", "Collect a daily reward."),
-        ("Extra time", "Win with time you earned."),
-        ("Explorer", "Visit every environment."),
-        ("Sharpshooter", "Ten hits in a row."),
-        ("Hunting Stand", "Complete every level."),
     ];
+
+    /// <summary>Title, description and goal (the animals to hunt; 0 for a level achievement) of each awarded achievement.</summary>
+    public static IReadOnlyList<(string Title, string Description, int Goal)> Awarded()
+    {
+        var kills = GameAchievements.KillCounts;
+        var entries = new List<(string, string, int)>(kills.Length + LastLevels.Length);
+        for (var i = 0; i < kills.Length; i++)
+        {
+            entries.Add((KillTitles[i], string.Create(CultureInfo.InvariantCulture, $"Hunt {kills[i]:N0} animals."), kills[i]));
+        }
+        foreach (var (title, description) in LastLevels)
+        {
+            entries.Add((title, description, 0));
+        }
+        return entries;
+    }
 }

@@ -59,12 +59,15 @@ public static class ServicesContent
     /// <summary>The games-services facade, and the service's catalogue that its screens show.</summary>
     public static GPGManager AddGamesServices()
     {
-        var ids = new string[Achievements.All.Length];
+        var ids = new string[Achievements.IdCount];
         for (var i = 0; i < ids.Length; i++)
         {
-            var (title, description) = Achievements.All[i];
             ids[i] = $"hs_achievement_{i + 1:00}";
-            GamesPlatform.DefineAchievement(ids[i], title, description);
+        }
+        var awarded = Achievements.Awarded();
+        for (var i = 0; i < awarded.Count; i++)
+        {
+            GamesPlatform.DefineAchievement(ids[i], awarded[i].Title, awarded[i].Description, awarded[i].Goal);
         }
         GamesPlatform.DefineLeaderboard(LeaderboardId, "Best hunters");
         var obj = new GameObject(GamesServicesName);

@@ -2,7 +2,6 @@ using System.Numerics;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.Storage;
-using HuntingStand.Engine.Timing;
 using HuntingStand.Engine.UI;
 using HuntingStand.Platform.Art;
 namespace HuntingStand.Scenes.Widgets;

@@ -17,7 +17,7 @@ public static class LoadingPanel
         (PictureNames.Forest, "Loading", "Aim for the shoulder"),
         (PictureNames.Forest, "Level complete", "Every level you finish opens the next stand"),
         (PictureNames.Jungle, "Paused", "Hold still before you shoot"),
-        (PictureNames.Desert, "Level failed", "Hold still before you shoot"),
+        (PictureNames.Desert, "Level failed", "Every stand can be tried again"),
         (PictureNames.Forest, "Time's up", "Watch a video for 20 more seconds"),
     ];
 

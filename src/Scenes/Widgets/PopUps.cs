@@ -9,16 +9,21 @@ namespace HuntingStand.Scenes.Widgets;
 /// </summary>
 public static class PopUps
 {
-    public readonly record struct PopUp(GameObject Root, UiText Title, UiText Detail, UiButton Main, UiButton? Other);
+    /// <summary>The size of a confirmation's two buttons, and where its main answer sits (from the card's bottom centre).</summary>
+    public static readonly Vector2 ConfirmButton = new(200f, 56f);
+    public static readonly Vector2 MainAnswerAt = new(110f, -28f);
+
+    /// <summary>A built pop-up; <paramref name="Card"/> takes any further button.</summary>
+    public readonly record struct PopUp(GameObject Root, Transform Card, UiText Title, UiText Detail, UiButton Main, UiButton? Other);
 
     /// <summary>A question with a main answer (the accent button, on the right) and a way out.</summary>
     public static PopUp Confirm(string name, Transform panel, Icon icon, string title, string detail, string yes, Action onYes, string no, Action onNo)
     {
         var (root, card, titleLabel, detailLabel) = Card(name, panel, icon, title, detail);
-        var other = Buttons.Make(name + "No", card, no, Ui.Bottom, new Vector2(200f, 56f), new Vector2(-110f, -28f), onNo);
+        var other = Buttons.Make(name + "No", card, no, Ui.Bottom, ConfirmButton, new Vector2(-110f, -28f), onNo);
         other.Cancel = true;
-        var main = Buttons.Make(name + "Yes", card, yes, Ui.Bottom, new Vector2(200f, 56f), new Vector2(110f, -28f), onYes, ButtonStyle.Primary);
-        return new PopUp(root, titleLabel, detailLabel, main, other);
+        var main = Buttons.Make(name + "Yes", card, yes, Ui.Bottom, ConfirmButton, MainAnswerAt, onYes, ButtonStyle.Primary);
+        return new PopUp(root, card, titleLabel, detailLabel, main, other);
     }
 
     /// <summary>A message with one button that closes it.</summary>
@@ -27,7 +32,7 @@ public static class PopUps
         var (root, card, titleLabel, detailLabel) = Card(name, panel, icon, title, detail);
         var main = Buttons.Make(name + "Ok", card, ok, Ui.Bottom, new Vector2(220f, 56f), new Vector2(0f, -28f), onOk, ButtonStyle.Primary);
         main.Cancel = true;
-        return new PopUp(root, titleLabel, detailLabel, main, null);
+        return new PopUp(root, card, titleLabel, detailLabel, main, null);
     }
 
     private static (GameObject Root, Transform Card, UiText Title, UiText Detail) Card(string name, Transform panel, Icon icon, string title, string detail)

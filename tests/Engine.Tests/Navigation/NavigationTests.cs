@@ -239,7 +239,7 @@ public sealed class NavigationTests
     {
         public int Count;
 
-        public void OnTransformMoved() => Count++;
+        public void OnTransformMoved(int token) => Count++;
     }
 
     private static void BakeFlat(HeadlessRunner runner, float height) =>

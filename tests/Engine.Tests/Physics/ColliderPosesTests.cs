@@ -1,4 +1,6 @@
 using System.Numerics;
+using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Physics;
 using HuntingStand.Engine.Testing;
 
 namespace HuntingStand.Engine.Tests.Physics;
@@ -33,5 +35,36 @@ public sealed class ColliderPosesTests
 
         Assert.Equal(11.5f, DistanceAlongZ(Vector3.Zero)!.Value, 2);
         Assert.Equal(8.5f, DistanceAlongZ(new Vector3(10, 0, 0))!.Value, 2);
+    }
+
+    [Fact]
+    public void Two_colliders_on_one_transform_each_follow_it_and_the_one_left_after_a_removal_still_does()
+    {
+        using var runner = new HeadlessRunner();
+        PhysicsScene.Box(new Vector3(20, 0, 5), Vector3.One, name: "first");
+        var pair = PhysicsScene.Box(new Vector3(0, 0, 5), Vector3.One, name: "pair").Transform;
+        var sphere = pair.GameObject.AddComponent<SphereCollider>();
+        sphere.Radius = 0.5f;
+        sphere.Center = new Vector3(0, 3, 0);
+        runner.Step();
+
+        pair.Position = new Vector3(0, 0, 9);
+        runner.Step();
+        Assert.Equal(8.5f, DistanceAlongZ(Vector3.Zero)!.Value, 2);
+        Assert.Equal(8.5f, DistanceAlongZ(new Vector3(0, 3, 0))!.Value, 2);
+
+        // The sphere's entry is handed to the next collider made: moving the pair must not move that one's body.
+        GameObject.Destroy(sphere);
+        runner.Step();
+        var late = PhysicsScene.Box(new Vector3(10, 0, 5), Vector3.One, name: "late").Transform;
+        runner.Step();
+        pair.Position = new Vector3(0, 0, 12);
+        runner.Step();
+        late.Position = new Vector3(10, 0, 7);
+        runner.Step();
+
+        Assert.Equal(11.5f, DistanceAlongZ(Vector3.Zero)!.Value, 2);
+        Assert.Null(DistanceAlongZ(new Vector3(0, 3, 0)));
+        Assert.Equal(6.5f, DistanceAlongZ(new Vector3(10, 0, 0))!.Value, 2);
     }
 }

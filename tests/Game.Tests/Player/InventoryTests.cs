@@ -244,11 +244,14 @@ public sealed class InventoryTests
         Assert.Equal(0, inventory.currentWeapon);
     }
 
+    // Only a gun with nothing left, magazine and reserve, says to switch: an empty magazine with a reserve reloads.
     [Theory]
-    [InlineData(7, 180, "7 / 180")]
-    [InlineData(0, 0, "0 / 0")]
-    [InlineData(5, -1, "")]
-    public void The_ammunition_text_shows_magazine_and_reserve(int magazine, int reserve, string text)
+    [InlineData(7, 180, "7 / 180", false)]
+    [InlineData(0, 30, "0 / 30", false)]
+    [InlineData(3, 0, "3 / 0", false)]
+    [InlineData(0, 0, "0 / 0", true)]
+    [InlineData(5, -1, "", false)]
+    public void The_ammunition_text_shows_magazine_and_reserve_and_an_empty_gun_says_to_switch(int magazine, int reserve, string text, bool outOfAmmo)
     {
         using var runner = new HeadlessRunner();
         var hud = Hud.Build();
@@ -260,6 +263,11 @@ public sealed class InventoryTests
         runner.Step();
 
         Assert.Equal(text, hud.ammoText!.Text);
+        Assert.Equal(outOfAmmo, hud.outOfAmmoNote!.ActiveSelf);
+
+        inventory.WeaponsAmmo = [reserve + 10, 0, 0, 0];
+        runner.Step();
+        Assert.False(hud.outOfAmmoNote.ActiveSelf);
     }
 
     [Fact]

@@ -86,13 +86,28 @@ public sealed class LevelCastTests
         Assert.True(Vector3.Distance(standing, player.Transform.Position) < 0.3f, $"shoved from {standing} to {player.Transform.Position}; creeper at {beast.Transform.Position}");
     }
 
+    // Biting from the platform's edge the creeper is out of sight and the pain overlay reddens every edge: the banner's
+    // words must say where it is.
+    [Theory]
+    [InlineData(0f, 40f, CreeperWarning.AheadText)]
+    [InlineData(-3f, 1f, CreeperWarning.LeftText)]
+    [InlineData(4f, -2f, CreeperWarning.RightText)]
+    [InlineData(0.5f, -3f, CreeperWarning.BehindText)]
+    public void The_creeper_banner_names_the_side_it_comes_from(float x, float z, string text)
+    {
+        var eye = new Vector3(10f, 6f, 10f);
+        var side = CreeperWarning.Side(eye, Vector3.UnitZ, Vector3.UnitX, eye + new Vector3(x, -5f, z));
+        Assert.Equal(text, CreeperWarning.BannerText(side));
+    }
+
     // Where soldiers walk as well, "don't shoot people" would cover them too: the note names who is spared and says soldiers may be shot.
     [Theory]
     [InlineData(1, 0, null)]
     [InlineData(1, 3, "People walk here: don't shoot the hiker")]
     [InlineData(3, 3, "People walk here: don't shoot the herder")]
     [InlineData(2, 6, "Don't shoot the hiker. Soldiers are targets")]
-    public void A_hunt_with_people_about_says_so_for_its_first_seconds(int env, int level, string? note)
+    [InlineData(2, 4, LevelCast.SoldiersNote)]
+    public void A_hunt_with_people_or_soldiers_about_says_so_for_its_first_seconds(int env, int level, string? note)
     {
         using var runner = HuntingSceneTests.Hunt(env, level);
         runner.StepSeconds(1f);
@@ -107,6 +122,7 @@ public sealed class LevelCastTests
     {
         Assert.Equal("Don't shoot the hikers or the herder. Soldiers are targets", new LevelCast(Soldiers: 1, Hikers: 2, Herders: 1).HuntNote());
         Assert.Equal("People walk here: don't shoot the hikers", new LevelCast(Hikers: 2).HuntNote());
-        Assert.Equal("", new LevelCast(Soldiers: 3).HuntNote());
+        Assert.Equal(LevelCast.SoldiersNote, new LevelCast(Soldiers: 3).HuntNote());
+        Assert.Equal("", new LevelCast(Birds: 3, Creepers: 1).HuntNote());
     }
 }

@@ -116,6 +116,37 @@ public sealed class WeaponShopTests
         Assert.Equal("1", saved["UnlockPrimaryWeapon0"].Value);
     }
 
+    [Theory]
+    [InlineData(1500, "Not enough cash", "SMG costs $2,000 and you have $1,500: $500 short.")]
+    [InlineData(2000, "Buy this weapon?", "SMG for $2,000. Your cash: $2,000.")]
+    public void The_confirmation_says_a_shortfall_before_any_click_and_offers_free_cash_in_place_of_buy(int coins, string title, string detail)
+    {
+        using var game = OpenShop(coins: coins);
+        game.Click("PrimaryTab");
+        game.Click("BuyPrimary0");
+
+        var shortOfCash = coins < 2000;
+        Assert.Equal((title, detail), (game.Text("BuyPrimaryPopUpTitle"), game.Text("BuyPrimaryPopUpDetail")));
+        Assert.Equal(!shortOfCash, game.IsShown("BuyPrimaryPopUpYes"));
+        Assert.Equal(shortOfCash, game.IsShown("BuyPrimaryPopUpFreeCash"));
+        if (!shortOfCash)
+        {
+            return;
+        }
+
+        game.Click("BuyPrimaryPopUpFreeCash");
+        game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
+        Assert.True(game.IsShown("FreeCash"));
+        Assert.False(game.IsShown("WeaponShop"));
+        Assert.Equal(coins, DataCentre.Coins);
+
+        // Back from free cash is back in the shop, with no confirmation left waiting.
+        game.Click("FreeCashBackButton");
+        game.Seconds(MainMenuScene.SwitchMenuDelay + 0.1f);
+        Assert.True(game.IsShown("WeaponShop"));
+        Assert.False(game.IsShown("BuyPrimaryPopUp"));
+    }
+
     [Fact]
     public void Two_packs_of_ten_add_twenty_grenades_that_survive_a_restart_and_the_pack_stays_for_sale()
     {

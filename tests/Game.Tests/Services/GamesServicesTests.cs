@@ -4,7 +4,9 @@ using HuntingStand.Engine.Platform;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.UI;
 using HuntingStand.Game.Services;
+using HuntingStand.Game.State;
 using HuntingStand.Platform.GamesServices;
 using HuntingStand.Scenes.Services;
 
@@ -79,6 +81,26 @@ public sealed class GamesServicesTests
         Assert.False(records.IsUnlocked(manager.AchievementIDs[1]));
     }
 
+    [Fact]
+    public void An_unlock_is_announced_once_for_a_few_seconds_and_a_repeated_report_stays_quiet()
+    {
+        var (runner, manager) = Start("");
+        using var _ = runner;
+        manager.UnlockAchievment01();
+        runner.StepSeconds(0.5f);
+
+        var note = GameObject.Find(AchievementToast.Name);
+        Assert.NotNull(note);
+        Assert.Equal("First steps", note.Transform.FindDeep("Title")!.GameObject.GetComponent<UiText>()!.Text);
+        runner.StepSeconds(AchievementToast.ShownSeconds);
+        Assert.Null(GameObject.Find(AchievementToast.Name));
+
+        // The kill count stays at a threshold for a while and the game asks again about once a second.
+        manager.UnlockAchievment01();
+        runner.StepSeconds(0.5f);
+        Assert.Null(GameObject.Find(AchievementToast.Name));
+    }
+
     [Theory]
     [InlineData(1, "1st achievement Success")]
     [InlineData(12, "12th achievement Success")]
@@ -117,6 +139,62 @@ public sealed class GamesServicesTests
         runner.Runtime.Ui.FindButton(GamesServicesScreens.CloseButton)!.Click();
         runner.Step();
         Assert.Null(GamesServicesScreens.Shown);
+    }
+
+    [Fact]
+    public void The_achievements_screen_counts_kills_towards_each_goal_and_says_which_are_unlocked()
+    {
+        var (runner, manager) = Start("");
+        using var _ = runner;
+        DataCentre.BirdHunted = 12;
+        manager.UnlockAchievment01();
+        manager.UnlockAchievment02();
+        manager.UnlockAchievment08();
+        runner.StepSeconds(0.5f);
+
+        manager.ShowAchievement();
+
+        var screen = GamesServicesScreens.Shown!.Transform;
+        string status(int row) => screen.FindDeep($"Achievement {row}")!.FindDeep("Status")!.GameObject.GetComponent<UiText>()!.Text;
+        Assert.Equal("3 of 10 unlocked", screen.FindDeep("Subtitle")!.GameObject.GetComponent<UiText>()!.Text);
+        Assert.Equal(["Unlocked", "Unlocked", "12 / 25", "12 / 50", "12 / 100", "12 / 500", "12 / 1,000", "Unlocked", "Locked", "Locked"],
+            Enumerable.Range(1, 10).Select(status));
+        Assert.Null(screen.FindDeep("Achievement 11")); // ids without an award are not listed
+        float width(Transform row, string part) => row.FindDeep(part)!.GameObject.GetComponent<UiRect>()!.ReferenceRect.Width;
+        var tracker = screen.FindDeep("Achievement 3")!;
+        Assert.Equal(12f / 25f, width(tracker, "ProgressFill") / width(tracker, "Progress"), 3);
+        Assert.Null(screen.FindDeep("Achievement 1")!.FindDeep("Progress"));
+    }
+
+    [Theory]
+    [InlineData(0, false, "0 / 5")]
+    [InlineData(4, false, "4 / 5")]
+    [InlineData(9, false, "5 / 5")] // a threshold passed while signed out stays locked: the count never shows past the goal
+    [InlineData(-3, false, "0 / 5")]
+    [InlineData(4, true, "Unlocked")]
+    public void A_counted_achievement_reads_its_count_against_its_goal(int counted, bool unlocked, string status) =>
+        Assert.Equal(status, AchievementRow.Status(new CatalogueEntry("a", "First steps", "Hunt 5 animals.", 5), unlocked, counted));
+
+    [Fact]
+    public void The_leaderboard_marks_the_players_own_row_with_his_best_score()
+    {
+        var (runner, manager) = Start("");
+        using var _ = runner;
+        manager.ShowLeaderboard();
+        var empty = GamesServicesScreens.Shown!.Transform;
+        Assert.NotNull(empty.FindDeep("Empty"));
+        Assert.Null(empty.FindDeep("Row 1"));
+
+        manager.postScore(7);
+        manager.postScore(30);
+        runner.StepSeconds(0.5f);
+        manager.ShowLeaderboard();
+
+        var board = GamesServicesScreens.Shown!.Transform;
+        string text(string name) => board.FindDeep(name)!.GameObject.GetComponent<UiText>()!.Text;
+        Assert.Equal(("You", "30"), (text("Player"), text("Score")));
+        Assert.NotNull(board.FindDeep("YourRow"));
+        Assert.Null(board.FindDeep("Row 2"));
     }
 
     [Fact]

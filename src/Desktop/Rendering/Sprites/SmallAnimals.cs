@@ -1,4 +1,3 @@
-using System.Numerics;
 using EngineColor = HuntingStand.Engine.Rendering.Color;
 
 namespace HuntingStand.Desktop.Rendering.Sprites;

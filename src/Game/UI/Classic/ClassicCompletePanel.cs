@@ -29,6 +29,7 @@ public sealed class ClassicCompletePanel : IMenuController
             }
         }
         next?.SetActive(ClassicLevelEnd.HasNext);
+        totals.Show(TotalCoinsText, TotalScoreText);
     }
 
     protected override void OnUpdate() => totals.Show(TotalCoinsText, TotalScoreText);

@@ -22,6 +22,7 @@ public sealed class ClassicGameOverPanel : IMenuController
 
     protected override void OnEnable()
     {
+        totals.Show(TotalCoinsText, TotalScoreText);
         Time.TimeScale = 0f;
         if (ReasonText is not null)
         {

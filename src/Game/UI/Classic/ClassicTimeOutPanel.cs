@@ -19,6 +19,7 @@ public sealed class ClassicTimeOutPanel : IMenuController
 
     protected override void OnEnable()
     {
+        totals.Show(TotalCoinsText, TotalScoreText);
         Time.TimeScale = 0f;
         if (AnimalsLeftText is not null)
         {

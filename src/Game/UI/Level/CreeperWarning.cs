@@ -8,13 +8,15 @@ using HuntingStand.Game.Actors;
 namespace HuntingStand.Game.UI.Level;
 
 /// <summary>
-/// Tells the player a creeper is coming: a banner, a pulsing red edge on the side it comes from (both edges when
-/// it is behind) and a screech when a charge begins. Reads the scene's creepers from their own list, so it costs
-/// nothing when there are none.
+/// Tells the player a creeper is coming: a banner that names the side it comes from, a pulsing red edge on that side
+/// (both edges when it is behind) and a screech when a charge begins. The words matter most once it bites from the
+/// platform's edge: the pain overlay then reddens every edge and the creeper is out of sight. Reads the scene's
+/// creepers from their own list, so it costs nothing when there are none.
 /// </summary>
 public sealed class CreeperWarning : Behaviour
 {
     public GameObject? banner;
+    public UiText? bannerText;
     public UiRawImage? leftEdge;
     public UiRawImage? rightEdge;
     public Transform? view;
@@ -24,6 +26,11 @@ public sealed class CreeperWarning : Behaviour
     private bool warned;
 
     public const string ScreechCaption = "Creeper screech";
+
+    public const string AheadText = "CREEPER CHARGING!";
+    public const string LeftText = "CREEPER ON YOUR LEFT!";
+    public const string RightText = "CREEPER ON YOUR RIGHT!";
+    public const string BehindText = "CREEPER BEHIND YOU!";
 
     protected override void OnUpdate()
     {
@@ -41,7 +48,17 @@ public sealed class CreeperWarning : Behaviour
         var lit = !float.IsNaN(side);
         SetAlpha(leftEdge, lit && side <= 0.25f ? pulse : 0f);
         SetAlpha(rightEdge, lit && side >= -0.25f ? pulse : 0f);
+        if (on && bannerText is not null)
+        {
+            bannerText.Text = BannerText(side);
+        }
     }
+
+    /// <summary>The banner's words for a side as <see cref="Side"/> gives it.</summary>
+    public static string BannerText(float side) => float.IsNaN(side) ? AheadText
+        : side < -0.25f ? LeftText
+        : side > 0.25f ? RightText
+        : BehindText;
 
     /// <summary>The charging creeper closest to the player, or null.</summary>
     private creeper? Nearest()
@@ -66,20 +83,25 @@ public sealed class CreeperWarning : Behaviour
     }
 
     // In plain view ahead no edge lights: the player sees it coming.
-    private const float Ahead = float.NaN;
+    public const float Ahead = float.NaN;
 
-    /// <summary>-1 full left, 1 full right, 0 behind (both edges light); <see cref="Ahead"/> when in view ahead.</summary>
-    private float Side(Vector3 position)
+    private float Side(Vector3 position) => Side(view!.Position, view.Forward, view.Right, position);
+
+    /// <summary>
+    /// Where <paramref name="position"/> lies for a view at <paramref name="eye"/>: -1 full left, 1 full right, 0 behind
+    /// (both edges light); <see cref="Ahead"/> when in view ahead.
+    /// </summary>
+    public static float Side(Vector3 eye, Vector3 forward, Vector3 right, Vector3 position)
     {
-        var to = position - view!.Position;
+        var to = position - eye;
         to.Y = 0f;
         if (to.LengthSquared() < 1e-6f)
         {
             return 0f;
         }
         to = Vector3.Normalize(to);
-        var ahead = Vector3.Dot(to, Flat(view.Forward));
-        var side = Vector3.Dot(to, Flat(view.Right));
+        var ahead = Vector3.Dot(to, Flat(forward));
+        var side = Vector3.Dot(to, Flat(right));
         if (ahead > 0.8f)
         {
             return Ahead;

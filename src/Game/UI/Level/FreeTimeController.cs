@@ -36,6 +36,7 @@ public sealed class FreeTimeController : IMenuController
 
     protected override void OnEnable()
     {
+        totals.Show(totalcoinsText, null);
         Time.TimeScale = 0f;
         if (AdManager.Instance?.ShowAdsForTimeCheck() ?? false)
         {

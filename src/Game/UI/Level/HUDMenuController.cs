@@ -27,6 +27,9 @@ public sealed class HUDMenuController : IMenuController
     public GrenadeThrower? grenadeThrower;
     public TimedNote? emptyGrenadeNote;
     public UiText? ammoText;
+
+    /// <summary>Over the ammunition card while the gun in hand has no round left, magazine and reserve.</summary>
+    public GameObject? outOfAmmoNote;
     public GameObject? AIM;
     public UiText? TimeLabel;
     public UiText? BeastsLabel;

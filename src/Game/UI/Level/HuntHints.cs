@@ -59,7 +59,7 @@ public sealed class HuntHints : Behaviour
     /// <summary>The strip's two lines: the shot, then breath, pause and the cursor.</summary>
     public static (string First, string Second) Describe(ControlBindings bindings) => (
         $"{Key(bindings, ControlNames.Aim)}: scope   |   {Key(bindings, ControlNames.Fire)}: fire   |   {Key(bindings, ControlNames.Reload)}: reload",
-        $"hold {Key(bindings, ControlNames.HoldBreath)} while scoped: hold breath   |   {Key(bindings, ControlNames.Pause)}: pause   |   hold Alt: free the cursor");
+        $"Hold {Key(bindings, ControlNames.HoldBreath)} while scoped: hold breath   |   {Key(bindings, ControlNames.Pause)}: pause   |   Hold Alt: free the cursor");
 
     private static string Key(ControlBindings bindings, Control control)
     {

@@ -29,6 +29,8 @@ public sealed class LevelCompleteController : IMenuController
     public UiText? NextLevelText;
     /// <summary>The words of the next button, which say where it goes: the level carousel, or the main menu after a tenth level.</summary>
     public UiText? NextButtonText;
+    /// <summary>Shows or hides the Home button: after a tenth level Next already goes to the main menu, so one way there is enough.</summary>
+    public Action<bool>? homeShown;
     public IMenuController? levelSelection;
     public IMenuController? menuSelection;
 
@@ -91,6 +93,7 @@ public sealed class LevelCompleteController : IMenuController
             NextLevelText.GameObject.SetActive(toLevels);
         }
         SetText(NextButtonText, toLevels ? "Next level" : "Main menu");
+        homeShown?.Invoke(toLevels);
     }
 
     private void ShowLastLevelMessage(string message)

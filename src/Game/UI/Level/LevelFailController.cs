@@ -21,6 +21,7 @@ public sealed class LevelFailController : IMenuController
 
     protected override void OnEnable()
     {
+        totals.Show(TotalCoinsText, TotalScoreText);
         if (ReasonText is not null)
         {
             ReasonText.Text = Reason();

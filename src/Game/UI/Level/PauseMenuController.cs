@@ -16,6 +16,7 @@ public sealed class PauseMenuController : IMenuController
 
     protected override void OnEnable()
     {
+        totals.Show(TotalCoinsText, TotalScoreText);
         Time.TimeScale = 0f;
         AdManager.Instance?.ShowBanner02();
         AdManager.Instance?.HideAdmobBannerRectangle();

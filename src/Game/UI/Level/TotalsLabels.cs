@@ -5,7 +5,8 @@ namespace HuntingStand.Game.UI.Level;
 
 /// <summary>
 /// Shows the player's cash and animals hunted on a panel every frame, rewriting a label only when its value
-/// changed, so a panel that stays open makes no new strings.
+/// changed, so a panel that stays open makes no new strings. A panel also calls it when enabled: it is drawn before
+/// its first update, which would otherwise show the built-in "0" for a frame.
 /// </summary>
 public sealed class TotalsLabels
 {

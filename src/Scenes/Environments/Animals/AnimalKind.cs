@@ -67,8 +67,6 @@ public sealed record AnimalSpec(
     float WalkCycle,
     float RunCycle)
 {
-    public float HipHeight => LegLength;
-
     public float BodyCentreY => LegLength + BodyHeight * 0.35f;
 
     /// <summary>Ground speed in m/s at which the walk clip's feet do not slide (two strides per cycle).</summary>

@@ -24,7 +24,7 @@ public enum GunKind
 
 /// <summary>
 /// First-person guns for the weapon camera, barrel along +Z, grip at the origin. Every gun has a root carrying
-/// a <see cref="ClipAnimation"/> with <see cref="GunClips"/>, a "Pivot" under it that the clips kick and dip, and
+/// a <see cref="Engine.Animation.ClipAnimation"/> with <see cref="GunClips"/>, a "Pivot" under it that the clips kick and dip, and
 /// under that its parts: "Stock", "Body", "Barrel", "Bolt", "Magazine" (the visible clip), "Muzzle" (the flash,
 /// hidden until fired), "MuzzleSmoke" (with its smoke <see cref="ParticleEmitter"/>) and "ShellPos" (where a spent
 /// cartridge appears); the sniper rifle adds "Scope". Put them on the weapon camera's layer with <see cref="SetLayer"/>.

@@ -52,6 +52,7 @@ public sealed class LevelEndTests
         Assert.True(fixture.Ui.Complete.NextLevelText!.GameObject.ActiveSelf);
         Assert.Equal($"Level {level + 2} is open", fixture.Ui.Complete.NextLevelText.Text);
         Assert.Equal("Next level", fixture.Ui.Complete.NextButtonText!.Text);
+        Assert.True(fixture.Ui.Complete.Transform.FindDeep("HomeButton")!.GameObject.ActiveSelf);
         DataCentre.Load();
         Assert.Equal(coins + pay, DataCentre.Coins);
         Assert.True(LevelArrays.For(env)![level + 1]);
@@ -80,6 +81,11 @@ public sealed class LevelEndTests
         // Next leads to the main menu here, and its words say so; no opened level is named.
         Assert.Equal("Main menu", fixture.Ui.Complete.NextButtonText!.Text);
         Assert.False(fixture.Ui.Complete.NextLevelText!.GameObject.ActiveSelf);
+        // So Home, which goes there too, is not offered beside it, and Replay stands alone under Next.
+        var card = fixture.Ui.Complete.Transform;
+        Assert.False(card.FindDeep("HomeButton")!.GameObject.ActiveSelf);
+        float centre(string name) => card.FindDeep(name)!.GameObject.GetComponent<UiRect>()!.ReferenceRect.Center.X;
+        Assert.Equal(centre("NextButton"), centre("RestartButton"), 1);
         fixture.Runner.StepSeconds(0.5f);
         Assert.True(fixture.Runner.LogSink.Contains(achievement));
     }
@@ -227,15 +233,29 @@ public sealed class LevelEndTests
         Assert.Equal(5f, MenuManager.Instance!.SwitchMenuDelay);
     }
 
+    // A panel is drawn before its first update: the totals must be right on the frame it opens, not one frame late.
     [Fact]
-    public void The_panels_show_the_players_totals()
+    public void The_panels_show_the_players_totals_from_the_frame_they_open()
     {
         using var fixture = new LevelFixture();
         DataCentre.BirdHunted = 17;
-        fixture.Ui.Failed.GameObject.SetActive(true);
-        fixture.Runner.Step();
+        DataCentre.Coins = 1234;
 
-        Assert.Equal("1000", fixture.Ui.Failed.TotalCoinsText!.Text);
+        fixture.Ui.Failed.GameObject.SetActive(true);
+        Assert.Equal("1234", fixture.Ui.Failed.TotalCoinsText!.Text);
         Assert.Equal("17", fixture.Ui.Failed.TotalScoreText!.Text);
+        fixture.Ui.Failed.GameObject.SetActive(false);
+
+        fixture.Ui.Pause.GameObject.SetActive(true);
+        Assert.Equal("1234", fixture.Ui.Pause.TotalCoinsText!.Text);
+        Assert.Equal("17", fixture.Ui.Pause.TotalScoreText!.Text);
+        fixture.Ui.Pause.GameObject.SetActive(false);
+
+        fixture.Ui.ExtraTime.GameObject.SetActive(true);
+        Assert.Equal("1234", fixture.Ui.ExtraTime.totalcoinsText!.Text);
+
+        DataCentre.Coins = 1300;
+        fixture.Runner.Step();
+        Assert.Equal("1300", fixture.Ui.ExtraTime.totalcoinsText.Text);
     }
 }
