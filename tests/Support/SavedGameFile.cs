@@ -33,7 +33,4 @@ public static class SavedGameFile
         }
         return entries;
     }
-
-    /// <summary>The value text of <paramref name="key"/>, or null when the file does not hold it.</summary>
-    public static string? Value(string path, string key) => Entries(path).TryGetValue(key, out var entry) ? entry.Value : null;
 }

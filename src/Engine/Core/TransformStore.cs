@@ -53,21 +53,6 @@ internal sealed class TransformStore
         MemoryHint.Prefetch(links, first, count);
     }
 
-    /// <summary>
-    /// Starts fetching what refreshing a slot's world pose reads: the poses and links of the parts its chain runs
-    /// through. A model's parts are made parent first and side by side, so the chain of a slot lies just before it,
-    /// from the parent of <paramref name="below"/> (a part higher up the chain, or the slot itself) on; a part moved
-    /// to another parent later is fetched on the way instead, at worst.
-    /// </summary>
-    public void PrefetchChain(int slot, int below)
-    {
-        var from = Math.Max(0, Math.Max(Math.Min(below, slot) - 1, slot - LongestChainFetched + 1));
-        Prefetch(from, slot - from + 1);
-    }
-
-    // Deep enough for an animal's head (its neck, its trunk and its root), short enough not to fetch a whole model.
-    private const int LongestChainFetched = 12;
-
     /// <summary>Starts fetching what moving a slot reads: its pose, and the links and marks of the slots after it (where a model's parts are).</summary>
     public void PrefetchMove(int slot, int linked)
     {

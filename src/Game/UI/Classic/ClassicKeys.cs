@@ -13,7 +13,6 @@ public static class ClassicKeys
     public const string DayLevel = "LevelD";
     public const string NightLevel = "LevelN";
     public const string NightListLevel = "Level";
-    public const string Music = "Music";
     public const int Animals = 4;
     public const int Levels = 24;
 
