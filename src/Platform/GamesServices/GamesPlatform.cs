@@ -17,11 +17,13 @@ public static class GamesPlatform
     private static readonly List<CatalogueEntry> AchievementCatalogue = new();
     private static readonly Dictionary<string, string> LeaderboardTitles = new(StringComparer.Ordinal);
     private static bool signedIn;
+    private static bool signingIn;
 
     static GamesPlatform() => GameRuntime.RegisterProcessReset(() =>
     {
         IsActive = false;
         signedIn = false;
+        signingIn = false;
         AchievementCatalogue.Clear();
         LeaderboardTitles.Clear();
     });
@@ -31,6 +33,9 @@ public static class GamesPlatform
 
     /// <summary>The local player's signed-in flag; read fresh by every operation.</summary>
     public static bool IsAuthenticated => signedIn;
+
+    /// <summary>True from a sign-in's start until its answer.</summary>
+    public static bool IsSigningIn => signingIn;
 
     public static void Activate() => IsActive = true;
 
@@ -54,8 +59,10 @@ public static class GamesPlatform
             return;
         }
         var settings = GamesServicesSettings.Load();
+        signingIn = true;
         SdkDispatcher.Post(settings.SignInDelay, () =>
         {
+            signingIn = false;
             signedIn = settings.SignInResult == SignInStatus.Success;
             Log.Info(signedIn ? "Games services: signed in." : $"Games services: sign-in ended with {settings.SignInResult}.");
             onComplete(settings.SignInResult);
@@ -64,7 +71,16 @@ public static class GamesPlatform
 
     /// <summary>Reports achievement progress (100 unlocks it); the callback receives whether the service stored it.</summary>
     public static void ReportProgress(string achievementId, double progress, Action<bool> onComplete) =>
-        Report(achievementId, onComplete, records => records.SetProgress(achievementId, progress));
+        Report(achievementId, onComplete, records =>
+        {
+            var wasUnlocked = records.IsUnlocked(achievementId);
+            records.SetProgress(achievementId, progress);
+            // The service announces an unlock once, the first time it stores it; repeated reports stay quiet.
+            if (!wasUnlocked && records.IsUnlocked(achievementId) && AchievementCatalogue.Find(e => e.Id == achievementId) is { } entry)
+            {
+                AchievementToast.Show(entry.Title);
+            }
+        });
 
     /// <summary>Posts a score to a leaderboard; the callback receives whether the service stored it.</summary>
     public static void ReportScore(long score, string leaderboardId, Action<bool> onComplete) =>

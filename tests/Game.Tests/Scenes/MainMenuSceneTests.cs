@@ -184,4 +184,26 @@ public sealed class MainMenuSceneTests
         Assert.False(Notice.IsShowing);
         Assert.True(game.IsShown("MainMenu"));
     }
+
+    [Theory]
+    [InlineData("LeaderboardButton", "sign_in = fail\n", MainMenuController.SignInFailedDetail)]
+    [InlineData("AchievementsButton", "sign_in = cancel\n", MainMenuController.SignInFailedDetail)]
+    [InlineData("AchievementsButton", "sign_in_delay = 60\n", MainMenuController.SigningInDetail)]
+    public void A_games_service_button_pressed_while_signed_out_says_why_nothing_opened(string button, string settings, string detail)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Path);
+        File.WriteAllText(Path.Combine(folder.Path, GamesServicesSettings.FileName), settings);
+        using var game = new GameFixture(SceneNames.MainMenu, folder.Path);
+        Assert.True(game.Runner.StepUntil(() => HuntingStand.Platform.Consent.ConsentForm.IsShowing, maxFrames: 40));
+        game.Click(HuntingStand.Platform.Consent.ConsentForm.AcceptButton);
+        game.Seconds(3f);
+
+        game.Click(button);
+
+        Assert.Null(GamesServicesScreens.Shown);
+        var texts = game.Object(Notice.ScreenName).GetComponentsInChildren<UiText>().Select(t => t.Text).ToList();
+        Assert.Contains(MainMenuController.SignedOutTitle, texts);
+        Assert.Contains(detail, texts);
+    }
 }

@@ -81,6 +81,26 @@ public sealed class GamesServicesTests
         Assert.False(records.IsUnlocked(manager.AchievementIDs[1]));
     }
 
+    [Fact]
+    public void An_unlock_is_announced_once_for_a_few_seconds_and_a_repeated_report_stays_quiet()
+    {
+        var (runner, manager) = Start("");
+        using var _ = runner;
+        manager.UnlockAchievment01();
+        runner.StepSeconds(0.5f);
+
+        var note = GameObject.Find(AchievementToast.Name);
+        Assert.NotNull(note);
+        Assert.Equal("First steps", note.Transform.FindDeep("Title")!.GameObject.GetComponent<UiText>()!.Text);
+        runner.StepSeconds(AchievementToast.ShownSeconds);
+        Assert.Null(GameObject.Find(AchievementToast.Name));
+
+        // The kill count stays at a threshold for a while and the game asks again about once a second.
+        manager.UnlockAchievment01();
+        runner.StepSeconds(0.5f);
+        Assert.Null(GameObject.Find(AchievementToast.Name));
+    }
+
     [Theory]
     [InlineData(1, "1st achievement Success")]
     [InlineData(12, "12th achievement Success")]

@@ -7,6 +7,7 @@ using HuntingStand.Game.Contracts;
 using HuntingStand.Game.Services;
 using HuntingStand.Game.State;
 using HuntingStand.Platform.Carousel;
+using HuntingStand.Platform.GamesServices;
 
 namespace HuntingStand.Game.UI.Menu;
 
@@ -81,9 +82,9 @@ public sealed class MainMenuController : IMenuController
 
     public void NoButton() => ExitPopUp?.SetActive(false);
 
-    public void ShowLeaderboard() => GPGManager.Instance?.ShowLeaderboard();
+    public void ShowLeaderboard() => ShowGamesScreen(static games => games.ShowLeaderboard());
 
-    public void ShowAhievements() => GPGManager.Instance?.ShowAchievement();
+    public void ShowAhievements() => ShowGamesScreen(static games => games.ShowAchievement());
 
     public void RateUs() => (GetComponent<Review>() ?? Review.Instance)?.ShowInAppReview();
 
@@ -99,5 +100,22 @@ public sealed class MainMenuController : IMenuController
         DataCentre.EnvID = environment;
         DataCentre.backButtonDisable = false;
         AdManager.Instance?.ExecuteSequence_Interstitial(0);
+    }
+
+    public const string SignedOutTitle = "Not signed in to the games service";
+    public const string SigningInDetail = "Still signing in: try again in a moment.";
+    public const string SignInFailedDetail = "Sign-in did not succeed; the game tries again when it next starts.";
+
+    // The service's screens open only for a signed-in player: a press that opens nothing says why.
+    private static void ShowGamesScreen(Action<GPGManager> show)
+    {
+        if (GPGManager.Instance is { } games)
+        {
+            show(games);
+        }
+        if (!GamesPlatform.IsAuthenticated)
+        {
+            Notice.Show(SignedOutTitle, GamesPlatform.IsSigningIn ? SigningInDetail : SignInFailedDetail);
+        }
     }
 }
