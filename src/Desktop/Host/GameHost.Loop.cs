@@ -131,12 +131,12 @@ public sealed partial class GameHost
             {
                 // A replay reads nothing from the devices, so it runs the same on every machine.
                 script.Apply(frame, input, runtime);
-                runtime.Input.CursorLocked = TouchControls.MouseLook;
+                runtime.Input.CursorLocked = RaylibInput.CursorWanted(input);
             }
             else
             {
                 devices.Read(input);
-                devices.ApplyCursor(runtime.Input);
+                devices.ApplyCursor(runtime.Input, input);
             }
             recorder?.Record(frame, input, window);
             input.ApplyTo(runtime.Input, window);

@@ -57,10 +57,17 @@ public sealed class RaylibInput
         ReadGamepad(frame);
     }
 
-    /// <summary>Captures or frees the cursor as the game's mouse look asks.</summary>
-    public void ApplyCursor(InputDevices devices)
+    /// <summary>
+    /// Whether the game wants the cursor captured for the input of <paramref name="frame"/>: while it looks around with
+    /// the mouse, unless Left Alt is held. A replay asks the same of its script, so a recorded Alt-click on an
+    /// on-screen button replays as that click, not as a shot.
+    /// </summary>
+    public static bool CursorWanted(InputFrame frame) => TouchControls.MouseLook && !frame.Keys[(int)Key.LeftAlt];
+
+    /// <summary>Captures or frees the cursor as the game's mouse look and the frame's keys ask.</summary>
+    public void ApplyCursor(InputDevices devices, InputFrame frame)
     {
-        var wanted = TouchControls.MouseLook && !Raylib.IsKeyDown(KeyboardKey.LeftAlt) && Raylib.IsWindowFocused();
+        var wanted = CursorWanted(frame) && Raylib.IsWindowFocused();
         devices.CursorLocked = wanted;
         if (wanted == cursorCaptured)
         {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using HuntingStand.Desktop.Automation;
+using HuntingStand.Desktop.Host;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Input;
+using HuntingStand.Platform.Controls;
 
 namespace HuntingStand.Desktop.Tests.Unit;
 
@@ -34,6 +36,29 @@ public sealed class ScriptPointerTests
         finally
         {
             File.Delete(file);
+            runtime.Shutdown();
+        }
+    }
+
+    // A recorded Alt-click on an on-screen button must replay as that click: the script's held Alt frees the cursor
+    // as the real key does, so the press lands where the pointer was moved, not on the crosshair.
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void Held_left_alt_frees_the_cursor_for_a_replay_as_for_the_devices(bool mouseLook, bool alt, bool captured)
+    {
+        var runtime = GameRuntime.Start(new RuntimeOptions());
+        try
+        {
+            TouchControls.MouseLook = mouseLook;
+            var input = new InputFrame();
+            input.Keys[(int)Key.LeftAlt] = alt;
+
+            Assert.Equal(captured, RaylibInput.CursorWanted(input));
+        }
+        finally
+        {
             runtime.Shutdown();
         }
     }
