@@ -44,6 +44,9 @@ public abstract partial class Behaviour : Component
     /// <summary>Where the behaviour stands in each of the lifecycle's sets (<see cref="BehaviourSet"/>).</summary>
     internal SetPlaces Places = SetPlaces.Nowhere;
 
+    /// <summary>Its sleep in the update pass while it is out of the pass (inside, the pass's entry holds it).</summary>
+    internal float UpdateWait;
+
     protected virtual void OnCreate() { }
     protected virtual void OnEnable() { }
     protected virtual void OnStart() { }
@@ -57,6 +60,34 @@ public abstract partial class Behaviour : Component
     /// overlap. PERF only: it must change nothing.
     /// </summary>
     protected virtual void OnPrefetchUpdate() { }
+
+    /// <summary>
+    /// Leaves the update pass until <see cref="WakeUpdates"/>, for a behaviour whose update has nothing to do until
+    /// something happens to it (a hit, a waypoint reached): it keeps its turn, and the pass skips it without reading
+    /// it, which in a crowd saves a fetch from memory per sleeper. It sleeps on while disabled.
+    /// </summary>
+    protected void SleepUpdates() => SetUpdateWait(float.PositiveInfinity);
+
+    /// <summary>
+    /// Leaves the update pass for <paramref name="seconds"/> of scaled time, as a countdown that loses each frame's
+    /// time at the behaviour's turn: the update comes in the frame that brings it to zero or below (or when woken).
+    /// </summary>
+    protected void SleepUpdates(float seconds) => SetUpdateWait(seconds);
+
+    /// <summary>Brings a sleeping behaviour back to the update pass (this frame's, if its turn is still to come).</summary>
+    public void WakeUpdates() => SetUpdateWait(0f);
+
+    private void SetUpdateWait(float wait)
+    {
+        if (IsAttached)
+        {
+            GameObject.Runtime.Lifecycle.SetUpdateWait(this, wait);
+        }
+        else
+        {
+            UpdateWait = wait;
+        }
+    }
 
     /// <summary>Asks the processor to start fetching an object an update will read shortly (a hint, see <see cref="OnPrefetchUpdate"/>).</summary>
     protected static void Prefetch(object? target) => MemoryHint.Prefetch(target);

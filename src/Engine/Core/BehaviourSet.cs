@@ -6,18 +6,61 @@ namespace HuntingStand.Engine.Core;
 /// A behaviour that comes back before the compaction takes its old place again, so one switched off and on
 /// within a frame keeps its turn in that frame's hooks (and never gets a second one).
 /// Each set keeps its bookkeeping in its own entry of <see cref="Behaviour.Places"/>, so a behaviour can stand in
-/// several sets at once.
+/// several sets at once. In a set that lets them sleep (the update pass's), a behaviour keeps its place and its turn
+/// while it sleeps, and a pass skips it by its entry alone, without reading the behaviour: until it is woken, or
+/// until a pass has counted its wait down to zero by each frame's time.
 /// </summary>
-internal sealed class BehaviourSet(int place)
+internal sealed class BehaviourSet(int place, bool sleepers = false)
 {
-    private readonly List<Behaviour?> items = new();
+    private Entry[] items = new Entry[16];
+    private int count;
 
     // The behaviours that left a hole since the last compaction, whose claim on it the compaction ends.
     private readonly List<Behaviour> left = new();
 
-    public int Count => items.Count;
+    public int Count => count;
 
-    public Behaviour? this[int index] => items[index];
+    public Behaviour? this[int index] => items[index].Behaviour;
+
+    /// <summary>The behaviour at <paramref name="index"/>, or null for a hole or a sleeper.</summary>
+    public Behaviour? Awake(int index)
+    {
+        ref readonly var entry = ref items[index];
+        return entry.Wait > 0f ? null : entry.Behaviour;
+    }
+
+    /// <summary>
+    /// The behaviour whose turn it is at <paramref name="index"/>, or null for a hole or a sleeper. A timed sleeper's
+    /// wait loses <paramref name="deltaTime"/> first, and it takes this turn if that brings the wait to zero or below.
+    /// </summary>
+    public Behaviour? Due(int index, float deltaTime)
+    {
+        ref var entry = ref items[index];
+        if (entry.Wait > 0f)
+        {
+            entry.Wait -= deltaTime;
+            if (entry.Wait > 0f)
+            {
+                return null;
+            }
+        }
+        return entry.Behaviour;
+    }
+
+    /// <summary>
+    /// How long a behaviour sleeps: 0 or less awake, infinity until woken. One outside the set keeps it for when it
+    /// comes back.
+    /// </summary>
+    public void SetWait(Behaviour behaviour, float wait)
+    {
+        var at = behaviour.Places[place];
+        if (at >= 0)
+        {
+            items[at].Wait = wait;
+            return;
+        }
+        behaviour.UpdateWait = wait;
+    }
 
     public void Add(Behaviour behaviour)
     {
@@ -26,14 +69,19 @@ internal sealed class BehaviourSet(int place)
         {
             return;
         }
+        var entry = new Entry(behaviour, sleepers ? behaviour.UpdateWait : 0f);
         if (at != SetPlaces.Outside)
         {
             at = SetPlaces.LeftSlot(at);
-            items[at] = behaviour;
+            items[at] = entry;
             return;
         }
-        at = items.Count;
-        items.Add(behaviour);
+        if (count == items.Length)
+        {
+            Array.Resize(ref items, count * 2);
+        }
+        at = count;
+        items[count++] = entry;
     }
 
     public void Remove(Behaviour behaviour)
@@ -43,7 +91,11 @@ internal sealed class BehaviourSet(int place)
         {
             return;
         }
-        items[at] = null;
+        if (sleepers)
+        {
+            behaviour.UpdateWait = items[at].Wait;
+        }
+        items[at] = default;
         left.Add(behaviour);
         at = SetPlaces.Left(at);
     }
@@ -64,24 +116,25 @@ internal sealed class BehaviourSet(int place)
         }
         left.Clear();
         var write = 0;
-        for (var read = 0; read < items.Count; read++)
+        for (var read = 0; read < count; read++)
         {
-            var behaviour = items[read];
-            if (behaviour is null)
+            var entry = items[read];
+            if (entry.Behaviour is null)
             {
                 continue;
             }
-            behaviour.Places[place] = write;
-            items[write++] = behaviour;
+            entry.Behaviour.Places[place] = write;
+            items[write++] = entry;
         }
-        items.RemoveRange(write, items.Count - write);
+        Array.Clear(items, write, count - write);
+        count = write;
     }
 
     public void Clear()
     {
-        foreach (var behaviour in items)
+        for (var i = 0; i < count; i++)
         {
-            if (behaviour is not null)
+            if (items[i].Behaviour is { } behaviour)
             {
                 behaviour.Places[place] = SetPlaces.Outside;
             }
@@ -90,7 +143,15 @@ internal sealed class BehaviourSet(int place)
         {
             gone.Places[place] = SetPlaces.Outside;
         }
-        items.Clear();
+        Array.Clear(items, 0, count);
+        count = 0;
         left.Clear();
+    }
+
+    /// <summary>A place in the set: its behaviour (null for a hole) and the seconds it still sleeps there.</summary>
+    private struct Entry(Behaviour behaviour, float wait)
+    {
+        public readonly Behaviour? Behaviour = behaviour;
+        public float Wait = wait;
     }
 }

@@ -8,6 +8,9 @@ internal sealed class Lifecycle
     private const int BehavioursAhead = 8;
     private const int HooksAhead = 4;
 
+    // A crowd's behaviours (an agent, a walk) hold up to three cache lines of fields: all of them are asked for.
+    private const int BehaviourBytes = 192;
+
     private readonly GameRuntime runtime;
     private readonly List<Behaviour> pendingActivation = new();
     private readonly List<Behaviour> startQueue = new();
@@ -21,7 +24,7 @@ internal sealed class Lifecycle
 
     // The live behaviours that have each per-frame hook, in the order they went live.
     private readonly BehaviourSet fixedUpdating = new(1);
-    private readonly BehaviourSet updating = new(2);
+    private readonly BehaviourSet updating = new(2, sleepers: true);
     private readonly BehaviourSet lateUpdating = new(3);
 
     /// <summary>
@@ -102,11 +105,14 @@ internal sealed class Lifecycle
         }
     }
 
-    public void RunFixedUpdate() => ForEachStarted<FixedUpdateHook>(fixedUpdating);
+    public void RunFixedUpdate() => ForEachStarted<FixedUpdateHook>(fixedUpdating, 0f);
 
-    public void RunUpdate() => ForEachStarted<UpdateHook>(updating);
+    public void RunUpdate() => ForEachStarted<UpdateHook>(updating, runtime.Clock.DeltaTime);
 
-    public void RunLateUpdate() => ForEachStarted<LateUpdateHook>(lateUpdating);
+    public void RunLateUpdate() => ForEachStarted<LateUpdateHook>(lateUpdating, 0f);
+
+    /// <summary>How long a behaviour sleeps in the update pass (see <see cref="Behaviour.SleepUpdates()"/>).</summary>
+    public void SetUpdateWait(Behaviour behaviour, float wait) => updating.SetWait(behaviour, wait);
 
     public void RunApplicationPause(bool paused)
     {
@@ -120,7 +126,7 @@ internal sealed class Lifecycle
         }
     }
 
-    public void RunApplicationQuit() => ForEachStarted<ApplicationQuitHook>(Live);
+    public void RunApplicationQuit() => ForEachStarted<ApplicationQuitHook>(Live, 0f);
 
     /// <summary>Removes a behaviour for good: disabled hook if live, then destroyed hook if it was ever created.</summary>
     public void Remove(Behaviour behaviour)
@@ -202,20 +208,21 @@ internal sealed class Lifecycle
     /// The behaviours a few places on are asked for ahead (<see cref="MemoryHint"/>), and a few places nearer they
     /// name what their hook will read, so the fetches overlap.
     /// </summary>
-    private static void ForEachStarted<THook>(BehaviourSet set) where THook : IFrameHook
+    private static void ForEachStarted<THook>(BehaviourSet set, float deltaTime) where THook : IFrameHook
     {
         var count = set.Count;
         for (var i = 0; i < count; i++)
         {
             if (i + BehavioursAhead < count)
             {
-                MemoryHint.Prefetch(set[i + BehavioursAhead]);
+                MemoryHint.Prefetch(set.Awake(i + BehavioursAhead), BehaviourBytes);
             }
-            if (i + HooksAhead < count && set[i + HooksAhead] is { Started: true, RemovalPending: false } next)
+            if (i + HooksAhead < count && set.Awake(i + HooksAhead) is { Started: true, RemovalPending: false } next)
             {
                 THook.Prefetch(next);
             }
-            var behaviour = set[i];
+            // A sleeper is skipped by its entry in the set: the behaviour itself is not read.
+            var behaviour = set.Due(i, deltaTime);
             if (behaviour is null || !behaviour.Started || Leaving(behaviour))
             {
                 continue;

@@ -1,7 +1,6 @@
 using HuntingStand.Engine.Audio;
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Mathematics;
-using HuntingStand.Engine.Timing;
 
 namespace HuntingStand.Game.Actors;
 
@@ -21,25 +20,39 @@ public sealed class AnimalCalls : Behaviour
     public float maxGap = 22f;
 
     private AudioSource? voice;
-    private float nextCall;
 
     protected override void OnStart()
     {
         voice = GetComponent<AudioSource>();
         // The first calls are spread out, so a herd does not call as one.
-        nextCall = GameRandom.Range(2f, maxGap);
+        var firstCall = GameRandom.Range(2f, maxGap);
+        SleepUntilCall(firstCall);
     }
 
+    // Asleep between calls: the update pass counts the gap down and wakes it for the next.
     protected override void OnUpdate()
     {
-        nextCall -= Time.DeltaTime;
-        // Small game keeps quiet: it only cries out when hit.
-        if (call is null || nextCall > 0f)
+        if (call is null)
         {
+            SleepUntilCall(0f);
             return;
         }
-        nextCall = GameRandom.Range(minGap, maxGap);
+        var gap = GameRandom.Range(minGap, maxGap);
         Sound(call, callCaption);
+        SleepUntilCall(gap);
+    }
+
+    // Small game keeps quiet: it only cries out when hit, so its update has nothing to wait for.
+    private void SleepUntilCall(float seconds)
+    {
+        if (call is null)
+        {
+            SleepUpdates();
+        }
+        else
+        {
+            SleepUpdates(seconds);
+        }
     }
 
     /// <summary>The cry of a wounded animal.</summary>

@@ -43,6 +43,9 @@ public sealed class BirdAIScript : Behaviour
     public float WalkSpeed = 2f;
     public float RunSpeed = 7f;
 
+    /// <summary>Woken each time the walk moves on to its next waypoint, so a behaviour that acts only then can sleep meanwhile.</summary>
+    public Behaviour? WaypointWatcher { get; set; }
+
     private ClipAnimation? clips;
 
     // Its own transform, kept: the walk reads where it stands every frame, without going through the scene object.
@@ -133,6 +136,7 @@ public sealed class BirdAIScript : Behaviour
             return;
         }
         waypointIndex = waypointIndex < waypoint.Length - 1 ? waypointIndex + 1 : 1;
+        WaypointWatcher?.WakeUpdates();
     }
 
     private void Run()

@@ -10,6 +10,7 @@ namespace HuntingStand.Game.Actors;
 /// </summary>
 public sealed class DamageManager : Behaviour, IHitPoints
 {
+    /// <summary>Set before the animal starts; afterwards lowered through <see cref="Damage"/>, which wakes the check.</summary>
     public float hitpoints = 100f;
     public float animalhp;
     public Template? spawnobject;
@@ -29,6 +30,7 @@ public sealed class DamageManager : Behaviour, IHitPoints
     public void Damage(float damage)
     {
         hitpoints -= damage;
+        WakeUpdates();
         currenthealth = hitpoints / animalhp;
         if (GetComponent<SoldierAI>() is { } soldier)
         {
@@ -41,6 +43,8 @@ public sealed class DamageManager : Behaviour, IHitPoints
     {
         if (hitpoints > 0f)
         {
+            // Only a hit can use them up: the update sleeps until the next one.
+            SleepUpdates();
             return;
         }
         DataCentre.BirdHunted += 1;

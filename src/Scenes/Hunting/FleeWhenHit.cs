@@ -46,12 +46,15 @@ public sealed class FleeWhenHit : Behaviour, IHitReaction
         walker.AnimationIdle = AnimalClips.GetHit;
         walker.Anim = BirdAIScript.AnimState.Idle;
         staggerLeft = StaggerSeconds;
+        WakeUpdates();
     }
 
     protected override void OnUpdate()
     {
         if (staggerLeft <= 0f || walker is null)
         {
+            // Nothing to do until the next wound.
+            SleepUpdates();
             return;
         }
         staggerLeft -= Time.DeltaTime;

@@ -30,12 +30,17 @@ public sealed class GrazeStops : Behaviour
     {
         walker = GetComponent<BirdAIScript>();
         lastWaypoint = walker?.waypointIndex ?? -1;
+        if (walker is not null)
+        {
+            walker.WaypointWatcher = this;
+        }
     }
 
     protected override void OnUpdate()
     {
         if (walker is null)
         {
+            SleepUpdates();
             return;
         }
         if (Stopped)
@@ -43,7 +48,13 @@ public sealed class GrazeStops : Behaviour
             Graze(walker);
             return;
         }
-        if (walker.Anim != BirdAIScript.AnimState.walk || walker.waypointIndex == lastWaypoint)
+        if (walker.waypointIndex == lastWaypoint)
+        {
+            // Walking a leg: nothing to decide until the walker reaches its waypoint, and it wakes this then.
+            SleepUpdates();
+            return;
+        }
+        if (walker.Anim != BirdAIScript.AnimState.walk)
         {
             return;
         }

@@ -1,5 +1,6 @@
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.Timing;
 
 namespace HuntingStand.Engine.Tests.Core;
 
@@ -115,6 +116,83 @@ public sealed class FrameHookTests
         Assert.Equal(["killer.update", "added.create", "killer.late", "added.destroy", "killer.update", "killer.late"], journal);
     }
 
+    [Fact]
+    public void A_sleeping_behaviour_keeps_its_turn_and_wakes_into_it()
+    {
+        using var runner = new HeadlessRunner();
+        var journal = new List<string>();
+        var obj = new GameObject("a");
+        var first = obj.AddComponent(new Sleeper { Journal = journal, Label = "first" });
+        var second = obj.AddComponent(new Sleeper { Journal = journal, Label = "second", Sleep = true });
+        var third = obj.AddComponent(new Sleeper { Journal = journal, Label = "third" });
+        var fourth = obj.AddComponent(new Sleeper { Journal = journal, Label = "fourth", Sleep = true });
+        runner.Step();
+        Assert.Equal(["first", "second", "third", "fourth"], journal);
+
+        // Asleep: skipped. Woken by a turn before its own, it is back in this pass; woken after, in the next one.
+        journal.Clear();
+        runner.Step();
+        first.OnUpdateAction = () => fourth.WakeUpdates();
+        third.OnUpdateAction = () => second.WakeUpdates();
+        runner.Step();
+        first.OnUpdateAction = third.OnUpdateAction = null;
+        runner.Step();
+        Assert.Equal(["first", "third", "first", "third", "fourth", "first", "second", "third"], journal);
+
+        // The holes close under the sleepers, each keeping its own state. Switched off and on, a sleeper sleeps on;
+        // woken while off, it comes back awake.
+        first.Enabled = false;
+        second.Sleep = false;
+        runner.Step();
+        journal.Clear();
+        runner.Step();
+        second.WakeUpdates();
+        fourth.Enabled = false;
+        fourth.Enabled = true;
+        runner.Step();
+        fourth.Enabled = false;
+        runner.Step();
+        fourth.WakeUpdates();
+        fourth.Enabled = true;
+        runner.Step();
+        Assert.Equal(["third", "second", "third", "second", "third", "second", "third", "fourth"], journal);
+    }
+
+    [Fact]
+    public void A_timed_sleep_counts_down_by_the_frames_scaled_time_and_holds_while_the_behaviour_is_off()
+    {
+        using var runner = new HeadlessRunner();
+        var journal = new List<string>();
+        var napper = new GameObject("a").AddComponent(new Sleeper { Journal = journal, Nap = 0.04f });
+
+        List<int> FramesWithUpdates(int frames)
+        {
+            var updated = new List<int>();
+            for (var frame = 0; frame < frames; frame++)
+            {
+                var before = journal.Count;
+                runner.Step();
+                if (journal.Count > before)
+                {
+                    updated.Add(frame);
+                }
+            }
+            return updated;
+        }
+
+        // 0.04 s at 1/60 s a frame: two frames asleep, the update in the third.
+        Assert.Equal([0, 3, 6, 9], FramesWithUpdates(10));
+
+        // Frozen time counts nothing down; nor does a frame spent switched off.
+        Time.TimeScale = 0f;
+        Assert.Empty(FramesWithUpdates(5));
+        Time.TimeScale = 1f;
+        napper.Enabled = false;
+        Assert.Empty(FramesWithUpdates(5));
+        napper.Enabled = true;
+        Assert.Equal([2, 5], FramesWithUpdates(6));
+    }
+
     private class LateOnly : Behaviour
     {
         public List<string> Journal { get; set; } = new();
@@ -131,5 +209,34 @@ public sealed class FrameHookTests
         public List<string> Journal { get; set; } = new();
 
         protected override void OnFixedUpdate() => Journal.Add("fixed.fixed");
+    }
+
+    private sealed class Sleeper : Behaviour
+    {
+        public List<string> Journal { get; set; } = new();
+
+        public string Label { get; set; } = "sleeper";
+
+        /// <summary>Goes to sleep at the end of each update it gets.</summary>
+        public bool Sleep { get; set; }
+
+        /// <summary>Above 0: sleeps this many seconds after each update.</summary>
+        public float Nap { get; set; }
+
+        public Action? OnUpdateAction { get; set; }
+
+        protected override void OnUpdate()
+        {
+            Journal.Add(Label);
+            OnUpdateAction?.Invoke();
+            if (Sleep)
+            {
+                SleepUpdates();
+            }
+            else if (Nap > 0f)
+            {
+                SleepUpdates(Nap);
+            }
+        }
     }
 }
