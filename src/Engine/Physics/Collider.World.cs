@@ -36,6 +36,10 @@ public abstract partial class Collider
         }
         else
         {
+            if (OwnBodyMotion == MotionType.Static && !AppliesCenterItself)
+            {
+                LeadTheirBoxes();
+            }
             Body = physics.CreateBody(this, Transform.Position, Transform.Rotation);
             Body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
             Body.MotionType = OwnBodyMotion;
@@ -76,6 +80,15 @@ public abstract partial class Collider
         for (var i = 0; i < shapes.Count; i++)
         {
             shapes[i] = new TransformedShape(shapes[i], translation, matrix);
+        }
+    }
+
+    /// <summary>Scenery may walk (an animal's trunk): its convex shapes show the tree boxes that lead the walk.</summary>
+    private void LeadTheirBoxes()
+    {
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            shapes[i] = LeadingShapes.Of(shapes[i]);
         }
     }
 

@@ -7,23 +7,31 @@ namespace HuntingStand.Engine.Physics;
 
 /// <summary>
 /// The colliders with a body of their own, side by side: each entry holds the body, the slot of the transform's pose
-/// and the pose the body was last given, and the list of entries that moved since physics last looked. Bringing a
-/// step's moved colliders to their transforms is one pass over these arrays, without visiting the colliders. It
-/// watches each entry's transform itself, by the entry's number: a move lists the entry without visiting the collider.
+/// and the pose the body was last given, and a flag for each entry that moved since physics last looked. Bringing a
+/// step's moved colliders to their transforms is one pass over these arrays in entry order, without visiting the
+/// colliders. It watches each entry's transform itself, by the entry's number: a move flags the entry without
+/// visiting the collider.
 /// </summary>
+/// <remarks>
+/// Entries are made in the order colliders join, so an animal's trunk and head sit side by side, and animals in the
+/// order they spawned, as do their bodies, the bodies' data and their transforms' poses: a pass in entry order reads
+/// each of those arrays forwards and each body twice in a row, where the order the transforms moved in (the order
+/// behaviours ran) jumped about all of them.
+/// </remarks>
 internal sealed class ColliderPoses : ITransformWatcher
 {
     private Entry[] entries = new Entry[64];
+
+    // PERF: which entries moved, a bit each apart from the entries: a transform that moves flags its entry, and in a
+    // crowd the entries' own lines are seldom in cache when it does.
+    private ulong[] queued = new ulong[1];
+    private int queuedCount;
     private int used;
     private int[] free = new int[16];
     private int freeCount;
-    private int[] moved = new int[64];
-    private int movedCount;
-    private int[] later = new int[64];
-    private int laterCount;
 
     /// <summary>Entries moved since the last step or query.</summary>
-    public int MovedCount => movedCount;
+    public int MovedCount => queuedCount;
 
     public int Add(RigidBody body, Transform transform, bool glides) => Add(transform, new Entry
     {
@@ -75,6 +83,7 @@ internal sealed class ColliderPoses : ITransformWatcher
             if (used == entries.Length)
             {
                 Array.Resize(ref entries, used * 2);
+                Array.Resize(ref queued, (used * 2 + 63) >> 6);
             }
             index = used++;
         }
@@ -83,18 +92,12 @@ internal sealed class ColliderPoses : ITransformWatcher
         return index;
     }
 
-    /// <summary>Drops an entry; one still listed as moved is freed when the next pass comes to it, so it is never listed twice.</summary>
+    /// <summary>Drops an entry; one still flagged as moved is freed when the next pass comes to it, so it is never flagged twice.</summary>
     public void Remove(int index, Transform transform)
     {
         transform.Unwatch(this, index);
-        ref var entry = ref entries[index];
-        var listed = entry.Queued;
-        entry = default;
-        if (listed)
-        {
-            entry.Queued = true;
-        }
-        else
+        entries[index] = default;
+        if (!IsQueued(index))
         {
             Free(index);
         }
@@ -104,42 +107,58 @@ internal sealed class ColliderPoses : ITransformWatcher
 
     public void OnMoved(int index)
     {
-        ref var entry = ref entries[index];
-        if (!entry.Queued)
+        if (!IsQueued(index))
         {
-            entry.Queued = true;
-            Append(ref moved, ref movedCount, index);
+            queued[index >> 6] |= 1UL << index;
+            queuedCount++;
         }
     }
 
     /// <summary>
-    /// Brings moved colliders to their transforms for a step. One still gliding after it stays listed for the next
-    /// step, which stops it if its transform stands still by then.
+    /// Brings moved colliders to their transforms for a step. One still gliding after it stays flagged for the next
+    /// step, which stops it if its transform stands still by then (the pass has gone past it, so it comes once).
     /// </summary>
-    public void SyncForStep(float fixedDeltaTime)
+    public void SyncForStep(float fixedDeltaTime) => SyncFlagged(fixedDeltaTime);
+
+    /// <summary>Gives queries what moved since the last step or query: each takes its transform's pose at once.</summary>
+    public void SyncForQuery() => SyncFlagged(0f);
+
+    private void SyncFlagged(float deltaTime)
     {
-        (moved, later) = (later, moved);
-        (movedCount, laterCount) = (0, movedCount);
-        for (var i = 0; i < laterCount; i++)
+        if (queuedCount == 0)
         {
-            if (i + FetchAhead < laterCount)
+            return;
+        }
+        var words = (used + 63) >> 6;
+        for (var word = 0; word < words; word++)
+        {
+            // A copy: an entry flagged again by its own sync waits for the next pass.
+            var bits = queued[word];
+            while (bits != 0)
             {
-                Fetch(later[i + FetchAhead]);
-            }
-            var index = later[i];
-            if (Take(index) && entries[index].Sync(fixedDeltaTime))
-            {
-                OnMoved(index);
+                var index = (word << 6) + BitOperations.TrailingZeroCount(bits);
+                bits &= bits - 1;
+                var ahead = index + FetchAhead;
+                if (ahead < used && IsQueued(ahead))
+                {
+                    Fetch(ahead);
+                }
+                if (Take(index) && entries[index].Sync(deltaTime))
+                {
+                    OnMoved(index);
+                }
             }
         }
-        laterCount = 0;
     }
 
     private const int FetchAhead = 6;
 
+    private bool IsQueued(int index) => (queued[index >> 6] & (1UL << index)) != 0;
+
     /// <summary>
-    /// Starts fetching what a later entry's sync reads: its body's object and data and its transform's pose. In a
-    /// crowd each lies somewhere else in memory, and waiting for each in turn was most of the pass.
+    /// Starts fetching what a later entry's sync reads: its body's object and data and its transform's pose, and for a
+    /// guest its shape and its host's pose. In a crowd each lies somewhere else in memory, and waiting for each in
+    /// turn was most of the pass.
     /// </summary>
     private void Fetch(int index)
     {
@@ -151,31 +170,22 @@ internal sealed class ColliderPoses : ITransformWatcher
         MemoryHint.Prefetch(body, 128);
         MemoryHint.Prefetch(ref entry.Handle.Data, 128);
         entry.Pose.Prefetch(entry.Slot, 1);
-    }
-
-    /// <summary>Gives queries what moved since the last step or query: each takes its transform's pose at once.</summary>
-    public void SyncForQuery()
-    {
-        for (var i = 0; i < movedCount; i++)
+        if (entry.Shape is { } shape)
         {
-            var index = moved[i];
-            if (Take(index))
-            {
-                entries[index].Sync(0f);
-            }
+            MemoryHint.Prefetch(shape, 128);
+            entry.Pose.Prefetch(entry.HostSlot, 1);
         }
-        movedCount = 0;
     }
 
     /// <summary>Puts an entry's body at a pose at once (a character's move, a teleport).</summary>
     public void SetBodyPose(int index, Vector3 position, Quaternion rotation) => entries[index].SetBodyPose(position, rotation);
 
-    /// <summary>Takes an entry off the moved list; false when it was dropped meanwhile (and is now free).</summary>
+    /// <summary>Clears an entry's moved flag; false when it was dropped meanwhile (and is now free).</summary>
     private bool Take(int index)
     {
-        ref var entry = ref entries[index];
-        entry.Queued = false;
-        if (entry.Body is null)
+        queued[index >> 6] &= ~(1UL << index);
+        queuedCount--;
+        if (entries[index].Body is null)
         {
             Free(index);
             return false;
@@ -215,7 +225,6 @@ internal sealed class ColliderPoses : ITransformWatcher
 
         /// <summary>Scenery (no motion of its own): it glides to its transform by velocity instead of jumping.</summary>
         public bool Glides;
-        public bool Queued;
 
         /// <summary>
         /// Scenery that moves (animals walking) glides to its transform by velocity during the step: the library then

@@ -7,17 +7,23 @@ namespace HuntingStand.Engine.Physics;
 /// <summary>
 /// A guest collider's shape on its host's body, at a pose in the body's space that the step's sync moves. Unlike the
 /// library's transformed shape, moving it recomputes nothing: the step brings an awake body's boxes up to date
-/// anyway, and the sync asks the tree itself when nothing else will.
+/// anyway, and the sync asks the tree itself when nothing else will. Its box leads the host's walk (<see cref="LeadingBox"/>).
 /// </summary>
 internal sealed class GuestShape : RigidBodyShape
 {
     private JVector translation;
     private JMatrix turn = JMatrix.Identity;
     private JQuaternion turnQuaternion = JQuaternion.Identity;
+    private LeadingBox box;
+
+    // PERF: a sphere's box, as the sphere gives it, with no turn to apply: kept here so that the tree's box update of
+    // a head does not read the sphere too (-1 for other shapes).
+    private readonly float sphereRadius;
 
     public GuestShape(RigidBodyShape shape, Vector3 position, Quaternion rotation)
     {
         Shape = shape;
+        sphereRadius = shape is SphereShape sphere ? sphere.Radius : -1f;
         Place(position, rotation);
     }
 
@@ -45,10 +51,19 @@ internal sealed class GuestShape : RigidBodyShape
         point = JVector.Transform(center, turn) + translation;
     }
 
-    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox result)
     {
-        var placed = orientation * turnQuaternion;
         var at = position + JVector.Transform(translation, orientation);
-        Shape.CalculateBoundingBox(placed, at, out box);
+        JBoundingBox own;
+        if (sphereRadius >= 0f)
+        {
+            var reach = new JVector(sphereRadius);
+            own = new JBoundingBox(at - reach, at + reach);
+        }
+        else
+        {
+            Shape.CalculateBoundingBox(orientation * turnQuaternion, at, out own);
+        }
+        result = box.Fit(own, RigidBody);
     }
 }

@@ -10,15 +10,21 @@ namespace HuntingStand.Engine.Physics;
 /// would otherwise only churn pairs in and out of the tree as it moves. Pairs with a rigid body stay.
 /// </summary>
 /// <remarks>
-/// The tree asks about every box a moved box overlaps, a dozen for each animal that leaves its box in a herd. Reading
-/// a shape's body and that body's owner to answer costs two more objects from memory per question, which in a
-/// crowd of thousands are nowhere near each other; the shapes of such colliders are therefore also marked by id in
-/// a bit set, a few kilobytes that stay in cache. A shape not marked (a rigid body's, or one the tree asks about
-/// while it is being added, before its collider registers) is answered from its body's owner as before.
+/// The tree asks about every box a moved box overlaps, a dozen for each animal that leaves its box in a herd. In a
+/// crowd of thousands those shapes lie nowhere near each other in memory, and reading any of them to answer costs a
+/// trip to main memory per question. So the shapes of such colliders are marked by id in a bit set (a few kilobytes
+/// that stay in cache), and the few shapes of rigid bodies are listed by reference: when the moved shape is marked,
+/// the other one pairs only if it is on that list, which is answered without reading it. A shape not marked (a rigid
+/// body's, or one the tree asks about while it is being added, before its collider registers) is answered from its
+/// body's owner as before, and so is every question while more rigid shapes exist than the list holds.
 /// </remarks>
 internal sealed class MoverPairFilter
 {
+    // PERF: kept short so that looking through it costs less than reading the other shape.
+    private const int MostListedRigidShapes = 32;
+
     private readonly ShapeIdSet ownBodyShapes = new(World.RequestId());
+    private readonly List<RigidBodyShape> rigidShapes = new();
 
     public MoverPairFilter() => Filter = Accepts;
 
@@ -34,8 +40,42 @@ internal sealed class MoverPairFilter
         }
     }
 
-    private bool Accepts(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-        World.DefaultDynamicTreeFilter(proxyA, proxyB) && !(HasOwnBody(proxyA) && HasOwnBody(proxyB));
+    /// <summary>Lists or drops the shapes of a collider that belongs to a rigid body.</summary>
+    public void SetRigid(IReadOnlyList<RigidBodyShape> shapes, bool rigid)
+    {
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            if (rigid)
+            {
+                rigidShapes.Add(shapes[i]);
+            }
+            else
+            {
+                rigidShapes.Remove(shapes[i]);
+            }
+        }
+    }
+
+    private bool Accepts(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is RigidBodyShape shape && ownBodyShapes.Contains(shape.ShapeId) && rigidShapes.Count <= MostListedRigidShapes)
+        {
+            return IsListedRigid(proxyB) && World.DefaultDynamicTreeFilter(proxyA, proxyB);
+        }
+        return World.DefaultDynamicTreeFilter(proxyA, proxyB) && !(HasOwnBody(proxyA) && HasOwnBody(proxyB));
+    }
+
+    private bool IsListedRigid(IDynamicTreeProxy proxy)
+    {
+        for (var i = 0; i < rigidShapes.Count; i++)
+        {
+            if (ReferenceEquals(rigidShapes[i], proxy))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     private bool HasOwnBody(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape shape && (ownBodyShapes.Contains(shape.ShapeId) || shape.RigidBody?.Tag is Collider);

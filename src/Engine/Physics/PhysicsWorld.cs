@@ -153,6 +153,10 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         {
             moverPairs.SetOwnBody(shapes, own: true);
         }
+        else
+        {
+            moverPairs.SetRigid(shapes, rigid: true);
+        }
         WatchContacts(body);
     }
 
@@ -164,7 +168,14 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         {
             shapeOwners.Remove(shape);
         }
-        moverPairs.SetOwnBody(shapes, own: false);
+        if (collider.AttachedRigidbody is null)
+        {
+            moverPairs.SetOwnBody(shapes, own: false);
+        }
+        else
+        {
+            moverPairs.SetRigid(shapes, rigid: false);
+        }
         ForgetTriggerPairs(collider);
     }
 

@@ -39,6 +39,31 @@ public sealed class MoverPairFilterTests
         Assert.InRange(ball.Transform.Position.Y, 0.45f, 0.55f);
     }
 
+    [Theory]
+    [InlineData(40, 0)]
+    [InlineData(40, 39)]
+    public void Scenery_pairs_with_every_rigid_body_however_many_there_are_and_after_some_have_gone(int balls, int removed)
+    {
+        using var runner = new HeadlessRunner();
+        var floor = PhysicsScene.Box(new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20), name: "floor");
+        var deer = PhysicsScene.Box(new Vector3(0, 1, 0), new Vector3(1, 1, 2), name: "deer");
+        var spheres = Enumerable.Range(0, balls).Select(i => PhysicsScene.Ball(new Vector3(i, 3, 5)).GetComponent<SphereCollider>()!).ToList();
+        runner.Step();
+        foreach (var gone in spheres.Take(removed))
+        {
+            GameObject.Destroy(gone.GameObject);
+        }
+        runner.Step();
+        var filter = PhysicsWorld.Of(runner.Runtime).World.DynamicTree.Filter;
+
+        Assert.False(filter(ShapeOf(deer), ShapeOf(floor)));
+        Assert.All(spheres.Skip(removed), ball =>
+        {
+            Assert.True(filter(ShapeOf(deer), ShapeOf(ball)));
+            Assert.True(filter(ShapeOf(ball), ShapeOf(floor)));
+        });
+    }
+
     private static RigidBodyShape ShapeOf(Collider collider) =>
         collider.Body!.Shapes.Single(shape => PhysicsWorld.Of(GameRuntime.Current).OwnerOf(shape) == collider);
 }
