@@ -17,6 +17,8 @@ public sealed partial class GameMaster
     private int shownTotal = -1;
     private HUDMenuController? labelledHud;
     private bool frozeForCard;
+    // The animals hunted as last counted; a level starts from the saved count.
+    private int countedKills;
 
     protected override void OnUpdate()
     {
@@ -127,6 +129,7 @@ public sealed partial class GameMaster
 
     private void CheckAchievements()
     {
+        UnlockGoalsSteppedOver();
         if (ab != 1)
         {
             return;
@@ -139,5 +142,21 @@ public sealed partial class GameMaster
         ab = 2;
         Achievements.Unlock(index + 1);
         CallLater(nameof(ResetAB), 1f);
+    }
+
+    // Two animals felled in one frame (a grenade, a shot through both) step the count over a goal, which the check
+    // above, asking for the goal itself, would never see: those goals are unlocked once as the count passes them.
+    private void UnlockGoalsSteppedOver()
+    {
+        var kills = DataCentre.BirdHunted;
+        var goals = Achievements.KillCounts;
+        for (var i = 0; i < goals.Length; i++)
+        {
+            if (goals[i] > countedKills && goals[i] < kills)
+            {
+                Achievements.Unlock(i + 1);
+            }
+        }
+        countedKills = kills;
     }
 }

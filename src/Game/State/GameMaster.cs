@@ -73,6 +73,7 @@ public sealed partial class GameMaster : Behaviour
     {
         _playercontroller ??= GameObject.FindObjectOfType<playercontroller>();
         SetUpLevel();
+        countedKills = DataCentre.BirdHunted;
         hudmenuController ??= GameObject.FindObjectOfType<HUDMenuController>();
         Time.TimeScale = 1f;
         isFiring = false;

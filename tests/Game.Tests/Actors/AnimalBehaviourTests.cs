@@ -1,8 +1,10 @@
 using System.Numerics;
 using HuntingStand.Engine.Core;
+using HuntingStand.Engine.Audio;
 using HuntingStand.Engine.Navigation;
 using HuntingStand.Engine.Scenes;
 using HuntingStand.Engine.Testing;
+using HuntingStand.Engine.Timing;
 using HuntingStand.Game.Actors;
 using HuntingStand.Game.Contracts;
 
@@ -53,6 +55,49 @@ public sealed class AnimalBehaviourTests
         }
 
         Assert.Equal([1, 2, 1, 2, 1], visited);
+    }
+
+    [Fact]
+    public void An_animal_calls_once_a_gap_holds_its_count_while_switched_off_and_small_game_only_cries()
+    {
+        using var runner = new HeadlessRunner();
+        var heard = new List<(string Caption, float At)>();
+        void Note(string caption, Vector3 _) => heard.Add((caption, Time.TimeSinceStart));
+        SoundCaptions.Heard += Note;
+        try
+        {
+            const float frame = 1f / 60f;
+            var deer = new GameObject("deer").AddComponent(new AnimalCalls { call = new AudioClip("call", 1f), callCaption = "Deer call", minGap = 2f, maxGap = 3f });
+            var rabbit = new GameObject("rabbit").AddComponent(new AnimalCalls { cryCaption = "Rabbit cries out", minGap = 2f, maxGap = 3f });
+            List<float> Calls() => heard.Where(h => h.Caption == "Deer call").Select(h => h.At).ToList();
+
+            runner.StepSeconds(20f);
+            var calls = Calls();
+            Assert.InRange(calls.Count, 6, 10);
+            Assert.InRange(calls[0], 2f - frame, 3f + 2 * frame);
+            for (var i = 1; i < calls.Count; i++)
+            {
+                Assert.InRange(calls[i] - calls[i - 1], 2f - frame, 3f + frame);
+            }
+            Assert.Equal(calls.Count, heard.Count);
+
+            // Switched off right after a call, it keeps quiet; back on, the gap goes on from where it stood.
+            Assert.True(runner.StepUntil(() => Calls().Count > calls.Count, 60 * 4));
+            deer.Enabled = false;
+            runner.StepSeconds(10f);
+            Assert.Equal(calls.Count + 1, Calls().Count);
+            deer.Enabled = true;
+            var back = Time.TimeSinceStart;
+            Assert.True(runner.StepUntil(() => Calls().Count > calls.Count + 1, 60 * 4));
+            Assert.InRange(Calls()[^1] - back, 2f - 2 * frame, 3f + 2 * frame);
+
+            rabbit.Cry();
+            Assert.Equal("Rabbit cries out", heard[^1].Caption);
+        }
+        finally
+        {
+            SoundCaptions.Heard -= Note;
+        }
     }
 
     [Fact]

@@ -100,6 +100,23 @@ public sealed class LevelCastTests
         Assert.Equal(text, CreeperWarning.BannerText(side));
     }
 
+    // A hunter brought down where no creeper walks was caught by his own grenade: the failed card must not send him
+    // looking for creepers.
+    [Theory]
+    [InlineData(1, 0, LevelFailController.BlastText)]
+    [InlineData(2, 5, LevelFailController.KilledText)]
+    public void The_failed_card_names_what_brought_the_hunter_down(int env, int level, string reason)
+    {
+        using var runner = HuntingSceneTests.Hunt(env, level);
+        runner.Step();
+        GameObject.FindObjectOfType<playercontroller>()!.hitpoints = 0f;
+        var failed = GameObject.FindObjectOfType<LevelFailController>(includeInactive: true)!;
+
+        failed.GameObject.SetActive(true);
+
+        Assert.Equal(reason, failed.ReasonText!.Text);
+    }
+
     // Where soldiers walk as well, "don't shoot people" would cover them too: the note names who is spared and says soldiers may be shot.
     [Theory]
     [InlineData(1, 0, null)]

@@ -223,6 +223,9 @@ public sealed class LevelRuntimeTests
     {
         using var fixture = new LevelFixture(gamesServices: true);
         fixture.Runner.StepSeconds(1f);
+        DataCentre.BirdHunted = hunted - 1;
+        fixture.Runner.StepSeconds(1.1f);
+        fixture.Runner.LogSink.Clear();
         DataCentre.BirdHunted = hunted;
 
         fixture.Runner.StepSeconds(2.6f);
@@ -236,6 +239,25 @@ public sealed class LevelRuntimeTests
             Assert.InRange(fixture.Runner.LogSink.Count(line), 2, 3);
             Assert.Equal(fixture.Runner.LogSink.Count("achievement Success"), fixture.Runner.LogSink.Count(line));
         }
+    }
+
+    [Theory]
+    [InlineData(4, 6, new[] { "1st achievement Success" })]
+    [InlineData(9, 26, new[] { "2nd achievement Success", "3rd achievement Success" })]
+    [InlineData(6, 8, new string[0])]
+    public void Kill_counts_that_step_over_a_goal_in_one_frame_unlock_it_once(int before, int after, string[] lines)
+    {
+        using var fixture = new LevelFixture(gamesServices: true);
+        fixture.Runner.StepSeconds(1f);
+        DataCentre.BirdHunted = before;
+        fixture.Runner.StepSeconds(1.1f);
+        fixture.Runner.LogSink.Clear();
+        DataCentre.BirdHunted = after;
+
+        fixture.Runner.StepSeconds(2.6f);
+
+        Assert.Equal(lines.Length, fixture.Runner.LogSink.Count("achievement Success"));
+        Assert.All(lines, line => Assert.Equal(1, fixture.Runner.LogSink.Count(line)));
     }
 
     [Fact]

@@ -11,19 +11,32 @@ namespace HuntingStand.Desktop.Rendering.Sprites;
 public readonly struct Pen
 {
     private readonly Vector2 origin;
-    private readonly float size;
+    private readonly Vector2 scale;
     private readonly EngineColor tint;
 
     public Pen(Rectangle rect, EngineColor tint)
     {
-        size = MathF.Min(rect.Width, rect.Height);
+        var size = MathF.Min(rect.Width, rect.Height);
         origin = new Vector2(rect.X + (rect.Width - size) / 2f, rect.Y + (rect.Height - size) / 2f);
+        scale = new Vector2(size);
         this.tint = tint;
     }
 
-    public Vector2 P(float x, float y) => origin + new Vector2(x, y) * size;
+    private Pen(Vector2 origin, Vector2 scale, EngineColor tint)
+    {
+        this.origin = origin;
+        this.scale = scale;
+        this.tint = tint;
+    }
 
-    public float S(float length) => length * size;
+    /// <summary>A pen whose unit square is stretched over the whole rectangle, for pictures that fill their card.</summary>
+    public static Pen Stretched(Rectangle rect, EngineColor tint) =>
+        new(new Vector2(rect.X, rect.Y), new Vector2(rect.Width, rect.Height), tint);
+
+    public Vector2 P(float x, float y) => origin + new Vector2(x, y) * scale;
+
+    /// <summary>A length in window pixels (across, for a stretched pen).</summary>
+    public float S(float length) => length * scale.X;
 
     public Color C(EngineColor c) => Convert.ToRaylib(new EngineColor(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A));
 

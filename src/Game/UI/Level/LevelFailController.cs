@@ -1,5 +1,6 @@
 using HuntingStand.Engine.Core;
 using HuntingStand.Engine.UI;
+using HuntingStand.Game.Actors;
 using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Menu;
@@ -12,6 +13,7 @@ public sealed class LevelFailController : IMenuController
     public const string TimeUpText = "The animals got away. Try again!";
     public const string InnocentText = "You shot a hiker or a herder. Spare them!";
     public const string KilledText = "You were killed. Shoot the creepers first!";
+    public const string BlastText = "Your own grenade got you. Throw it well clear of the stand!";
 
     public UiText? TotalCoinsText;
     public UiText? TotalScoreText;
@@ -35,7 +37,13 @@ public sealed class LevelFailController : IMenuController
         {
             return InnocentText;
         }
-        return GameObject.FindObjectOfType<playercontroller>() is { hitpoints: < 1f } ? KilledText : TimeUpText;
+        if (GameObject.FindObjectOfType<playercontroller>() is not { hitpoints: < 1f })
+        {
+            return TimeUpText;
+        }
+        // Only a creeper's bite and a blast hurt the hunter; with no creeper about, telling him to shoot one would
+        // leave him puzzled.
+        return creeper.Live.Count > 0 ? KilledText : BlastText;
     }
 
     protected override void OnUpdate() => totals.Show(TotalCoinsText, TotalScoreText);
