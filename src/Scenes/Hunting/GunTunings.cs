@@ -44,7 +44,12 @@ public static class GunTunings
     };
 
     /// <summary>Hard-hitting at middle range, less steady than the M4.</summary>
-    public static readonly GunTuning Ak47 = new("AK47", GunKind.Ak47, 34f, 120f, 0.035f, 0.012f, 1, 2.3f, 30, 180, SoundCatalogue.CarbineShot, SoundCatalogue.Bolt);
+    public static readonly GunTuning Ak47 = new("AK47", GunKind.Ak47, 34f, 120f, 0.035f, 0.012f, 1, 2.3f, 30, 180, SoundCatalogue.CarbineShot, SoundCatalogue.Bolt)
+    {
+        // Aimed straight behind its sights, the receiver covered the ground under the crosshair: low and a little
+        // right instead, as the SMG sits.
+        AimPose = new(0.04f, -0.15f, 0.5f),
+    };
 
     /// <summary>The steadiest automatic, reaching further.</summary>
     public static readonly GunTuning M4 = new("M4", GunKind.AssaultRifle, 30f, 140f, 0.025f, 0.008f, 1, 2.6f, 30, 210, SoundCatalogue.CarbineShot, SoundCatalogue.Bolt);
