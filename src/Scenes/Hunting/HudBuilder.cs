@@ -59,6 +59,7 @@ internal static class HudBuilder
         HudHints.Captions(obj.Transform, [(controls.Fire, ControlNames.Fire), (controls.Zoom, ControlNames.Aim), (controls.Reload, ControlNames.Reload),
             (controls.Grenade, ControlNames.Grenade)], pause);
         HudHints.Strip(obj.Transform);
+        HudHints.HipMisses(obj.Transform);
         HudHints.SoundCaptions(obj.Transform);
         Connect(controls, hud);
         return new Hud(hud, controls.Fire, controls.Zoom, controls.Reload, controls.Grenade, pause, warning);

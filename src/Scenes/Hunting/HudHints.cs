@@ -84,6 +84,17 @@ internal static class HudHints
         AtStart = true,
     });
 
+    /// <summary>Under the crosshair, where the eye is after a missed shot, below the out-of-ammo note and clear of the game.</summary>
+    public static HipFireNote HipMisses(Transform hud)
+    {
+        var card = Note("HipFireNote", hud, "", Ui.Centre, 560f, new Vector2(0f, 170f));
+        return hud.GameObject.AddComponent(new HipFireNote
+        {
+            note = hud.GameObject.AddComponent(new TimedNote { note = card, Seconds = TimedNote.HipFireSeconds }),
+            text = card.Transform.Find("HipFireNoteText")!.GameObject.GetComponent<UiText>(),
+        });
+    }
+
     private static UiText Caption(string name, Transform button, Vector2 offset) =>
         Ui.Label(name, button, "", TextSize.Small, Ui.Bottom, new Vector2(140f, 18f), offset, TextAlign.Center, Palette.TextMuted);
 }
