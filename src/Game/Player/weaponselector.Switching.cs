@@ -96,7 +96,17 @@ public sealed partial class weaponselector
         {
             return new SwitchRequest(SwitchKind.Previous);
         }
-        return PlacePressed() is var place && place >= 0 && Owns(place) ? new SwitchRequest(SwitchKind.Place, Place: place) : SwitchRequest.None;
+        var place = PlacePressed();
+        if (place < 0)
+        {
+            return SwitchRequest.None;
+        }
+        if (!Owns(place))
+        {
+            hudMenuController?.ShowEmptyPlace(place + 1);
+            return SwitchRequest.None;
+        }
+        return new SwitchRequest(SwitchKind.Place, Place: place);
     }
 
     private enum SwitchKind

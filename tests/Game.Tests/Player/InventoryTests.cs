@@ -263,20 +263,22 @@ public sealed class InventoryTests
     }
 
     [Theory]
-    [InlineData(Key.Digit2, 1)]
-    [InlineData(Key.Digit3, 2)]
-    [InlineData(Key.Digit4, 0)] // the grenade place is not owned: the key does nothing
-    [InlineData(Key.Digit5, 0)] // no fifth place
-    public void A_number_key_picks_its_owned_place_at_once(Key key, int picked)
+    [InlineData(Key.Digit2, 1, "")]
+    [InlineData(Key.Digit3, 2, "")]
+    [InlineData(Key.Digit4, 0, "No gun on 4: the shop sells them")] // the grenade place is not owned: the HUD says so
+    [InlineData(Key.Digit5, 0, "")] // no fifth place
+    public void A_number_key_picks_its_owned_place_at_once(Key key, int picked, string note)
     {
         using var runner = new HeadlessRunner();
-        Hud.Build();
+        var hud = Hud.Build();
         KeyValueStore.SetInt("GunPurchased2", 1);
         var inventory = Player();
         runner.StepSeconds(2.1f);
 
         Press(runner, key);
         Assert.Equal(picked, inventory.currentWeapon);
+        Assert.Equal(note, hud.emptyPlaceText!.Text);
+        Assert.Equal(note.Length > 0, hud.emptyPlaceNote!.note!.ActiveSelf);
 
         // Back to the rifle by its own key once the interval has passed; hidden weapons wait.
         runner.StepSeconds(inventory.selectInterval);
