@@ -61,7 +61,8 @@ public sealed class HuntHints : Behaviour
         $"{Key(bindings, ControlNames.Aim)}: scope   |   {Key(bindings, ControlNames.Fire)}: fire   |   {Key(bindings, ControlNames.Reload)}: reload",
         $"Hold {Key(bindings, ControlNames.HoldBreath)} while scoped: hold breath   |   {Key(bindings, ControlNames.Pause)}: pause   |   Hold Alt: free the cursor");
 
-    private static string Key(ControlBindings bindings, Control control)
+    /// <summary>A control's keyboard-and-mouse binding as the player reads it, else its gamepad one.</summary>
+    public static string Key(ControlBindings bindings, Control control)
     {
         var text = BindingText.KeyboardAndMouse(bindings, control);
         return text.Length > 0 ? text : BindingText.Gamepad(bindings, control);
