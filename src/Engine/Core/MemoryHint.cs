@@ -40,11 +40,13 @@ internal static class MemoryHint
         }
     }
 
+    // Every line the bytes touch: an object rarely starts on a line, so its first 64 bytes usually span two.
     private static unsafe void Lines(byte* at, int bytes)
     {
-        for (var offset = 0; offset < bytes; offset += Line)
+        var end = at + bytes;
+        for (var line = (byte*)((nint)at & ~(nint)(Line - 1)); line < end; line += Line)
         {
-            Sse.Prefetch0(at + offset);
+            Sse.Prefetch0(line);
         }
     }
 }
