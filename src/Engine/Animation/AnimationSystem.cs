@@ -21,9 +21,6 @@ internal sealed class AnimationSystem : IFrameSystem
     private const int PlayersAhead = 6;
     private const int ArraysAhead = 3;
 
-    // A clip player with its blender held by value spans two lines or three.
-    private const int PlayerBytes = 128;
-
     private readonly List<IAnimated?> animated = new();
 
     // Where each one sits in the list: a crowd's thousands join and leave without a search of the list.
@@ -70,7 +67,7 @@ internal sealed class AnimationSystem : IFrameSystem
             {
                 if (i + PlayersAhead < animated.Count)
                 {
-                    MemoryHint.Prefetch(animated[i + PlayersAhead], PlayerBytes);
+                    MemoryHint.Prefetch(animated[i + PlayersAhead]);
                 }
                 if (i + ArraysAhead < animated.Count)
                 {

@@ -8,8 +8,9 @@ internal sealed class Lifecycle
     private const int BehavioursAhead = 8;
     private const int HooksAhead = 4;
 
-    // A crowd's behaviours (an agent, a walk) hold up to three cache lines of fields: all of them are asked for.
-    private const int BehaviourBytes = 192;
+    // A crowd's behaviours (an agent, a walk) spread their fields over up to three cache lines: the lines their first
+    // 128 bytes touch are asked for (the rest of an agent's comes with its turn; asking for it too measured no faster).
+    private const int BehaviourBytes = 128;
 
     private readonly GameRuntime runtime;
     private readonly List<Behaviour> pendingActivation = new();
