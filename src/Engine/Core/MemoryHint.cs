@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics.X86;
 
 namespace HuntingStand.Engine.Core;
@@ -21,13 +22,17 @@ internal static class MemoryHint
         }
     }
 
-    /// <summary><paramref name="count"/> items of an array from <paramref name="first"/>.</summary>
-    public static unsafe void Prefetch<T>(T[] items, int first, int count)
+    /// <summary>
+    /// <paramref name="count"/> items of an array from <paramref name="first"/>. The array's length is not checked:
+    /// reading it would wait on the very line being asked for, and a fetch past the end only fetches.
+    /// </summary>
+    public static unsafe void Prefetch<T>(T[]? items, int first, int count)
         where T : struct
     {
-        if (Sse.IsSupported && count > 0 && first >= 0 && first + count <= items.Length)
+        if (Sse.IsSupported && items is not null && count > 0 && first >= 0)
         {
-            Lines((byte*)Unsafe.AsPointer(ref items[first]), count * Unsafe.SizeOf<T>());
+            var start = (byte*)Unsafe.AsPointer(ref MemoryMarshal.GetArrayDataReference(items));
+            Lines(start + (nint)first * Unsafe.SizeOf<T>(), count * Unsafe.SizeOf<T>());
         }
     }
 
