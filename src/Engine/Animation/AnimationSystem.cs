@@ -21,7 +21,13 @@ internal sealed class AnimationSystem : IFrameSystem
     private const int PlayersAhead = 6;
     private const int ArraysAhead = 3;
 
+    // A clip player with its blender held by value spans two lines or three.
+    private const int PlayerBytes = 128;
+
     private readonly List<IAnimated?> animated = new();
+
+    // Where each one sits in the list: a crowd's thousands join and leave without a search of the list.
+    private readonly Dictionary<IAnimated, int> places = new(ReferenceEqualityComparer.Instance);
     private readonly PoseSums sums = new();
     private bool hasGaps;
 
@@ -38,7 +44,7 @@ internal sealed class AnimationSystem : IFrameSystem
 
     public void Add(IAnimated item)
     {
-        if (!animated.Contains(item))
+        if (places.TryAdd(item, animated.Count))
         {
             animated.Add(item);
         }
@@ -47,8 +53,7 @@ internal sealed class AnimationSystem : IFrameSystem
     /// <summary>Leaves a gap, so removing during the update does not shift the ones still to run.</summary>
     public void Remove(IAnimated item)
     {
-        var i = animated.IndexOf(item);
-        if (i >= 0)
+        if (places.Remove(item, out var i))
         {
             animated[i] = null;
             hasGaps = true;
@@ -65,7 +70,7 @@ internal sealed class AnimationSystem : IFrameSystem
             {
                 if (i + PlayersAhead < animated.Count)
                 {
-                    MemoryHint.Prefetch(animated[i + PlayersAhead]);
+                    MemoryHint.Prefetch(animated[i + PlayersAhead], PlayerBytes);
                 }
                 if (i + ArraysAhead < animated.Count)
                 {
@@ -80,8 +85,18 @@ internal sealed class AnimationSystem : IFrameSystem
         }
         if (hasGaps)
         {
-            animated.RemoveAll(static a => a is null);
-            hasGaps = false;
+            CloseGaps();
         }
+    }
+
+    /// <summary>Drops the gaps left by removals, keeping the order, and notes where each one moved to.</summary>
+    private void CloseGaps()
+    {
+        animated.RemoveAll(static a => a is null);
+        for (var i = 0; i < animated.Count; i++)
+        {
+            places[animated[i]!] = i;
+        }
+        hasGaps = false;
     }
 }

@@ -13,6 +13,11 @@ internal sealed class ClipPlayer : IAnimated
     private PoseBlender pose;
     private readonly List<ClipState> states = new();
 
+    // Every clip's track bindings end to end, in the order the clips were added: one array fetched ahead with the
+    // others rather than a small one per clip wherever the heap put it.
+    private int[] trackBindings = new int[16];
+    private int trackBindingCount;
+
     // The playing states in the order of the clips: a frame visits those alone, not every clip the object has.
     private ClipState[] playing = new ClipState[4];
     private int playingCount;
@@ -45,12 +50,18 @@ internal sealed class ClipPlayer : IAnimated
             fadingTo = null;
             RenumberPlaying();
         }
-        var bindings = new int[clip.Tracks.Count];
-        for (var i = 0; i < bindings.Length; i++)
+        var first = trackBindingCount;
+        var count = clip.Tracks.Count;
+        if (first + count > trackBindings.Length)
         {
-            bindings[i] = pose.Bind(clip.Tracks[i]);
+            Array.Resize(ref trackBindings, Math.Max(first + count, trackBindings.Length * 2));
         }
-        var state = new ClipState(clip, bindings) { Index = states.Count };
+        for (var i = 0; i < count; i++)
+        {
+            trackBindings[first + i] = pose.Bind(clip.Tracks[i]);
+        }
+        trackBindingCount += count;
+        var state = new ClipState(clip, first, count) { Index = states.Count };
         states.Add(state);
         return state;
     }
@@ -154,9 +165,11 @@ internal sealed class ClipPlayer : IAnimated
                 continue; // an event stopped it
             }
             var sampleTime = state.Clip.WrapTime(state.Time);
-            for (var t = 0; t < state.Bindings.Length; t++)
+            var tracks = state.Clip.Tracks;
+            var bindings = trackBindings.AsSpan(state.FirstBinding, state.BindingCount);
+            for (var t = 0; t < bindings.Length; t++)
             {
-                PoseBlender.Add(sums, state.Bindings[t], state.Clip.Tracks[t], sampleTime, state.Weight);
+                PoseBlender.Add(sums, bindings[t], tracks[t], sampleTime, state.Weight);
             }
         }
         pose.Apply(sums);
@@ -175,6 +188,7 @@ internal sealed class ClipPlayer : IAnimated
     {
         pose.Prefetch();
         MemoryHint.Prefetch(playing);
+        MemoryHint.Prefetch(trackBindings, 0, trackBindingCount);
     }
 
     public void PrefetchStates()

@@ -3,10 +3,11 @@ namespace HuntingStand.Engine.Animation;
 /// <summary>How one clip of an animation component is playing: its time, weight and speed.</summary>
 public sealed class ClipState
 {
-    internal ClipState(AnimationClip clip, int[] bindings)
+    internal ClipState(AnimationClip clip, int firstBinding, int bindingCount)
     {
         Clip = clip;
-        Bindings = bindings;
+        FirstBinding = firstBinding;
+        BindingCount = bindingCount;
     }
 
     public AnimationClip Clip { get; }
@@ -30,7 +31,10 @@ public sealed class ClipState
 
     public bool IsPlaying { get; internal set; }
 
-    internal int[] Bindings { get; }
+    /// <summary>Where its tracks' bindings start among its player's (one a track, in the clip's track order).</summary>
+    internal int FirstBinding { get; }
+
+    internal int BindingCount { get; }
 
     /// <summary>Where the state sits among its player's clips.</summary>
     internal int Index { get; set; }

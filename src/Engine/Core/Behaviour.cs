@@ -89,8 +89,11 @@ public abstract partial class Behaviour : Component
         }
     }
 
-    /// <summary>Asks the processor to start fetching an object an update will read shortly (a hint, see <see cref="OnPrefetchUpdate"/>).</summary>
-    protected static void Prefetch(object? target) => MemoryHint.Prefetch(target);
+    /// <summary>
+    /// Asks the processor to start fetching the first <paramref name="bytes"/> of an object an update will read shortly
+    /// (a hint, see <see cref="OnPrefetchUpdate"/>).
+    /// </summary>
+    protected static void Prefetch(object? target, int bytes = 64) => MemoryHint.Prefetch(target, bytes);
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 

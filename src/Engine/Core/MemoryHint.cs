@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics.X86;
 
 namespace HuntingStand.Engine.Core;
@@ -21,13 +22,17 @@ internal static class MemoryHint
         }
     }
 
-    /// <summary><paramref name="count"/> items of an array from <paramref name="first"/>.</summary>
-    public static unsafe void Prefetch<T>(T[] items, int first, int count)
+    /// <summary>
+    /// <paramref name="count"/> items of an array from <paramref name="first"/>. The array's length is not checked:
+    /// reading it would wait on the very line being asked for, and a fetch past the end only fetches.
+    /// </summary>
+    public static unsafe void Prefetch<T>(T[]? items, int first, int count)
         where T : struct
     {
-        if (Sse.IsSupported && count > 0 && first >= 0 && first + count <= items.Length)
+        if (Sse.IsSupported && items is not null && count > 0 && first >= 0)
         {
-            Lines((byte*)Unsafe.AsPointer(ref items[first]), count * Unsafe.SizeOf<T>());
+            var start = (byte*)Unsafe.AsPointer(ref MemoryMarshal.GetArrayDataReference(items));
+            Lines(start + (nint)first * Unsafe.SizeOf<T>(), count * Unsafe.SizeOf<T>());
         }
     }
 
@@ -40,11 +45,13 @@ internal static class MemoryHint
         }
     }
 
+    // Every line the bytes touch: an object rarely starts on a line, so its first 64 bytes usually span two.
     private static unsafe void Lines(byte* at, int bytes)
     {
-        for (var offset = 0; offset < bytes; offset += Line)
+        var end = at + bytes;
+        for (var line = (byte*)((nint)at & ~(nint)(Line - 1)); line < end; line += Line)
         {
-            Sse.Prefetch0(at + offset);
+            Sse.Prefetch0(line);
         }
     }
 }

@@ -53,6 +53,11 @@ public sealed class BirdAIScript : Behaviour
     private System.Numerics.Vector3 destination;
     private bool hasDestination;
 
+    // The waypoint walked to, and where its pose lives: the walk reads it every frame, and in a crowd of herds each
+    // with its own loop it is rarely in the cache.
+    private Transform? heading;
+    private PoseHint headingPose;
+
     protected override void OnStart()
     {
         agent = GetComponent<NavAgent>();
@@ -112,6 +117,8 @@ public sealed class BirdAIScript : Behaviour
         Prefetch(agent);
         Prefetch(clips);
         Prefetch(waypoint);
+        Prefetch(heading);
+        headingPose.Prefetch();
     }
 
     private void ActivateRun() => Anim = AnimState.run;
@@ -129,7 +136,13 @@ public sealed class BirdAIScript : Behaviour
         // Back from standing idle: the agent was stopped there and must move again.
         agent.IsStopped = false;
         agent.Speed = WalkSpeed;
-        var target = waypoint[waypointIndex].Position;
+        var point = waypoint[waypointIndex];
+        if (!ReferenceEquals(point, heading))
+        {
+            heading = point;
+            headingPose = PoseHint.Of(point);
+        }
+        var target = point.Position;
         if (System.Numerics.Vector3.Distance(self!.Position, target) >= ArriveDistance)
         {
             Head(target);

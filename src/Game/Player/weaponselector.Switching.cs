@@ -48,28 +48,27 @@ public sealed partial class weaponselector
     private bool ActiveWeaponAway() => currentWeapon >= 0 && currentWeapon < Weapons.Length && Weapons[currentWeapon] is { } weapon
         && !weapon.GameObject.ActiveSelf;
 
+    /// <summary>
+    /// A press made while no switch may happen (the hunt's first seconds, the interval after a switch, a reload, a
+    /// climb) waits and acts once one may: a newcomer who presses 2 mid-reload gets his gun after it, not nothing.
+    /// A later press replaces it; pressing the gun in hand cancels it.
+    /// </summary>
+    private SwitchRequest pending = SwitchRequest.None;
+
     private void SwitchByControls()
     {
-        var axis = TouchControls.GetAxis(ControlNames.CycleWeapons);
+        if (RequestThisFrame() is { IsNone: false } request)
+        {
+            pending = request;
+        }
         var now = Time.TimeSinceStart;
-        var target = currentWeapon;
-        var next = (axis > 0f && now > nextselect && canswitch)
-            || (TouchControls.GetButtonDown(ControlNames.CycleWeapons) && now > nextselect && canswitch && !hideweapons);
-        if (next)
+        if (pending.IsNone || now <= nextselect || !canswitch || (hideweapons && !pending.IgnoresHiding))
         {
-            nextselect = now + selectInterval;
-            target = NextOwned(currentWeapon);
+            return;
         }
-        else if (axis < 0f && now > nextselect && canswitch && !hideweapons)
-        {
-            nextselect = now + selectInterval;
-            target = PreviousOwned(currentWeapon);
-        }
-        else if (PlacePressed() is var place && place >= 0 && Owns(place) && now > nextselect && canswitch && !hideweapons)
-        {
-            nextselect = now + selectInterval;
-            target = place;
-        }
+        var target = pending.Target(this);
+        pending = SwitchRequest.None;
+        nextselect = now + selectInterval;
         if (target == currentWeapon)
         {
             return;
@@ -78,6 +77,60 @@ public sealed partial class weaponselector
         currentWeapon = target;
         playSwithSound();
         StartRoutine(selectWeapon(currentWeapon));
+    }
+
+    /// <summary>What the controls ask for this frame: next (axis or button), previous, an owned place, or nothing.</summary>
+    private SwitchRequest RequestThisFrame()
+    {
+        var axis = TouchControls.GetAxis(ControlNames.CycleWeapons);
+        if (axis > 0f)
+        {
+            // Next on the axis is the one request a climb does not hold back.
+            return new SwitchRequest(SwitchKind.Next, IgnoresHiding: true);
+        }
+        if (TouchControls.GetButtonDown(ControlNames.CycleWeapons))
+        {
+            return new SwitchRequest(SwitchKind.Next);
+        }
+        if (axis < 0f)
+        {
+            return new SwitchRequest(SwitchKind.Previous);
+        }
+        var place = PlacePressed();
+        if (place < 0)
+        {
+            return SwitchRequest.None;
+        }
+        if (!Owns(place))
+        {
+            hudMenuController?.ShowEmptyPlace(place + 1);
+            return SwitchRequest.None;
+        }
+        return new SwitchRequest(SwitchKind.Place, Place: place);
+    }
+
+    private enum SwitchKind
+    {
+        None,
+        Next,
+        Previous,
+        Place,
+    }
+
+    private readonly record struct SwitchRequest(SwitchKind Kind, bool IgnoresHiding = false, int Place = -1)
+    {
+        public static readonly SwitchRequest None = new(SwitchKind.None);
+
+        public bool IsNone => Kind == SwitchKind.None;
+
+        /// <summary>The weapon the request leads to from the one in hand, read when it acts.</summary>
+        public int Target(weaponselector inventory) => Kind switch
+        {
+            SwitchKind.Next => inventory.NextOwned(inventory.currentWeapon),
+            SwitchKind.Previous => inventory.PreviousOwned(inventory.currentWeapon),
+            SwitchKind.Place => Place,
+            _ => inventory.currentWeapon,
+        };
     }
 
     /// <summary>The first owned weapon after <paramref name="index"/>; no wrap-around.</summary>

@@ -51,7 +51,8 @@ public static class ActorPlacement
             var beast = ActorTemplates.Creeper(stand.LadderBottom, top);
             for (var i = 0; i < cast.Creepers; i++)
             {
-                Put(beast, Lair(grid, level, stand, i), root.Transform);
+                var lair = Lair(grid, level, stand, i);
+                beast.Create(lair, FacingAway(lair, stand.PlayerPosition.Position), root.Transform);
             }
         }
         if (cast.Lamp)
@@ -101,6 +102,16 @@ public static class ActorPlacement
             }
         }
         return grid.SamplePosition(from, 10f, out var foot) ? foot : from;
+    }
+
+    /// <summary>
+    /// A creeper starts with its back to the stand, watching the hunting ground: facing the hunter it would charge on
+    /// the hunt's first frame, before he has found his gun. It turns to him only as it wanders.
+    /// </summary>
+    private static Quaternion FacingAway(Vector3 lair, Vector3 hunter)
+    {
+        var away = (lair - hunter) with { Y = 0f };
+        return away.LengthSquared() > 1e-6f ? MathEx.LookRotation(away, Vector3.UnitY) : Quaternion.Identity;
     }
 
     /// <summary>

@@ -102,6 +102,7 @@ public static class ActorTemplates
             ladderBottom = ladderBottom,
             ladderTop = ladderTop,
         });
+        beast.AddComponent<CreeperLurk>();
         return beast;
     });
 

@@ -52,7 +52,12 @@ public static class GunTunings
     };
 
     /// <summary>The steadiest automatic, reaching further.</summary>
-    public static readonly GunTuning M4 = new("M4", GunKind.AssaultRifle, 30f, 140f, 0.025f, 0.008f, 1, 2.6f, 30, 210, SoundCatalogue.CarbineShot, SoundCatalogue.Bolt);
+    public static readonly GunTuning M4 = new("M4", GunKind.AssaultRifle, 30f, 140f, 0.025f, 0.008f, 1, 2.6f, 30, 210, SoundCatalogue.CarbineShot, SoundCatalogue.Bolt)
+    {
+        // Its tall front sight and receiver stood over the crosshair and the ground under it: low and a little right,
+        // as the AK47 and the SMG sit.
+        AimPose = new(0.045f, -0.165f, 0.5f),
+    };
 
     /// <summary>A scoped semi-automatic: one shot drops any animal at long range.</summary>
     public static readonly GunTuning Sniper = new("Sniper", GunKind.SniperRifle, 100f, 300f, 0.04f, 0.001f, 1, 0.45f, 5, 45, SoundCatalogue.RifleShot, SoundCatalogue.Bolt,

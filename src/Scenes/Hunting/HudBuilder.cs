@@ -32,6 +32,8 @@ internal static class HudBuilder
         var controls = OnScreenControls(obj.Transform);
         // Beside the grenade button, on the HUD itself: the note shows with the on-screen buttons hidden too.
         var empty = HudHints.Note("EmptyGrenadeNote", obj.Transform, TimedNote.NoGrenadesText, Ui.BottomRight, 330f, new Vector2(-314f, -264f));
+        // Over the ammunition card, where the gun in hand is named by its count.
+        var (emptyPlace, emptyPlaceText) = HudHints.WordedNote("EmptyPlaceNote", obj.Transform, "", Ui.BottomLeft, 340f, new Vector2(20f, -92f));
         // Under the crosshair, where the eye is while a dead gun is clicked.
         var outOfAmmo = HudHints.Note("OutOfAmmoNote", obj.Transform, weaponselector.OutOfAmmoText, Ui.Centre, 500f, new Vector2(0f, 120f));
         outOfAmmo.SetActive(false);
@@ -55,10 +57,13 @@ internal static class HudBuilder
             TapOnZoomButton = controls.Zoom.GameObject,
             onScreenControls = controls.Root,
             emptyGrenadeNote = obj.AddComponent(new TimedNote { note = empty, Seconds = TimedNote.NoGrenadesSeconds }),
+            emptyPlaceNote = obj.AddComponent(new TimedNote { note = emptyPlace, Seconds = TimedNote.EmptyPlaceSeconds }),
+            emptyPlaceText = emptyPlaceText,
         });
         HudHints.Captions(obj.Transform, [(controls.Fire, ControlNames.Fire), (controls.Zoom, ControlNames.Aim), (controls.Reload, ControlNames.Reload),
             (controls.Grenade, ControlNames.Grenade)], pause);
         HudHints.Strip(obj.Transform);
+        HudHints.HipMisses(obj.Transform);
         HudHints.SoundCaptions(obj.Transform);
         Connect(controls, hud);
         return new Hud(hud, controls.Fire, controls.Zoom, controls.Reload, controls.Grenade, pause, warning);

@@ -36,13 +36,13 @@ internal static class HudHints
     /// The pause panel's copy of the hint strip, in the same place along the bottom, shown by its "Show controls"
     /// button: the strip itself lies under the panel until the hunt goes on.
     /// </summary>
-    public static Action PauseCopy(Transform panel)
+    public static Action PauseCopy(Transform panel, HuntHints? hints)
     {
         var (card, first, second) = StripCard("PauseControls", "PauseControlsText", panel);
         card.SetActive(false);
         return () =>
         {
-            (first.Text, second.Text) = HuntHints.Describe(TouchControls.Settings.Bindings);
+            (first.Text, second.Text) = hints?.Current ?? HuntHints.Describe(TouchControls.Settings.Bindings);
             card.SetActive(true);
         };
     }
@@ -66,11 +66,15 @@ internal static class HudHints
     }
 
     /// <summary>A one-line note on a solid card, hidden until its <see cref="TimedNote"/> shows it.</summary>
-    public static GameObject Note(string name, Transform hud, string text, Vector2 anchor, float width, Vector2 offset)
+    public static GameObject Note(string name, Transform hud, string text, Vector2 anchor, float width, Vector2 offset) =>
+        WordedNote(name, hud, text, anchor, width, offset).Card;
+
+    /// <summary>As <see cref="Note"/>, with its label for words written when it shows.</summary>
+    public static (GameObject Card, UiText Text) WordedNote(string name, Transform hud, string text, Vector2 anchor, float width, Vector2 offset)
     {
         var card = Ui.Card(name, hud, anchor, new Vector2(width, 40f), offset, Palette.CardSolid);
-        Ui.Label(name + "Text", card.Transform, text, TextSize.Body, Ui.Centre, new Vector2(width - 20f, 40f), default, TextAlign.Center);
-        return card;
+        var label = Ui.Label(name + "Text", card.Transform, text, TextSize.Body, Ui.Centre, new Vector2(width - 20f, 40f), default, TextAlign.Center);
+        return (card, label);
     }
 
     /// <summary>
@@ -83,6 +87,17 @@ internal static class HudHints
         Seconds = TimedNote.PeopleAboutSeconds,
         AtStart = true,
     });
+
+    /// <summary>Under the crosshair, where the eye is after a missed shot, below the out-of-ammo note and clear of the game.</summary>
+    public static HipFireNote HipMisses(Transform hud)
+    {
+        var (card, text) = WordedNote("HipFireNote", hud, "", Ui.Centre, 560f, new Vector2(0f, 170f));
+        return hud.GameObject.AddComponent(new HipFireNote
+        {
+            note = hud.GameObject.AddComponent(new TimedNote { note = card, Seconds = TimedNote.HipFireSeconds }),
+            text = text,
+        });
+    }
 
     private static UiText Caption(string name, Transform button, Vector2 offset) =>
         Ui.Label(name, button, "", TextSize.Small, Ui.Bottom, new Vector2(140f, 18f), offset, TextAlign.Center, Palette.TextMuted);

@@ -210,6 +210,94 @@ public sealed class ClipAnimationTests
     }
 
     [Fact]
+    public void EachClipPosesItsOwnPartsAfterOthersOfOtherSizesAndAReplacement()
+    {
+        using var runner = new HeadlessRunner();
+        // Clips of 5, 1, 7 and 3 tracks over twelve parts (more bindings than the first array holds), each turning
+        // its parts to its own angle; then the first is replaced by one with fewer tracks.
+        var model = new GameObject("model");
+        var parts = new Transform[12];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            parts[i] = new GameObject($"p{i}", model.Transform).Transform;
+        }
+        var animation = model.AddComponent(new ClipAnimation { PlayAutomatically = false });
+        static AnimationClip Turning(string name, float degrees, params int[] parts)
+        {
+            var clip = new AnimationClip(name, 1f) { WrapMode = WrapMode.Loop };
+            foreach (var part in parts)
+            {
+                clip.Rotation($"p{part}", (0f, new Vector3(degrees, 0, 0)), (1f, new Vector3(degrees, 0, 0)));
+            }
+            return clip;
+        }
+        var clips = new (string Name, float Degrees, int[] Parts)[]
+        {
+            ("a", 10f, [0, 1, 2, 3, 4]),
+            ("b", 20f, [5]),
+            ("c", 30f, [0, 2, 6, 7, 8, 9, 10]),
+            ("d", 40f, [11, 1, 3]),
+            ("a", 50f, [4, 5]),
+        };
+        foreach (var (name, degrees, turned) in clips)
+        {
+            animation.AddClip(Turning(name, degrees, turned));
+        }
+        runner.Step();
+
+        foreach (var (name, degrees, turned) in clips[1..])
+        {
+            foreach (var part in parts)
+            {
+                part.LocalRotation = Quaternion.Identity;
+            }
+            animation.Play(name);
+            runner.Step(2);
+            for (var i = 0; i < parts.Length; i++)
+            {
+                Assert.Equal(turned.Contains(i) ? degrees : 0f, parts[i].LocalEulerAngles.X, 2);
+            }
+        }
+    }
+
+    [Fact]
+    public void ModelsLeavingAndRejoiningThePassAreEachAdvancedOnceAFrame()
+    {
+        using var runner = new HeadlessRunner();
+        var models = new ClipAnimation[4];
+        for (var i = 0; i < models.Length; i++)
+        {
+            (models[i], _) = Rifle(WrapMode.Loop);
+        }
+        runner.Step();
+        foreach (var model in models)
+        {
+            model.Play("fire");
+        }
+
+        // One leaves and comes back within a frame, one leaves for a while, one twice over.
+        models[1].Enabled = false;
+        models[1].Enabled = true;
+        models[2].Enabled = false;
+        models[3].Enabled = false;
+        runner.Step(10);
+        models[3].Enabled = true;
+        models[3].Enabled = false;
+        models[3].Enabled = true;
+        models[2].Enabled = true;
+        runner.Step(10);
+        // The one that came back first has moved up the pass since: it must be the one that leaves.
+        models[1].Enabled = false;
+        runner.Step(5);
+
+        var frame = Time.DeltaTime;
+        Assert.Equal(25 * frame, models[0]["fire"]!.Time, 4);
+        Assert.Equal(20 * frame, models[1]["fire"]!.Time, 4);
+        Assert.Equal(15 * frame, models[2]["fire"]!.Time, 4);
+        Assert.Equal(15 * frame, models[3]["fire"]!.Time, 4);
+    }
+
+    [Fact]
     public void NothingAdvancesAtTimeScaleZero()
     {
         using var runner = new HeadlessRunner();

@@ -175,28 +175,72 @@ public sealed class InventoryTests
         Assert.Equal("5 / 0", hud.ammoText.Text);
     }
 
-    [Fact]
-    public void No_switch_while_the_weapon_reloads_nor_before_the_interval_has_passed()
+    public enum SwitchPress
+    {
+        WheelAway,
+        WheelToward,
+        E,
+        Q,
+        Tab,
+        Digit3,
+    }
+
+    // Owned: rifle, pistol, SMG; the hunt starts on the pistol so that previous and next both lead somewhere.
+    [Theory]
+    [InlineData(SwitchPress.WheelAway, 2)]
+    [InlineData(SwitchPress.WheelToward, 0)]
+    [InlineData(SwitchPress.E, 2)]
+    [InlineData(SwitchPress.Q, 0)]
+    [InlineData(SwitchPress.Tab, 2)]
+    [InlineData(SwitchPress.Digit3, 2)]
+    public void A_press_made_while_no_switch_may_happen_waits_and_acts_once_one_may(SwitchPress press, int picked)
     {
         using var runner = new HeadlessRunner();
         Hud.Build();
-        KeyValueStore.SetInt("GunPurchased2", 1);
+        KeyValueStore.SetInt("GunPurchased3", 1);
+        KeyValueStore.SetInt("CurrentWeapon", 1);
+        var inventory = Player();
+
+        // The hunt's first seconds.
+        runner.StepSeconds(1f);
+        Do(runner, press);
+        Assert.Equal(1, inventory.currentWeapon);
+        runner.StepSeconds(1.1f);
+        Assert.Equal(picked, inventory.currentWeapon);
+
+        // A reload: the press waits for its end, however long past the interval that is.
+        runner.StepSeconds(inventory.selectInterval + 0.1f);
+        Press(runner, Key.Digit2);
+        Assert.Equal(1, inventory.currentWeapon);
+        runner.StepSeconds(inventory.selectInterval + 0.1f);
+        inventory.canswitch = false;
+        Do(runner, press);
+        runner.StepSeconds(inventory.selectInterval + 1f);
+        Assert.Equal(1, inventory.currentWeapon);
+        inventory.canswitch = true;
+        runner.Step();
+        Assert.Equal(picked, inventory.currentWeapon);
+    }
+
+    [Fact]
+    public void A_waiting_press_is_replaced_by_a_later_one_and_cancelled_by_the_gun_in_hands_own_key()
+    {
+        using var runner = new HeadlessRunner();
+        Hud.Build();
         KeyValueStore.SetInt("GunPurchased3", 1);
         var inventory = Player();
-        runner.StepSeconds(1f);
-        Press(runner, Key.E);
-        Assert.Equal(0, inventory.currentWeapon);
+        runner.StepSeconds(0.5f);
 
-        runner.StepSeconds(1.2f);
-        inventory.canswitch = false;
-        Press(runner, Key.E);
-        Assert.Equal(0, inventory.currentWeapon);
+        Press(runner, Key.Digit2);
+        Press(runner, Key.Digit3);
+        runner.StepSeconds(2f);
+        Assert.Equal(2, inventory.currentWeapon);
 
-        inventory.canswitch = true;
-        Press(runner, Key.E);
-        Assert.Equal(1, inventory.currentWeapon);
-        Press(runner, Key.E);
-        Assert.Equal(1, inventory.currentWeapon);
+        Press(runner, Key.Digit2);
+        Press(runner, Key.Digit3);
+        runner.StepSeconds(inventory.selectInterval + 0.5f);
+        Assert.Equal(2, inventory.currentWeapon);
+        Assert.False(inventory.Weapons[1].GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -219,20 +263,22 @@ public sealed class InventoryTests
     }
 
     [Theory]
-    [InlineData(Key.Digit2, 1)]
-    [InlineData(Key.Digit3, 2)]
-    [InlineData(Key.Digit4, 0)] // the grenade place is not owned: the key does nothing
-    [InlineData(Key.Digit5, 0)] // no fifth place
-    public void A_number_key_picks_its_owned_place_at_once(Key key, int picked)
+    [InlineData(Key.Digit2, 1, "")]
+    [InlineData(Key.Digit3, 2, "")]
+    [InlineData(Key.Digit4, 0, "No gun on 4: the shop sells them")] // the grenade place is not owned: the HUD says so
+    [InlineData(Key.Digit5, 0, "")] // no fifth place
+    public void A_number_key_picks_its_owned_place_at_once(Key key, int picked, string note)
     {
         using var runner = new HeadlessRunner();
-        Hud.Build();
+        var hud = Hud.Build();
         KeyValueStore.SetInt("GunPurchased2", 1);
         var inventory = Player();
         runner.StepSeconds(2.1f);
 
         Press(runner, key);
         Assert.Equal(picked, inventory.currentWeapon);
+        Assert.Equal(note, hud.emptyPlaceText!.Text);
+        Assert.Equal(note.Length > 0, hud.emptyPlaceNote!.note!.ActiveSelf);
 
         // Back to the rifle by its own key once the interval has passed; hidden weapons wait.
         runner.StepSeconds(inventory.selectInterval);
@@ -302,6 +348,21 @@ public sealed class InventoryTests
         new GameObject("zoom check").AddComponent<TapOnZoomButton>();
 
         Assert.Equal(shown, hud.TapOnZoomButton!.ActiveSelf);
+    }
+
+    private static void Do(HeadlessRunner runner, SwitchPress press)
+    {
+        switch (press)
+        {
+            case SwitchPress.WheelAway or SwitchPress.WheelToward:
+                runner.Runtime.Input.AddWheel(press == SwitchPress.WheelAway ? 1f : -1f);
+                runner.Step();
+                runner.Step();
+                break;
+            default:
+                Press(runner, Enum.Parse<Key>(press.ToString()));
+                break;
+        }
     }
 
     private static void Press(HeadlessRunner runner, Key key)

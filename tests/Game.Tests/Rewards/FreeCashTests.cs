@@ -87,21 +87,25 @@ public sealed class FreeCashTests
         fixture.Facade.RewardUser();
     }
 
-    [Fact]
-    public void A_video_asked_for_right_after_a_counted_one_still_counts_though_the_last_flag_reset_comes_due()
+    [Theory]
+    [InlineData(0.99f, 0.1f)] // asked just before the last grant's resets run; they come due during the next video
+    [InlineData(0.3f, 0f)] // asked at once and reported while the ad screen still holds game time
+    public void A_video_asked_for_right_after_a_counted_one_counts_once(float beforeAsking, float beforeReport)
     {
         using var runner = new HeadlessRunner();
         var rewards = new GameObject("rewards").AddComponent<RewardManager>();
         var offer = (FreeCash1)Build<FreeCash1>().Behaviour;
         offer.WatchAdFor2000();
         rewards.ManageAllRewards();
-        runner.StepSeconds(0.99f);
+        runner.StepSeconds(beforeAsking);
 
-        // Asked again just before the first grant's flag reset runs (an ad screen holds game time meanwhile).
         offer.WatchAdFor2000();
-        runner.StepSeconds(0.1f);
+        runner.StepSeconds(beforeReport);
         rewards.ManageAllRewards();
+        Assert.Equal(2, DataCentre.AdsIncrement2000);
 
+        // A second report of the same video is still one video.
+        rewards.ManageAllRewards();
         Assert.Equal(2, DataCentre.AdsIncrement2000);
     }
 

@@ -7,18 +7,25 @@ using HuntingStand.Scenes.Hunting;
 
 namespace HuntingStand.Game.Tests.Scenes;
 
-/// <summary>The small guns are held low when aimed, so the game standing under the crosshair stays in sight.</summary>
+/// <summary>The guns with open sights are held low when aimed, so the game standing under the crosshair stays in sight.</summary>
 [Collection("Runtime")]
 public sealed class AimedGunViewTests
 {
-    /// <summary>Game a hundred metres off stands a little under the middle of the view; nothing of the gun may reach up there.</summary>
-    private const float HighestRow = 2f / 3f;
-
-    public static TheoryData<string> HeldLow => new(GunTunings.Pistol.Name, GunTunings.Smg.Name);
+    /// <summary>
+    /// Game a hundred metres off stands a little under the middle of the view; nothing of a small gun may reach up
+    /// there, and only the tall front sight of a carbine, standing clear to the right of the crosshair's column.
+    /// </summary>
+    public static TheoryData<string, float> HeldLow => new()
+    {
+        { GunTunings.Pistol.Name, 2f / 3f },
+        { GunTunings.Smg.Name, 2f / 3f },
+        { GunTunings.Ak47.Name, 0.6f },
+        { GunTunings.M4.Name, 0.6f },
+    };
 
     [Theory]
     [MemberData(nameof(HeldLow))]
-    public void An_aimed_small_gun_stays_in_the_lowest_third_of_the_view(string name)
+    public void An_aimed_open_sighted_gun_stays_low_in_the_view(string name, float highestRow)
     {
         using var runner = new HeadlessRunner();
         var tuning = GunTunings.Secondary.Concat(GunTunings.Primary).Single(g => g.Name == name);
@@ -37,6 +44,6 @@ public sealed class AimedGunViewTests
             }
         }
 
-        Assert.True(top >= HighestRow, $"the aimed {name} reaches up to {top:P0} of the view's height");
+        Assert.True(top >= highestRow, $"the aimed {name} reaches up to {top:P0} of the view's height");
     }
 }

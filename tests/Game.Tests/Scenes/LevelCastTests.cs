@@ -86,6 +86,30 @@ public sealed class LevelCastTests
         Assert.True(Vector3.Distance(standing, player.Transform.Position) < 0.3f, $"shoved from {standing} to {player.Transform.Position}; creeper at {beast.Transform.Position}");
     }
 
+    // Awake from the first frame, the creepers of the tenth levels charged before a newcomer had his gun out.
+    [Theory]
+    [InlineData(2, 9)]
+    [InlineData(3, 9)]
+    public void Placed_creepers_hold_still_for_the_first_seconds_and_a_shot_wakes_one_at_once(int env, int level)
+    {
+        using var runner = HuntingSceneTests.Hunt(env, level);
+        var beasts = GameObject.FindObjectsOfType<creeper>().ToList();
+        var placed = beasts.Select(b => b.Transform.Position).ToList();
+
+        runner.StepSeconds(CreeperLurk.LurkSeconds - 0.2f);
+        Assert.All(beasts, b => Assert.False(b.IsCharging));
+        Assert.Equal(placed, beasts.Select(b => b.Transform.Position));
+
+        // A lethal shot kills a lurking creeper on the next frame, like any other.
+        beasts[0].GameObject.SendMessageUpwards(Messages.Damage, 150f);
+        runner.Step();
+        runner.Step();
+        Assert.False(beasts[0].IsAlive());
+
+        // Past the lurk they wander and look about; the hunter is in plain sight of one of them soon enough.
+        Assert.True(runner.StepUntil(() => beasts.Skip(1).Any(b => b.IsCharging), 60 * 10), "no creeper ever charged");
+    }
+
     // Biting from the platform's edge the creeper is out of sight and the pain overlay reddens every edge: the banner's
     // words must say where it is.
     [Theory]

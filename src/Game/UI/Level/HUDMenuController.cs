@@ -26,6 +26,10 @@ public sealed class HUDMenuController : IMenuController
     public UiText? grenadeText;
     public GrenadeThrower? grenadeThrower;
     public TimedNote? emptyGrenadeNote;
+
+    /// <summary>Says that a number key's place holds no gun: without it, the key seemed dead.</summary>
+    public TimedNote? emptyPlaceNote;
+    public UiText? emptyPlaceText;
     public UiText? ammoText;
 
     /// <summary>Over the ammunition card while the gun in hand has no round left, magazine and reserve.</summary>
@@ -124,6 +128,16 @@ public sealed class HUDMenuController : IMenuController
             emptyGrenadeNote?.Show();
         }
         Thrower()?.BeginAim();
+    }
+
+    /// <summary>The number key <paramref name="key"/> was pressed for a place that holds no gun.</summary>
+    public void ShowEmptyPlace(int key)
+    {
+        if (emptyPlaceText is not null)
+        {
+            emptyPlaceText.Text = TimedNote.EmptyPlaceText(key);
+        }
+        emptyPlaceNote?.Show();
     }
 
     public void GrenadeReleased() => Thrower()?.Release();

@@ -5,13 +5,18 @@ namespace HuntingStand.Game.UI.Level;
 
 /// <summary>
 /// A short note on the HUD that goes by itself after <see cref="Seconds"/> of hunting (a pause or an ad holds
-/// it): the grenade button's "none left", the first moments of a hunt with people about.
+/// it): the grenade button's "none left", a number key with no gun on it, the first moments of a hunt with people about, the call to aim after misses from the hip.
 /// </summary>
 public sealed class TimedNote : Behaviour
 {
     public const string NoGrenadesText = "No grenades: the shop sells them";
     public const float NoGrenadesSeconds = 2.5f;
     public const float PeopleAboutSeconds = 6f;
+    public const float HipFireSeconds = 4f;
+    public const float EmptyPlaceSeconds = 2.5f;
+
+    /// <summary>The words for a number key whose place holds no gun.</summary>
+    public static string EmptyPlaceText(int key) => $"No gun on {key}: the shop sells them";
 
     public GameObject? note;
     public float Seconds = 1f;
