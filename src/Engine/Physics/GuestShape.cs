@@ -7,7 +7,8 @@ namespace HuntingStand.Engine.Physics;
 /// <summary>
 /// A guest collider's shape on its host's body, at a pose in the body's space that the step's sync moves. Unlike the
 /// library's transformed shape, moving it recomputes nothing: the step brings an awake body's boxes up to date
-/// anyway, and the sync asks the tree itself when nothing else will. Its box leads the host's walk (<see cref="LeadingBox"/>).
+/// anyway, and the sync asks the tree itself when nothing else will. Its box leads the host's walk and leaves room
+/// for its own moves on the host (<see cref="LeadingBox"/>).
 /// </summary>
 internal sealed class GuestShape : RigidBodyShape
 {
@@ -64,6 +65,8 @@ internal sealed class GuestShape : RigidBodyShape
         {
             Shape.CalculateBoundingBox(orientation * turnQuaternion, at, out own);
         }
-        result = box.Fit(own, RigidBody);
+        // A head nods and looks about on its body, walking or standing: held with room to spare, it seldom leaves
+        // its box in the tree, where a re-insert and its overlap checks cost microseconds in a crowd.
+        result = box.Fit(own, RigidBody, movesOnBody: true);
     }
 }

@@ -37,8 +37,11 @@ public sealed class TapOnZoomButton : Behaviour
             return;
         }
         shownFor = inventory.currentWeapon;
-        hud.TapOnZoomButton.SetActive(shownFor is 0 or 3 || IsScoped(inventory, shownFor));
+        hud.TapOnZoomButton.SetActive(CanZoom(inventory, shownFor));
     }
+
+    /// <summary>Whether the gun at <paramref name="index"/> zooms through a scope rather than aiming over open sights.</summary>
+    public static bool CanZoom(weaponselector inventory, int index) => index is 0 or 3 || IsScoped(inventory, index);
 
     private static bool IsScoped(weaponselector inventory, int index) =>
         index >= 0 && index < inventory.Weapons.Length

@@ -36,13 +36,13 @@ internal static class HudHints
     /// The pause panel's copy of the hint strip, in the same place along the bottom, shown by its "Show controls"
     /// button: the strip itself lies under the panel until the hunt goes on.
     /// </summary>
-    public static Action PauseCopy(Transform panel)
+    public static Action PauseCopy(Transform panel, HuntHints? hints)
     {
         var (card, first, second) = StripCard("PauseControls", "PauseControlsText", panel);
         card.SetActive(false);
         return () =>
         {
-            (first.Text, second.Text) = HuntHints.Describe(TouchControls.Settings.Bindings);
+            (first.Text, second.Text) = hints?.Current ?? HuntHints.Describe(TouchControls.Settings.Bindings);
             card.SetActive(true);
         };
     }

@@ -55,7 +55,7 @@ internal static class LevelPanelsBuilder
         // Shows the controls at once under the card, and the hint strip again for the rest of the hunt, until the
         // next shot through the scope.
         var hints = hud.GetComponent<HuntHints>();
-        var showCopy = HudHints.PauseCopy(obj.Transform);
+        var showCopy = HudHints.PauseCopy(obj.Transform, hints);
         Buttons.Make("ShowControlsButton", card, "Show controls", Ui.Top, WideButton, new Vector2(0f, 438f), () =>
         {
             hints?.Recall();

@@ -39,6 +39,29 @@ public sealed class LeadingBoxTests
         Assert.Equal(-2.2f, lead.Fit(Own, walk).Min.Z, 4);
     }
 
+    [Fact]
+    public void A_shape_that_moves_on_its_body_keeps_a_roomier_box_walking_and_standing()
+    {
+        var lead = new LeadingBox();
+        var room = LeadingBox.GuestPad;
+
+        // Standing: its own box with room all round, held through a nod that stays inside it.
+        var still = lead.Fit(Own, JVector.Zero, movesOnBody: true);
+        Assert.Equal(Own.Min - new JVector(room), still.Min);
+        Assert.Equal(Own.Max + new JVector(room), still.Max);
+        var nodded = new JBoundingBox(Own.Min - new JVector(0, 0.3f, 0), Own.Max - new JVector(0, 0.3f, 0));
+        Assert.Equal(still, lead.Fit(nodded, JVector.Zero, movesOnBody: true));
+
+        // Lowered further than the room: a new box from where it is now.
+        var grazing = new JBoundingBox(Own.Min - new JVector(0, 0.5f, 0), Own.Max - new JVector(0, 0.5f, 0));
+        Assert.Equal(-0.5f - room, lead.Fit(grazing, JVector.Zero, movesOnBody: true).Min.Y, 4);
+
+        // Walking, the same room around a box that reaches ahead.
+        var walking = lead.Fit(Shifted(Own, -2f), new JVector(0, 0, -2f), movesOnBody: true);
+        Assert.Equal(-3f - room - 1f, walking.Min.Z, 4);
+        Assert.Equal(-1f + room, walking.Max.Z, 4);
+    }
+
     public static TheoryData<string> WalkingScenery => new() { "box", "sphere", "capsule" };
 
     [Theory]

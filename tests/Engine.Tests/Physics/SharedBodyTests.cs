@@ -88,6 +88,43 @@ public sealed class SharedBodyTests
         Assert.Equal((null, 0f), Shoot(raised + walk));
     }
 
+    [Fact]
+    public void A_standing_animals_nodding_head_keeps_its_room_in_the_tree_and_is_hit_where_it_is()
+    {
+        using var runner = new HeadlessRunner();
+        var animal = new Animal();
+        var tree = PhysicsWorld.Of(runner.Runtime).World.DynamicTree;
+        var neck = animal.Neck.LocalPosition;
+        runner.Step();
+        // A few steps' walk turns the body kinematic and wakes it; it then stands, awake.
+        var walk = new Vector3(0, 0, 0.02f);
+        for (var i = 1; i <= 10; i++)
+        {
+            animal.Root.Transform.Position += walk;
+            runner.Step();
+        }
+        // Lowered to graze, out of the box the walk left it: this once the tree moves it.
+        var grazing = new Vector3(0, 0.6f, 0);
+        animal.Neck.LocalPosition = neck - grazing;
+        runner.Step(2);
+        var head = HeadAt + walk * 10 - grazing;
+
+        var reinserted = 0;
+        for (var frame = 1; frame <= 60; frame++)
+        {
+            // Down and up again twice a second, up to 0.3 m.
+            var lowered = 0.15f * (1f - MathF.Cos(frame * MathF.PI / 15f));
+            animal.Neck.LocalPosition = neck - grazing - new Vector3(0, lowered, 0);
+            runner.Step();
+            reinserted += tree.UpdatedProxyCount;
+            Assert.Equal(("head", 4.75f), Shoot(head - new Vector3(0, lowered, 0)));
+        }
+
+        Assert.True(animal.Trunk.Body!.IsActive);
+        Assert.Equal(0, reinserted);
+        Assert.Equal(("trunk", 4.7f), Shoot(TrunkAt + walk * 10));
+    }
+
     public static TheoryData<string, bool, bool, int> Changes => new()
     {
         { "head disabled", false, true, 1 },

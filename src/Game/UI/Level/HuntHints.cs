@@ -9,8 +9,9 @@ namespace HuntingStand.Game.UI.Level;
 
 /// <summary>
 /// The first hunt's strip of hints along the bottom of the view: how to scope, fire, reload, hold breath, pause
-/// and free the cursor, in the player's own bindings. It leaves once the player has fired with the scope up, and
-/// stays away in later hunts; the pause panel's "Controls" button brings it back.
+/// and free the cursor, in the player's own bindings and for the gun in hand (a scope, or open sights to aim
+/// over). It leaves once the player has fired with the scope up, and stays away in later hunts; the pause panel's
+/// "Controls" button brings it back.
 /// </summary>
 public sealed class HuntHints : Behaviour
 {
@@ -22,6 +23,8 @@ public sealed class HuntHints : Behaviour
     public UiText? secondLine;
 
     private int shownVersion = -1;
+    private bool shownScoped;
+    private weaponselector? inventory;
     private readonly Action onFired;
 
     public HuntHints() => onFired = OnFired;
@@ -29,6 +32,8 @@ public sealed class HuntHints : Behaviour
     public bool Showing => strip is not null && strip.ActiveSelf;
 
     protected override void OnCreate() => strip?.SetActive(KeyValueStore.GetInt(SeenKey) == 0);
+
+    protected override void OnStart() => inventory = GameObject.FindObjectOfType<weaponselector>();
 
     protected override void OnEnable() => ShotFeedback.Fired += onFired;
 
@@ -44,21 +49,25 @@ public sealed class HuntHints : Behaviour
     protected override void OnUpdate()
     {
         var bindings = TouchControls.Settings.Bindings;
-        if (!Showing || text is null || bindings.Version == shownVersion)
+        var scoped = GunInHandZooms();
+        if (!Showing || text is null || (bindings.Version == shownVersion && scoped == shownScoped))
         {
             return;
         }
-        shownVersion = bindings.Version;
-        (text.Text, var second) = Describe(bindings);
+        (shownVersion, shownScoped) = (bindings.Version, scoped);
+        (text.Text, var second) = Describe(bindings, scoped);
         if (secondLine is not null)
         {
             secondLine.Text = second;
         }
     }
 
+    /// <summary>The strip's lines for the gun in hand.</summary>
+    public (string First, string Second) Current => Describe(TouchControls.Settings.Bindings, GunInHandZooms());
+
     /// <summary>The strip's two lines: the shot, then breath, pause and the cursor.</summary>
-    public static (string First, string Second) Describe(ControlBindings bindings) => (
-        $"{Key(bindings, ControlNames.Aim)}: scope   |   {Key(bindings, ControlNames.Fire)}: fire   |   {Key(bindings, ControlNames.Reload)}: reload",
+    public static (string First, string Second) Describe(ControlBindings bindings, bool scoped = true) => (
+        $"{Key(bindings, ControlNames.Aim)}: {(scoped ? "scope" : "aim")}   |   {Key(bindings, ControlNames.Fire)}: fire   |   {Key(bindings, ControlNames.Reload)}: reload",
         $"Hold {Key(bindings, ControlNames.HoldBreath)} while scoped: hold breath   |   {Key(bindings, ControlNames.Pause)}: pause   |   Hold Alt: free the cursor");
 
     /// <summary>A control's keyboard-and-mouse binding as the player reads it, else its gamepad one.</summary>
@@ -67,6 +76,9 @@ public sealed class HuntHints : Behaviour
         var text = BindingText.KeyboardAndMouse(bindings, control);
         return text.Length > 0 ? text : BindingText.Gamepad(bindings, control);
     }
+
+    // Without an inventory (a range, a test rig) the gun is the scoped rifle.
+    private bool GunInHandZooms() => !inventory.IsAlive() || TapOnZoomButton.CanZoom(inventory, inventory.currentWeapon);
 
     private void OnFired()
     {

@@ -2,6 +2,7 @@ using HuntingStand.Engine.Core;
 using HuntingStand.Engine.Input;
 using HuntingStand.Engine.Storage;
 using HuntingStand.Engine.UI;
+using HuntingStand.Game.Player;
 using HuntingStand.Game.State;
 using HuntingStand.Game.UI.Level;
 using HuntingStand.Platform.Controls;
@@ -63,6 +64,29 @@ public sealed class SelfExplainingHudTests
             fixture.Runner.Step();
         }
         Assert.Equal(1, KeyValueStore.GetInt(HuntHints.SeenKey));
+    }
+
+    [Fact]
+    public void The_hint_strip_and_its_pause_copy_say_aim_for_a_gun_over_open_sights_and_scope_for_the_rifle()
+    {
+        using var fixture = new LevelFixture();
+        var inventory = GameObject.FindObjectOfType<weaponselector>()!;
+        inventory.Weapons = [inventory.Weapons[0], new GameObject("pistol", fixture.Player.Transform).Transform];
+        fixture.Runner.Step();
+        Assert.Contains("Right click: scope", Text("HintText").Text);
+
+        inventory.currentWeapon = 1;
+        fixture.Runner.Step();
+        Assert.Contains("Right click: aim", Text("HintText").Text);
+        inventory.currentWeapon = 0;
+        fixture.Runner.Step();
+        Assert.Contains("Right click: scope", Text("HintText").Text);
+
+        inventory.currentWeapon = 1;
+        GameObject.Find("PauseButton")!.GetComponent<UiButton>()!.Click();
+        Assert.True(fixture.Runner.StepUntil(() => fixture.Ui.Pause.GameObject.ActiveSelf, 600));
+        GameObject.Find("ShowControlsButton")!.GetComponent<UiButton>()!.Click();
+        Assert.Contains("Right click: aim", Text("PauseControlsText").Text);
     }
 
     [Fact]
