@@ -51,23 +51,45 @@ public sealed partial class Transform : Component
 
     public Vector3 Position
     {
-        get
+        get => Store.WorldPosition(Slot);
+        set
         {
-            Store.RefreshPose(Slot);
-            return Store[Slot].WorldPosition;
+            if (ParentInStore)
+            {
+                Store.SetWorldPosition(Slot, value);
+            }
+            else
+            {
+                LocalPosition = Parent!.InverseTransformPoint(value);
+            }
         }
-        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get
+        get => Store.WorldRotation(Slot);
+        set
         {
-            Store.RefreshPose(Slot);
-            return Store[Slot].WorldRotation;
+            if (ParentInStore)
+            {
+                Store.SetWorldRotation(Slot, value);
+            }
+            else
+            {
+                LocalRotation = Quaternion.Inverse(Parent!.Rotation) * value;
+            }
         }
-        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
+
+    /// <summary>
+    /// This transform's pose in the store, to keep: a behaviour that moves its own object every frame reads and
+    /// writes it there, one array entry in the order the objects were made, without reading the transform itself.
+    /// Only for the object's own behaviours: the slot goes to another transform once this one is removed.
+    /// </summary>
+    public PoseSlot Pose => new(Store, Slot);
+
+    // A removed parent keeps its pose in a store of its own, and the store's links do not reach it.
+    private bool ParentInStore => Parent is null || Parent.Store == Store;
 
     /// <summary>World rotation as Euler angles in degrees.</summary>
     public Vector3 EulerAngles { get => MathEx.ToEulerDegrees(Rotation); set => Rotation = MathEx.FromEulerDegrees(value); }

@@ -171,6 +171,34 @@ internal sealed class TransformStore
         MarkStale(slot);
     }
 
+    /// <summary>The slot's world position, brought up to date first.</summary>
+    public Vector3 WorldPosition(int slot)
+    {
+        RefreshPose(slot);
+        return nodes[slot].WorldPosition;
+    }
+
+    /// <summary>The slot's world rotation, brought up to date first.</summary>
+    public Quaternion WorldRotation(int slot)
+    {
+        RefreshPose(slot);
+        return nodes[slot].WorldRotation;
+    }
+
+    /// <summary>Moves the slot to a world position, through its parent's pose when it has one.</summary>
+    public void SetWorldPosition(int slot, Vector3 value)
+    {
+        var parent = links[slot].Parent;
+        SetLocalPosition(slot, parent == None ? value : InverseTransformPoint(parent, value));
+    }
+
+    /// <summary>Turns the slot to a world rotation, through its parent's pose when it has one.</summary>
+    public void SetWorldRotation(int slot, Quaternion value)
+    {
+        var parent = links[slot].Parent;
+        SetLocalRotation(slot, parent == None ? value : Quaternion.Inverse(WorldRotation(parent)) * value);
+    }
+
     public void SetLocalScale(int slot, Vector3 value)
     {
         nodes[slot].LocalScale = value;

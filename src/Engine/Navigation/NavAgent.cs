@@ -24,12 +24,9 @@ public sealed class NavAgent : Behaviour
     private Vector3 nextCornerAt;
     private int lastCorner = -1;
 
-    // Its own transform, kept: each frame reads and writes the pose without going through the scene object. With it
-    // where its pose lives and how many slots its model has, to ask for them ahead of the update (moving the model
-    // marks them all) without reading the transform first.
-    private Transform? self;
-    private TransformStore? poseStore;
-    private int poseSlot;
+    // Its own pose, kept: each frame reads and writes it in the transforms' store without reading the transform.
+    // With it how many slots its model has, to ask for them ahead of the update (moving the model marks them all).
+    private PoseSlot pose;
     private int modelSlots;
 
     // The path's length from the next corner to its end: summed when the next corner changes, not every frame.
@@ -118,7 +115,7 @@ public sealed class NavAgent : Behaviour
         Destination = corners[^1];
         SetNextCorner(0);
         HasPath = true;
-        RemainingDistance = PathLength(Transform);
+        RemainingDistance = PathLength(Transform.Position);
         return true;
     }
 
@@ -144,18 +141,13 @@ public sealed class NavAgent : Behaviour
 
     protected override void OnCreate()
     {
-        self = Transform;
+        var self = Transform;
         Destination = self.Position;
-        poseStore = self.Store;
-        poseSlot = self.Slot;
+        pose = self.Pose;
         modelSlots = 1 + Descendants(self);
     }
 
-    protected override void OnPrefetchUpdate()
-    {
-        Prefetch(self);
-        poseStore?.PrefetchMove(poseSlot, modelSlots);
-    }
+    protected override void OnPrefetchUpdate() => pose.PrefetchMove(modelSlots);
 
     private static int Descendants(Transform parent)
     {
@@ -174,9 +166,8 @@ public sealed class NavAgent : Behaviour
         {
             return;
         }
-        var pose = self!;
         var position = pose.Position;
-        var desired = HasPath && !IsStopped ? Steer(pose, position, dt) : Vector3.Zero;
+        var desired = HasPath && !IsStopped ? Steer(position, dt) : Vector3.Zero;
         velocity = MathEx.MoveTowards(velocity, desired, Acceleration * dt);
         var next = position + velocity * dt;
         if (ActiveGrid is { } grid)
@@ -196,12 +187,12 @@ public sealed class NavAgent : Behaviour
         }
         if (HasPath)
         {
-            RemainingDistance = PathLength(pose);
+            RemainingDistance = PathLength(pose.Position);
         }
     }
 
     /// <summary>The velocity it wants: toward the next corner, slowed on the approach, zero on arrival.</summary>
-    private Vector3 Steer(Transform pose, Vector3 position, float dt)
+    private Vector3 Steer(Vector3 position, float dt)
     {
         var reach = MathF.Max(0.05f, Speed * dt);
         if (nextCorner < lastCorner && Flat(nextCornerAt - position).Length() <= reach)
@@ -213,7 +204,7 @@ public sealed class NavAgent : Behaviour
             }
             SetNextCorner(next);
         }
-        var remaining = PathLength(pose);
+        var remaining = PathLength(position);
         if (remaining <= MathF.Max(StoppingDistance, 0.02f))
         {
             // Arrived: it keeps the destination but drops the path.
@@ -234,7 +225,7 @@ public sealed class NavAgent : Behaviour
         return distance > 1e-5f ? toCorner / distance * speed : Vector3.Zero;
     }
 
-    private float PathLength(Transform pose) => lastCorner < 0 ? 0f : Flat(nextCornerAt - pose.Position).Length() + lengthBeyondNext;
+    private float PathLength(Vector3 position) => lastCorner < 0 ? 0f : Flat(nextCornerAt - position).Length() + lengthBeyondNext;
 
     private void SetNextCorner(int next)
     {

@@ -48,8 +48,8 @@ public sealed class BirdAIScript : Behaviour
 
     private ClipAnimation? clips;
 
-    // Its own transform, kept: the walk reads where it stands every frame, without going through the scene object.
-    private Transform? self;
+    // Its own pose, kept: the walk reads where it stands every frame straight from the transforms' store.
+    private PoseSlot pose;
     private System.Numerics.Vector3 destination;
     private bool hasDestination;
 
@@ -57,7 +57,7 @@ public sealed class BirdAIScript : Behaviour
     {
         agent = GetComponent<NavAgent>();
         clips = GetComponent<ClipAnimation>();
-        self = Transform;
+        pose = Transform.Pose;
         waypointIndex = 1;
         if (WayPointContainer is not null)
         {
@@ -108,7 +108,6 @@ public sealed class BirdAIScript : Behaviour
 
     protected override void OnPrefetchUpdate()
     {
-        Prefetch(self);
         Prefetch(agent);
         Prefetch(clips);
         Prefetch(waypoint);
@@ -130,7 +129,7 @@ public sealed class BirdAIScript : Behaviour
         agent.IsStopped = false;
         agent.Speed = WalkSpeed;
         var target = waypoint[waypointIndex].Position;
-        if (System.Numerics.Vector3.Distance(self!.Position, target) >= ArriveDistance)
+        if (System.Numerics.Vector3.Distance(pose.Position, target) >= ArriveDistance)
         {
             Head(target);
             return;

@@ -38,6 +38,32 @@ public sealed class TransformStoreTests
     }
 
     [Fact]
+    public void A_kept_pose_reads_and_writes_the_world_pose_its_transform_has_under_a_turned_parent()
+    {
+        using var runner = new HeadlessRunner();
+        var parent = new GameObject("parent").Transform;
+        parent.Position = new Vector3(4, 1, 0);
+        parent.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f);
+        parent.LocalScale = new Vector3(2, 2, 2);
+        var body = new GameObject("body", parent).Transform;
+        var head = new GameObject("head", body).Transform;
+        head.LocalPosition = new Vector3(0, 1, 0);
+        var pose = body.Pose;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f);
+
+        pose.Position = new Vector3(1, 2, 3);
+        pose.Rotation = turn;
+
+        Assert.Equal(new Vector3(1, 2, 3), body.Position, Near);
+        Assert.Equal(Vector3.Transform(new Vector3(0, 2, 0), turn) + new Vector3(1, 2, 3), head.Position, Near);
+        Assert.True(Quaternion.Dot(turn, body.Rotation) > 0.99999f);
+
+        parent.Position = new Vector3(-3, 0, 0);
+        Assert.Equal(body.Position, pose.Position);
+        Assert.Equal(body.Rotation, pose.Rotation);
+    }
+
+    [Fact]
     public void Moves_reach_the_children_a_transform_has_now_in_any_sibling_order()
     {
         using var runner = new HeadlessRunner();
