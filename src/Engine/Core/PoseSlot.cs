@@ -4,9 +4,9 @@ namespace HuntingStand.Engine.Core;
 
 /// <summary>
 /// A transform's world pose read and written straight in the runtime's <see cref="TransformStore"/>, as
-/// <see cref="Transform.Position"/> and <see cref="Transform.Rotation"/> would while its parent is alive. PERF: in a crowd the transform objects
-/// lie all over the heap while their slots lie side by side in spawn order; a behaviour keeping this handle reaches
-/// its pose in one array read instead of through its transform first.
+/// <see cref="Transform.Position"/> and <see cref="Transform.Rotation"/> would while its parent is alive. PERF: in a
+/// crowd the transform objects lie all over the heap while their slots lie side by side in spawn order; a behaviour
+/// keeping this handle reaches its pose in one array read instead of through its transform first.
 /// </summary>
 public readonly struct PoseSlot
 {

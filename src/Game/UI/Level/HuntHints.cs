@@ -23,7 +23,7 @@ public sealed class HuntHints : Behaviour
     public UiText? secondLine;
 
     private int shownVersion = -1;
-    private bool shownScoped;
+    private int shownWeapon = -1;
     private weaponselector? inventory;
     private readonly Action onFired;
 
@@ -49,13 +49,14 @@ public sealed class HuntHints : Behaviour
     protected override void OnUpdate()
     {
         var bindings = TouchControls.Settings.Bindings;
-        var scoped = GunInHandZooms();
-        if (!Showing || text is null || (bindings.Version == shownVersion && scoped == shownScoped))
+        // The gun's scope is looked up only when the gun in hand changes: it searches the gun's parts.
+        var weapon = inventory.IsAlive() ? inventory.currentWeapon : 0;
+        if (!Showing || text is null || (bindings.Version == shownVersion && weapon == shownWeapon))
         {
             return;
         }
-        (shownVersion, shownScoped) = (bindings.Version, scoped);
-        (text.Text, var second) = Describe(bindings, scoped);
+        (shownVersion, shownWeapon) = (bindings.Version, weapon);
+        (text.Text, var second) = Describe(bindings, GunInHandZooms());
         if (secondLine is not null)
         {
             secondLine.Text = second;

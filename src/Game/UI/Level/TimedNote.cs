@@ -5,7 +5,8 @@ namespace HuntingStand.Game.UI.Level;
 
 /// <summary>
 /// A short note on the HUD that goes by itself after <see cref="Seconds"/> of hunting (a pause or an ad holds
-/// it): the grenade button's "none left", a number key with no gun on it, the first moments of a hunt with people about, the call to aim after misses from the hip.
+/// it): the grenade button's "none left", a number key with no gun on it, the first moments of a hunt with people
+/// about, the call to aim after misses from the hip.
 /// </summary>
 public sealed class TimedNote : Behaviour
 {
